@@ -1,0 +1,66 @@
+using System.Collections;
+using SixRooms.Platform.Scene;
+
+namespace SixRooms.Platform.Engine;
+
+/// <summary>Delayed calls and timed sequences of one scene; each wait ends at the first frame after it has elapsed.</summary>
+public sealed class Timers
+{
+    private const double Epsilon = 1e-9;
+    private readonly GameScene _scene;
+    private readonly List<Pending> _pending = new();
+
+    internal Timers(GameScene scene) => _scene = scene;
+
+    public int Count => _pending.Count;
+
+    public void CallAfter(Component owner, double seconds, Action action) =>
+        _pending.Add(new Pending(owner, _scene.Now + seconds, action, null));
+
+    public void StartSequence(Component owner, IEnumerator routine) => Advance(new Pending(owner, 0, null, routine));
+
+    /// <summary>Runs everything whose wait has elapsed by the current frame time.</summary>
+    internal void Step()
+    {
+        if (_pending.Count == 0) return;
+        var now = _scene.Now;
+        var due = new List<Pending>();
+        for (var i = 0; i < _pending.Count; i++)
+        {
+            if (_pending[i].DueAt <= now + Epsilon)
+            {
+                due.Add(_pending[i]);
+                _pending.RemoveAt(i--);
+            }
+        }
+        foreach (var p in due)
+        {
+            if (!_scene.IsLive) return;
+            if (p.Action is not null)
+                _scene.RunGuarded(p.Owner, "delayed call", p.Action);
+            else
+                Advance(p);
+        }
+    }
+
+    internal void Clear() => _pending.Clear();
+
+    private void Advance(Pending p)
+    {
+        var routine = p.Routine!;
+        var more = false;
+        _scene.RunGuarded(p.Owner, "timed sequence", () => more = routine.MoveNext());
+        if (!more) return;
+        var wait = routine.Current switch
+        {
+            WaitSeconds w => w.Seconds,
+            null => 0.0,
+            var other => throw new InvalidOperationException($"a timed sequence yielded {other}; yield WaitSeconds or null"),
+        };
+        // null waits for the next frame; a zero wait would otherwise resume within this one.
+        var dueAt = wait <= 0 ? _scene.Now + Epsilon * 4 : _scene.Now + wait;
+        _pending.Add(p with { DueAt = dueAt });
+    }
+
+    private sealed record Pending(Component Owner, double DueAt, Action? Action, IEnumerator? Routine);
+}

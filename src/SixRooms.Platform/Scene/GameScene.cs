@@ -1,0 +1,208 @@
+using SixRooms.Platform.Engine;
+using SixRooms.Platform.Services;
+using SixRooms.Platform.Ui;
+
+namespace SixRooms.Platform.Scene;
+
+/// <summary>
+/// One loaded scene: its tree of objects, its timers, and the delivery of component events.
+/// Built first (not live), then brought to life by the frame loop.
+/// </summary>
+public sealed class GameScene
+{
+    private readonly List<SceneObject> _roots = new();
+
+    public GameScene(string name, IGameServices services)
+    {
+        Name = name;
+        Services = services;
+        Timers = new Timers(this);
+        Input = new PointerDispatcher(this);
+    }
+
+    public string Name { get; }
+    public IGameServices Services { get; }
+    public Timers Timers { get; }
+    public PointerDispatcher Input { get; }
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>True between the load (events delivered) and the unload.</summary>
+    public bool IsLive { get; private set; }
+
+    /// <summary>The time of the current frame, in clock seconds.</summary>
+    public double Now { get; private set; }
+
+    /// <summary>Seconds between the previous frame and this one.</summary>
+    public double DeltaTime { get; private set; }
+
+    public SceneObject AddRoot(SceneObject root)
+    {
+        _roots.Add(root);
+        root.AttachTo(this);
+        if (IsLive) RefreshActivity(root);
+        return root;
+    }
+
+    /// <summary>Every object, hidden ones included, depth first.</summary>
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        foreach (var r in _roots)
+            foreach (var o in r.SelfAndDescendants())
+                yield return o;
+    }
+
+    /// <summary>The first object of that exact name that is active in the tree, in tree order.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var r in _roots)
+        {
+            var found = FindActive(r, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>An object by path "/Root/child/grandchild"; hidden objects are found too.</summary>
+    public SceneObject? FindPath(string path)
+    {
+        var parts = path.Trim('/').Split('/');
+        if (parts.Length == 0) return null;
+        var node = _roots.FirstOrDefault(r => r.Name == parts[0]);
+        for (var i = 1; node is not null && i < parts.Length; i++) node = node.FindChild(parts[i]);
+        return node;
+    }
+
+    public IEnumerable<T> ComponentsOf<T>() where T : class =>
+        AllObjects().SelectMany(o => o.Components).OfType<T>();
+
+    /// <summary>
+    /// Brings a built scene to life: created for every component, became-active for every active object,
+    /// then the scene-start step of every component on an active object.
+    /// </summary>
+    public void GoLive(double now)
+    {
+        if (IsLive) return;
+        Now = now;
+        foreach (var o in AllObjects().ToList())
+            foreach (var c in o.Components.ToList())
+                Create(c);
+        IsLive = true;
+        foreach (var r in _roots.ToList()) RefreshActivity(r);
+        StartPending();
+    }
+
+    /// <summary>One frame of logic: input, every-frame steps, timers, animation.</summary>
+    public void Frame(double now)
+    {
+        DeltaTime = Math.Max(0, now - Now);
+        Now = now;
+        Input.Dispatch();
+        if (!IsLive) return;
+        StartPending();
+        foreach (var c in ActiveComponents().ToList())
+        {
+            if (!IsLive) return;
+            if (c.IsAttached && c.Owner.ActiveInTree) RunGuarded(c, "frame step", c.OnFrame);
+        }
+        if (!IsLive) return;
+        Timers.Step();
+    }
+
+    public void Pause()
+    {
+        foreach (var c in ActiveComponents().ToList()) RunGuarded(c, "pause", c.OnPause);
+    }
+
+    public void Quit()
+    {
+        foreach (var c in ActiveComponents().ToList()) RunGuarded(c, "quit", c.OnQuit);
+    }
+
+    /// <summary>Ends the scene: became-inactive for every active object, timers stopped.</summary>
+    public void Unload()
+    {
+        if (!IsLive) return;
+        foreach (var o in AllObjects().ToList())
+        {
+            if (!o.DeliveredActive) continue;
+            o.SetDeliveredActive(false);
+            foreach (var c in o.Components.ToList()) RunGuarded(c, "became inactive", c.OnBecameInactive);
+        }
+        IsLive = false;
+        Timers.Clear();
+    }
+
+    /// <summary>Runs a piece of game code; a fault ends that piece only and is reported for the developer.</summary>
+    public void RunGuarded(Component? owner, string what, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            var where = owner is { IsAttached: true } ? $"{owner.GetType().Name} on {owner.Owner.Path}" : "scene";
+            Services.Log.Error($"[{Name}] {what} of {where} failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    internal void RefreshActivity(SceneObject o)
+    {
+        if (!IsLive) return;
+        var now = o.ActiveInTree;
+        if (now != o.DeliveredActive)
+        {
+            o.SetDeliveredActive(now);
+            foreach (var c in o.Components.ToList())
+            {
+                if (now) RunGuarded(c, "became active", c.OnBecameActive);
+                else RunGuarded(c, "became inactive", c.OnBecameInactive);
+            }
+        }
+        foreach (var child in o.Children.ToList()) RefreshActivity(child);
+    }
+
+    internal void OnComponentAddedLive(Component c)
+    {
+        Create(c);
+        if (c.Owner.DeliveredActive) RunGuarded(c, "became active", c.OnBecameActive);
+    }
+
+    private void Create(Component c)
+    {
+        if (c.Created) return;
+        c.Created = true;
+        RunGuarded(c, "creation", c.OnCreated);
+    }
+
+    private void StartPending()
+    {
+        foreach (var c in ActiveComponents().ToList())
+        {
+            if (c.Started || !c.IsAttached || !c.Owner.ActiveInTree) continue;
+            c.Started = true;
+            RunGuarded(c, "scene start", c.OnSceneStart);
+            if (!IsLive) return;
+        }
+    }
+
+    private IEnumerable<Component> ActiveComponents()
+    {
+        foreach (var o in AllObjects())
+            if (o.ActiveInTree)
+                foreach (var c in o.Components)
+                    yield return c;
+    }
+
+    private static SceneObject? FindActive(SceneObject o, string name)
+    {
+        if (!o.ActiveSelf) return null;
+        if (o.Name == name) return o;
+        foreach (var c in o.Children)
+        {
+            var f = FindActive(c, name);
+            if (f is not null) return f;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,12 @@
+namespace SixRooms.Platform.Services;
+
+public interface INetworkReachability
+{
+    /// <summary>True when the system reports a network connection.</summary>
+    bool IsReachable { get; }
+}
+
+public sealed class FakeNetwork : INetworkReachability
+{
+    public bool IsReachable { get; set; } = true;
+}

@@ -1,0 +1,27 @@
+using SixRooms.Platform.Scene;
+
+namespace SixRooms.Platform.Ui;
+
+/// <summary>Draws one picture over its object's rectangle, tinted by its colour.</summary>
+public sealed class ImageElement : Component
+{
+    /// <summary>Picture path under content/art, or null for a plain colour rectangle.</summary>
+    public string? sprite;
+
+    public ColorF color = ColorF.White;
+
+    /// <summary>Whether a tap on this picture stops at it (and goes to the nearest button above it in the tree).</summary>
+    public bool blocksTaps = true;
+
+    public string? Sprite
+    {
+        get => sprite;
+        set => sprite = value;
+    }
+
+    public ColorF Color
+    {
+        get => color;
+        set => color = value;
+    }
+}
