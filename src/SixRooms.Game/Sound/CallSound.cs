@@ -58,7 +58,7 @@ public sealed class CallSound : Component
     public AudioClip? putBallet_se;
 
     /// <summary>The ten piano notes, entry N played by SoundPlayPiano_N.</summary>
-    [SixRooms.Game.Core.SceneArray(10)] public AudioClip?[] piano_pass = new AudioClip?[10];
+    [SceneArray(10)] public AudioClip?[] piano_pass = new AudioClip?[10];
 
     public override void OnSceneStart() => audioSource = Owner.GetComponent<AudioPlayer>()!;
 
