@@ -1,0 +1,9 @@
+using SixRooms.Platform.Services;
+
+namespace SixRooms.Desktop.Services;
+
+/// <summary>The operating system's own report of a network connection.</summary>
+public sealed class SystemNetworkReachability : INetworkReachability
+{
+    public bool IsReachable => false;
+}
