@@ -1,5 +1,7 @@
 // Times the saved game on a game scene of about 2000 objects: the whole save with its one flush, and the
-// whole load. Usage: SixRooms.Bench.Save [--store memory|file] [--folder DIR] [--objects N] [--runs N]
+// whole load. Usage: SixRooms.Bench.Save [--store memory|file] [--folder DIR] [--objects N] [--runs N] [--loop true]
+// With --loop true it saves round after round until it is killed, printing "saved N" once round N has been
+// flushed, so a crash test can kill it at any instant and check the store holds round N or N+1 whole.
 using System.Diagnostics;
 using System.Globalization;
 using SixRooms.Game.Save;
@@ -33,6 +35,16 @@ try
     Console.WriteLine($"store: {options.Store}, saved objects: {game.SavedObjectCount}, runs: {options.Runs}");
 
     var round = 0;
+    if (options.Loop)
+    {
+        for (; ; round++)
+        {
+            game.ApplyRound(round);
+            game.SaveOnce();
+            Console.Out.WriteLine($"saved {round}");
+            Console.Out.Flush();
+        }
+    }
     // Each save writes a different round, so every key changes; the change itself is not timed.
     Measure("warm-up", Math.Max(1, options.Runs / 10), () => game.ApplyRound(round++), () => { game.SaveOnce(); game.LoadOnce(); }, print: false);
     Measure("SaveAllData + flush", options.Runs, () => game.ApplyRound(round++), game.SaveOnce);
@@ -60,11 +72,11 @@ static void Measure(string what, int runs, Action prepare, Action action, bool p
     Console.WriteLine($"{what,-22} median {Ms(times[runs / 2])}  p90 {Ms(times[runs * 9 / 10])}  min {Ms(times[0])}  max {Ms(times[^1])}");
 }
 
-internal sealed record Options(string Store, string? Folder, int Objects, int Runs)
+internal sealed record Options(string Store, string? Folder, int Objects, int Runs, bool Loop)
 {
     public static Options Parse(string[] args)
     {
-        var o = new Options("memory", null, 2000, 200);
+        var o = new Options("memory", null, 2000, 200, false);
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             o = args[i] switch
@@ -73,6 +85,7 @@ internal sealed record Options(string Store, string? Folder, int Objects, int Ru
                 "--folder" => o with { Folder = args[i + 1] },
                 "--objects" => o with { Objects = int.Parse(args[i + 1], CultureInfo.InvariantCulture) },
                 "--runs" => o with { Runs = int.Parse(args[i + 1], CultureInfo.InvariantCulture) },
+                "--loop" => o with { Loop = bool.Parse(args[i + 1]) },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }
