@@ -4,7 +4,7 @@ using static SixRooms.Game.Tests.Fixtures.GameSceneFixture;
 
 namespace SixRooms.Game.Tests.Core;
 
-public class SpecialisationTests
+public class HubCarrierTests
 {
     [Fact]
     public void An_animation_carrier_swaps_only_its_own_pictures()
