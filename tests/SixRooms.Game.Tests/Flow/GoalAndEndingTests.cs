@@ -56,7 +56,7 @@ public class GoalAndEndingTests
     {
         var (game, _, scenes) = Start();
 
-        typeof(Core.GameManager).GetMethod(operation)!.Invoke(game.Hub, null);
+        typeof(SixRooms.Game.Core.GameManager).GetMethod(operation)!.Invoke(game.Hub, null);
 
         Assert.Equal([scene], scenes.Loaded);
         Assert.Equal(0, ((Platform.Store.MemorySettingsStore)game.Services.Store).FlushCount);
