@@ -41,11 +41,8 @@ public sealed class GoogleAds : Component
     public SceneObject? GM;
     public GameManager? script;
 
-    /// <summary>
-    /// How an earned reward reaches the hub's hint. The hub's <c>ShowHint</c> is called as a scene binding would
-    /// call it; tests replace this to watch the call.
-    /// </summary>
-    internal Action<GameManager> showHint = hub => Binding.To(hub, "ShowHint").Invoke();
+    /// <summary>How an earned reward reaches the hub's hint; tests replace it to watch the call.</summary>
+    internal Action<GameManager> showHint = hub => hub.ShowHint();
 
     private IAdvertisingSdk Sdk => Services.Ads;
 

@@ -1,4 +1,6 @@
 using SixRooms.Game.Ads;
+using SixRooms.Game.Tests.Fixtures;
+using SixRooms.Platform.Engine;
 using SixRooms.Platform.Services;
 
 namespace SixRooms.Game.Tests.Ads;
@@ -131,6 +133,25 @@ public class GoogleAdsTests
         Assert.Equal(2, requests.Count);
         Assert.All(requests, r => Assert.Equal(1, r.Loads));
         Assert.Same(requests[1], world.Ads.rewardedAd);
+    }
+
+    [Fact]
+    public void An_earned_reward_puts_the_fitting_hint_on_the_hub_label()
+    {
+        var fixture = new GameSceneFixture();
+        var sdk = new FakeAdvertisingSdk();
+        fixture.Services.Ads = sdk;
+        var ads = fixture.Canvas.AddChild(new Platform.Scene.SceneObject("Ads")).AddComponent<GoogleAds>();
+        var loop = new FrameLoop((_, _) => fixture.Scene) { Services = fixture.Services };
+        fixture.Services.Scenes = loop;
+        loop.LoadNow(GameScenes.Game);
+        sdk.LastRewarded.FinishLoading();
+
+        ads.ShowReward();
+        sdk.LastRewarded.RaiseUserEarnedReward();
+        loop.Step();
+
+        Assert.Equal("ヒント：植木鉢の裏を調べてみよう", fixture.Hub.hintText.Text);
     }
 
     [Fact]
