@@ -23,6 +23,8 @@ def main():
         room_l2.build(sheet)
     except ImportError:
         pass
+    import readme
+    readme.write(sheet)
     for rel, *_ in sheet.entries:
         size = os.path.getsize(os.path.join(sheet.root, rel))
         print(f"{size:7d}  {rel}")

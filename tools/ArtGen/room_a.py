@@ -627,7 +627,7 @@ def build(sheet):
     S.full(D + "zoom_flowerpot.svg", "Close-up behind the flower pot (the spot is empty)", zoom_flowerpot)
     S.overlay(D + "zoom_flowerpot_handle.svg", "The drawer handle lying behind the pot", R_FP_HANDLE,
               D + "zoom_flowerpot.svg", fp_handle)
-    S.overlay(D + "zoom_flowerpot_empty.svg", "Handle taken: the same spot empty (a faint mark)", R_FP_HANDLE,
+    S.overlay(D + "zoom_flowerpot_empty.svg", "Handle taken: the same spot empty (a faint mark) (patch)", R_FP_HANDLE,
               D + "zoom_flowerpot.svg", fp_empty)
 
     S.full(D + "zoom_sidetable.svg", "Close-up of the side table: left drawer without handle", zoom_sidetable)
@@ -669,27 +669,27 @@ def build(sheet):
               D + "zoom_corner.svg", outlet_open)
     S.overlay(D + "zoom_corner_sand.svg", "The pile of sand in the corner", R_SAND, D + "zoom_corner.svg",
               corner_sand)
-    S.overlay(D + "zoom_corner_ring.svg", "Sand cleared: the dirty ring lying on the floor", R_SAND,
+    S.overlay(D + "zoom_corner_ring.svg", "Sand cleared: the dirty ring lying on the floor (patch)", R_SAND,
               D + "zoom_corner.svg", corner_ring)
-    S.overlay(D + "zoom_corner_empty.svg", "Sand cleared, ring taken: bare floor with a few grains", R_SAND,
+    S.overlay(D + "zoom_corner_empty.svg", "Sand cleared, ring taken: bare floor with a few grains (patch)", R_SAND,
               D + "zoom_corner.svg", corner_empty)
 
     S.full(D + "zoom_bed.svg", "Under the bed (the spot is empty)", zoom_bed)
     S.overlay(D + "zoom_bed_driver.svg", "The driver handle lying under the bed", R_BED_DRIVER,
               D + "zoom_bed.svg", bed_driver)
-    S.overlay(D + "zoom_bed_empty.svg", "Driver handle taken: the spot empty", R_BED_DRIVER,
+    S.overlay(D + "zoom_bed_empty.svg", "Driver handle taken: the spot empty (patch)", R_BED_DRIVER,
               D + "zoom_bed.svg", bed_empty)
 
     S.full(D + "zoom_bin.svg", "Inside the waste bin (bottom empty)", zoom_bin)
     S.overlay(D + "zoom_bin_cloth.svg", "The yellow cleaning cloth at the bottom of the bin", R_BIN_CLOTH,
               D + "zoom_bin.svg", bin_cloth)
-    S.overlay(D + "zoom_bin_empty.svg", "Cloth taken: the bottom empty", R_BIN_CLOTH, D + "zoom_bin.svg", bin_empty)
+    S.overlay(D + "zoom_bin_empty.svg", "Cloth taken: the bottom empty (patch)", R_BIN_CLOTH, D + "zoom_bin.svg", bin_empty)
 
     S.part(D + "item_leftDrawHundle.svg", "Item picture: the drawer handle", (256, 256), icon(drawer_handle, 0.95, -20))
     S.part(D + "item_key_A1.svg", "Item picture: key A1", (256, 256), icon(key_a1, 0.75, -30))
     S.part(D + "item_driver.svg", "Item picture: the driver handle (without tip)", (256, 256),
            icon(driver_handle, 0.62, -35))
-    S.part(D + "item_clearCloth.svg", "Item picture: the cleaning cloth", (256, 256), icon(cloth, 0.5, -8))
+    S.part(D + "item_clearCloth.svg", "Item picture: the cleaning cloth", (256, 256), icon(cloth, 0.44, -8))
     S.part(D + "item_cleaner.svg", "Item picture: the cleaner", (256, 256), icon(cleaner, 0.22, -30))
     S.part(D + "item_stairBoxHundle.svg", "Item picture: the stair-box handle", (256, 256),
            icon(stair_handle, 0.62, -30))

@@ -88,12 +88,25 @@ def piano(d):
     return "".join(out)
 
 
+def tall_plant(d, cx, base_y, s=1.0, key="tp"):
+    """A quiet, muted house plant (decoration, not usable)."""
+    leaf = d.lin(key + "l", [(0, "#6f9a63"), (1, "#3f6a3c")], 0, 0, 1, 1)
+    pot = d.lin(key + "p", [(0, "#6c7d72"), (1, "#4a5a50")], 0, 0, 1, 0)
+    g = []
+    for x, h, rot in [(-40, 330, -14), (0, 400, -3), (38, 350, 10), (-10, 280, 20), (20, 260, -24)]:
+        g.append(P(f"M{x - 18},-150 Q{x - 30},{-150 - h * 0.6} {x},{-150 - h} Q{x + 30},{-150 - h * 0.6} {x + 18},-150 Z",
+                   leaf, extra=f'transform="rotate({rot} {x} -150)"'))
+    g += [shadow(0, 6, 110, 16), P("M-80,-160 L80,-160 L62,0 L-62,0 Z", pot, stroke="#3a4840", sw=3),
+          R(-70, -150, 16, 120, "#ffffff", rx=8, op=0.12)]
+    return G(g, f"translate({cx} {base_y}) scale({s})")
+
+
 def wall_front(d):
     out = [l2_wall(d), rug(d, 1310, 1050, 720, 120)]
-    out += [R(1880, 250, 300, 220, "#8a6a48", rx=6), R(1898, 268, 264, 184, "#cfe3f0"),
-            P("M1898,420 L1980,330 L2040,390 L2090,350 L2162,420 L2162,452 L1898,452 Z", "#7aa37a"),
-            C(2110, 310, 20, "#fff3cf")]
-    out += [sconce(d, 640, 300), piano(d), plant_pot(d, 1980, 905, 1.05, key="l2pot")]
+    out += [G([R(1880, 250, 300, 220, "#8a6a48", rx=6), R(1898, 268, 264, 184, "#cfe3f0"),
+               P("M1898,420 L1980,330 L2040,390 L2090,350 L2162,420 L2162,452 L1898,452 Z", "#7aa37a"),
+               C(2110, 310, 20, "#fff3cf")], "translate(-20 -70)")]
+    out += [sconce(d, 640, 300), piano(d), tall_plant(d, 2010, 905, 0.8, key="l2pot")]
     # a piano bench, pushed aside
     bench = d.lin("pbench", [(0, "#7a3f28"), (1, "#55281a")])
     out += [R(460, 760, 280, 40, bench, rx=8), R(475, 800, 24, 100, "#4a2317"), R(700, 800, 24, 100, "#4a2317"),
@@ -169,7 +182,7 @@ def wall_left(d):
             R(1030, 200, 420, 14, "#000000", op=0.25), R(1030, 200, 14, 700, "#000000", op=0.2),
             tap_rim(1030, 200, 420, 700, rx=2, op=0.35)]
     # a tall plant and a side cabinet
-    out += [plant_pot(d, 560, 905, 1.25, key="l2p2")]
+    out += [tall_plant(d, 600, 905, 1.2, key="l2p2")]
     out += [sand_pile(d, 1880, 990, 460, 150, key="l2s")]
     return out
 
