@@ -52,7 +52,8 @@ NOTES = """
 
 ## Tap areas (design canvas)
 
-Suggested button rectangles for the usable things, x, y, w, h:
+Suggested button rectangles for the usable things, x, y, w, h. Some lie inside others (lock A1 on door A,
+lock K on door K, the drawers and the buttons inside desk A's close-up): put the smaller button above the larger.
 
 | Picture | Thing | Rectangle |
 |---|---|---|
