@@ -4,12 +4,14 @@ using Svg.Skia;
 // Renders SVG pictures to PNG with the same library the game draws them with, so what you see is what the
 // player sees. Usage: SvgPreview out.png [--width N] [--bg #rrggbb] a.svg [b.svg ...]
 // With several inputs it lays them out as a contact sheet, each labelled with its file name.
+// SvgPreview out-dir/ a.svg [b.svg ...] writes each picture at its own size into the folder instead.
 if (args.Length < 2)
 {
-    Console.Error.WriteLine("usage: SvgPreview out.png [--width N] [--bg #rrggbb] a.svg [b.svg ...]");
+    Console.Error.WriteLine("usage: SvgPreview out.png [--width N] [--bg #rrggbb] a.svg [b.svg ...]  |  SvgPreview out-dir/ a.svg ...");
     return 2;
 }
 var output = args[0];
+if (!output.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return RenderEach(output, args.Skip(1));
 var cellWidth = 640;
 var background = new SKColor(0x6a, 0x8a, 0x6a);
 var inputs = new List<string>();
@@ -68,6 +70,31 @@ using (var paint = new SKPaint { Color = SKColors.White, IsAntialias = true })
     Save(sheet, output);
 }
 return 0;
+
+static int RenderEach(string folder, IEnumerable<string> paths)
+{
+    Directory.CreateDirectory(folder);
+    var failed = 0;
+    foreach (var path in paths)
+    {
+        using var svg = new SKSvg();
+        if (svg.Load(path) is not { } picture)
+        {
+            Console.Error.WriteLine($"cannot load {path}");
+            failed++;
+            continue;
+        }
+        using var bitmap = new SKBitmap(Math.Max(1, (int)Math.Ceiling(picture.CullRect.Width)), Math.Max(1, (int)Math.Ceiling(picture.CullRect.Height)));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawPicture(picture);
+        }
+        Save(bitmap, Path.Combine(folder, Path.GetFileNameWithoutExtension(path) + ".png"));
+        Console.WriteLine($"{path} -> {Path.GetFileNameWithoutExtension(path)}.png ({bitmap.Width}x{bitmap.Height})");
+    }
+    return failed == 0 ? 0 : 2;
+}
 
 static void Save(SKBitmap bitmap, string path)
 {
