@@ -27,7 +27,7 @@ public class ScreenFitTests
     [InlineData(2400, 1080, 0.01304f, 0f, 0.97391f, 1f)]     // screen wider than design: pillarbox
     [InlineData(2688, 1242, 0f, 0f, 1f, 1f)]                 // exactly the design: whole screen
     [InlineData(1344, 621, 0f, 0f, 1f, 1f)]                  // half the design: whole screen
-    [InlineData(1080, 1920, 0f, 0.37005f, 1f, 0.25991f)]     // portrait: full width, under half the height
+    [InlineData(1080, 1920, 0f, 0.37005f, 1f, 0.25990f)]     // portrait: full width, under half the height
     [InlineData(3000, 1000, 0.13929f, 0f, 0.72142f, 1f)] 
     public void The_camera_gets_a_centred_viewport_at_the_design_aspect(int w, int h, float x, float y, float vw, float vh)
     {
@@ -35,11 +35,11 @@ public class ScreenFitTests
         scene.Frame(0.016);
 
         var v = camera.viewport;
-        Assert.Equal(x, v.X, 4);
-        Assert.Equal(y, v.Y, 4);
-        Assert.Equal(vw, v.Width, 4);
-        Assert.Equal(vh, v.Height, 4);
-        Assert.Equal(6.21f, camera.orthographicSize, 4);
+        Assert.Equal(x, v.X, 0.0001f);
+        Assert.Equal(y, v.Y, 0.0001f);
+        Assert.Equal(vw, v.Width, 0.0001f);
+        Assert.Equal(vh, v.Height, 0.0001f);
+        Assert.Equal(6.21f, camera.orthographicSize, 0.0001f);
     }
 
     [Fact]
@@ -49,12 +49,12 @@ public class ScreenFitTests
         scene.Frame(0.016);
         services.FixedScreen.Width = 2400;
         scene.Frame(0.032);
-        Assert.Equal(0.97391f, camera.viewport.Width, 4);
+        Assert.Equal(0.97391f, camera.viewport.Width, 0.0001f);
 
         services.FixedScreen.Width = 0;
         services.FixedScreen.Height = 0;
         scene.Frame(0.048);
-        Assert.Equal(0.97391f, camera.viewport.Width, 4);
+        Assert.Equal(0.97391f, camera.viewport.Width, 0.0001f);
         Assert.False(float.IsNaN(camera.viewport.X));
     }
 
@@ -78,6 +78,6 @@ public class ScreenFitTests
         scene.Frame(0.048);
         Assert.True(image.color.A < 0);
         Assert.Equal((r, g, b), (image.color.R, image.color.G, image.color.B));
-        Assert.Equal(-0.03f, fade.alfa, 4);
+        Assert.Equal(-0.03f, fade.alfa, 0.0001f);
     }
 }
