@@ -1,0 +1,188 @@
+using System.Numerics;
+using Raylib_cs;
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.Ui;
+using Camera = SixRooms.Platform.Ui.Camera;
+
+namespace SixRooms.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene into the window: black bars outside the camera's viewport, and inside it every image and
+/// label active in the tree, in tree order, then the overlays. Pictures and text are rasterised once per
+/// drawn size and kept as textures.
+/// </summary>
+public sealed class SceneRenderer : IOverlayCanvas, IDisposable
+{
+    private const long PictureBudgetBytes = 384L * 1024 * 1024;
+    private const long TextBudgetBytes = 64L * 1024 * 1024;
+
+    private readonly record struct PictureKey(string Path, int Width, int Height);
+
+    private readonly record struct TextKey(string Text, int SizeTenths, uint Rgb, int BoxWidth, TextAlign Align, bool Wrap);
+
+    private readonly Rasterizer _rasterizer;
+    private readonly TextureCache<PictureKey> _pictures = new(PictureBudgetBytes, 2048);
+    private readonly TextureCache<TextKey> _texts = new(TextBudgetBytes, 1024);
+    private readonly Func<PictureKey, Pixels?> _makePicture;
+    private readonly Func<TextKey, Pixels?> _makeText;
+    private GameScene? _cameraScene;
+    private Camera? _camera;
+
+    public SceneRenderer(Rasterizer rasterizer)
+    {
+        _rasterizer = rasterizer;
+        _makePicture = k => _rasterizer.RasterizePicture(k.Path, k.Width, k.Height);
+        _makeText = k => _rasterizer.RasterizeText(k.Text, k.SizeTenths / 10f, FromRgb(k.Rgb), k.Align, k.BoxWidth, k.Wrap);
+    }
+
+    /// <summary>Where the design canvas was drawn in the last frame; the pointer is mapped through it.</summary>
+    public ScreenMapping Mapping { get; private set; }
+
+    /// <summary>Textures made so far, pictures and text together (each drawn size once).</summary>
+    public long TextureUploads => _pictures.Uploads + _texts.Uploads;
+
+    /// <summary>Draw calls issued in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The mapping for this window size: the scene's first camera, or the design fit without one.</summary>
+    public ScreenMapping Fit(GameScene? scene, int windowWidth, int windowHeight)
+    {
+        var camera = FirstCamera(scene);
+        if (camera is null) return ScreenMapping.DesignFit(windowWidth, windowHeight);
+        var v = camera.viewport;
+        if (!(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Width) && float.IsFinite(v.Height)))
+            return ScreenMapping.DesignFit(windowWidth, windowHeight);
+        return ScreenMapping.FromViewport(v, windowWidth, windowHeight);
+    }
+
+    /// <summary>Draws one frame; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(GameScene? scene, IReadOnlyList<IScreenOverlay> overlays, int windowWidth, int windowHeight)
+    {
+        _pictures.BeginFrame();
+        _texts.BeginFrame();
+        DrawCalls = 0;
+        Mapping = Fit(scene, windowWidth, windowHeight);
+        Raylib.ClearBackground(Color.Black);
+        var v = Mapping.Viewport;
+        var vx = (int)MathF.Round(v.X);
+        var vy = (int)MathF.Round(v.Y);
+        var vw = (int)MathF.Round(v.Width);
+        var vh = (int)MathF.Round(v.Height);
+        if (vw <= 0 || vh <= 0) return;
+        var clear = FirstCamera(scene)?.clearColor ?? ColorF.Black;
+        Raylib.DrawRectangle(vx, vy, vw, vh, ToColor(clear));
+        Raylib.BeginScissorMode(vx, vy, vw, vh);
+        if (scene is not null)
+        {
+            foreach (var o in DrawOrder.Visible(scene))
+            {
+                foreach (var c in o.Components)
+                {
+                    switch (c)
+                    {
+                        case ImageElement image:
+                            DrawImage(o, image);
+                            break;
+                        case TextLabel label:
+                            DrawLabel(Layout.WorldRect(o), label.text, label.fontSize, label.color, label.align, label.wrap);
+                            break;
+                    }
+                }
+            }
+        }
+        foreach (var overlay in overlays)
+            if (overlay.Visible) overlay.Draw(this);
+        Raylib.EndScissorMode();
+    }
+
+    private void DrawImage(SceneObject o, ImageElement image)
+    {
+        var color = image.color;
+        if (color.A <= 0) return;
+        var rect = Layout.WorldRect(o);
+        if (image.sprite is null)
+        {
+            FillRect(rect, color);
+            return;
+        }
+        // A deformable image (mesh modifier) would be drawn through MeshDrawing.DrawTexturedTriangles here,
+        // with the triangles its modifier gives; until the modifier hands out triangles, it draws as its rectangle.
+        DrawPicture(image.sprite, rect, color);
+    }
+
+    public void FillRect(RectF rect, ColorF color)
+    {
+        if (color.A <= 0) return;
+        var d = Normalised(Mapping.ToWindow(rect));
+        if (d.Width <= 0 || d.Height <= 0) return;
+        Raylib.DrawRectangleRec(new Rectangle(d.X, d.Y, d.Width, d.Height), ToColor(color));
+        DrawCalls++;
+    }
+
+    public void DrawPicture(string artPath, RectF rect) => DrawPicture(artPath, rect, ColorF.White);
+
+    private void DrawPicture(string artPath, RectF rect, ColorF tint)
+    {
+        var window = Mapping.ToWindow(rect);
+        var d = Normalised(window);
+        var pw = (int)MathF.Round(d.Width);
+        var ph = (int)MathF.Round(d.Height);
+        if (pw <= 0 || ph <= 0) return;
+        var texture = _pictures.Get(new PictureKey(artPath, Math.Min(pw, Rasterizer.MaxSide), Math.Min(ph, Rasterizer.MaxSide)), _makePicture);
+        if (texture is not { } t) return;
+        // A negative scale mirrors the picture.
+        var source = new Rectangle(0, 0, window.Width < 0 ? -t.Width : t.Width, window.Height < 0 ? -t.Height : t.Height);
+        Raylib.DrawTexturePro(t, source, new Rectangle(d.X, d.Y, d.Width, d.Height), Vector2.Zero, 0, ToColor(tint));
+        DrawCalls++;
+    }
+
+    public void DrawText(string text, RectF rect, float fontSize, ColorF color, TextAlign align) =>
+        DrawLabel(rect, text, fontSize, color, align, wrap: true);
+
+    private void DrawLabel(RectF rect, string text, float fontSize, ColorF color, TextAlign align, bool wrap)
+    {
+        if (string.IsNullOrEmpty(text) || color.A <= 0 || fontSize <= 0) return;
+        var d = Normalised(Mapping.ToWindow(rect));
+        var boxWidth = (int)MathF.Round(d.Width);
+        var sizeTenths = (int)MathF.Round(fontSize * Mapping.ScaleY * 10);
+        if (boxWidth <= 0 || sizeTenths <= 0) return;
+        var rgb = (uint)(Rasterizer.ToByte(color.R) << 16 | Rasterizer.ToByte(color.G) << 8 | Rasterizer.ToByte(color.B));
+        var key = new TextKey(text, sizeTenths, rgb, Math.Min(boxWidth, Rasterizer.MaxSide), align, wrap);
+        if (_texts.Get(key, _makeText) is not { } t) return;
+        // Lines sit in the middle of the label's box, on whole pixels so they stay sharp.
+        var x = MathF.Round(d.X);
+        var y = MathF.Round(d.Y + (d.Height - t.Height) / 2);
+        Raylib.DrawTexture(t, (int)x, (int)y, new Color((byte)255, (byte)255, (byte)255, Rasterizer.ToByte(Math.Min(color.A, 1f))));
+        DrawCalls++;
+    }
+
+    private Camera? FirstCamera(GameScene? scene)
+    {
+        if (scene is null) return null;
+        if (!ReferenceEquals(scene, _cameraScene))
+        {
+            _cameraScene = scene;
+            _camera = scene.ComponentsOf<Camera>().FirstOrDefault();
+        }
+        return _camera;
+    }
+
+    private static RectF Normalised(RectF r)
+    {
+        var x = r.Width < 0 ? r.X + r.Width : r.X;
+        var y = r.Height < 0 ? r.Y + r.Height : r.Y;
+        return new RectF(x, y, MathF.Abs(r.Width), MathF.Abs(r.Height));
+    }
+
+    private static Color ToColor(ColorF c) =>
+        new(Rasterizer.ToByte(c.R), Rasterizer.ToByte(c.G), Rasterizer.ToByte(c.B), Rasterizer.ToByte(c.A));
+
+    private static ColorF FromRgb(uint rgb) =>
+        new(((rgb >> 16) & 0xff) / 255f, ((rgb >> 8) & 0xff) / 255f, (rgb & 0xff) / 255f, 1f);
+
+    public void Dispose()
+    {
+        _pictures.Dispose();
+        _texts.Dispose();
+    }
+}
