@@ -34,6 +34,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     /// <summary>Opens the audio device; without one the game runs silent.</summary>
     public static IAudioOutput Open(string soundsFolder, Action<string> warn)
     {
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady()) return new SilentAudio();
         return new RaylibAudio(soundsFolder, warn);
