@@ -46,6 +46,7 @@ public static class DesktopApp
             return ExitNoDisplay;
         }
 
+        _ = Rasterizer.WarmUp();
         // Raylib's own chatter stays quiet; a missing sound device is not a problem the player needs to read about.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

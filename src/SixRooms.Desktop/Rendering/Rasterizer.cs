@@ -29,6 +29,26 @@ public sealed class Rasterizer : IDisposable
 
     public SKTypeface Typeface { get; }
 
+    /// <summary>
+    /// Loads and prepares the picture library on another thread while the window opens; its first use
+    /// otherwise costs most of the start-up.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        try
+        {
+            using var svg = new SKSvg();
+            svg.FromSvg("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 4'><rect width='4' height='4' fill='#fff'/><text x='0' y='3' font-size='3'>a</text></svg>");
+            using var bitmap = new SKBitmap(4, 4);
+            using var canvas = new SKCanvas(bitmap);
+            if (svg.Picture is { } p) canvas.DrawPicture(p);
+        }
+        catch (Exception)
+        {
+            // Only a head start; any real fault shows when the first picture is drawn.
+        }
+    });
+
     /// <summary>Width of one line of text at this size, in the same pixels as the size.</summary>
     public float MeasureText(string text, float fontSize)
     {

@@ -25,6 +25,13 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     private readonly TextureCache<TextKey> _texts = new(TextBudgetBytes, 1024);
     private readonly Func<PictureKey, Pixels?> _makePicture;
     private readonly Func<TextKey, Pixels?> _makeText;
+    /// <summary>Frames after a change of window size during which pictures are stretched instead of redrawn.</summary>
+    private const int ResizeSettleFrames = 8;
+
+    private readonly Dictionary<string, PictureKey> _lastPictureSize = new(StringComparer.Ordinal);
+    private long _frame;
+    private long _resizedAtFrame = long.MinValue / 2;
+    private (int W, int H) _windowSize;
     private GameScene? _cameraScene;
     private Camera? _camera;
 
@@ -61,6 +68,12 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         _pictures.BeginFrame();
         _texts.BeginFrame();
         DrawCalls = 0;
+        _frame++;
+        if (_windowSize != (windowWidth, windowHeight))
+        {
+            _windowSize = (windowWidth, windowHeight);
+            _resizedAtFrame = _frame;
+        }
         Mapping = Fit(scene, windowWidth, windowHeight);
         Raylib.ClearBackground(Color.Black);
         var v = Mapping.Viewport;
@@ -128,12 +141,24 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         var pw = (int)MathF.Round(d.Width);
         var ph = (int)MathF.Round(d.Height);
         if (pw <= 0 || ph <= 0) return;
-        var texture = _pictures.Get(new PictureKey(artPath, Math.Min(pw, Rasterizer.MaxSide), Math.Min(ph, Rasterizer.MaxSide)), _makePicture);
-        if (texture is not { } t) return;
+        var key = new PictureKey(artPath, Math.Min(pw, Rasterizer.MaxSide), Math.Min(ph, Rasterizer.MaxSide));
+        if (PictureTexture(key) is not { } t) return;
         // A negative scale mirrors the picture.
         var source = new Rectangle(0, 0, window.Width < 0 ? -t.Width : t.Width, window.Height < 0 ? -t.Height : t.Height);
         Raylib.DrawTexturePro(t, source, new Rectangle(d.X, d.Y, d.Width, d.Height), Vector2.Zero, 0, ToColor(tint));
         DrawCalls++;
+    }
+
+    private Texture2D? PictureTexture(PictureKey key)
+    {
+        // While the window is being dragged to a new size every frame has another size: stretch what there
+        // is and rasterise again once the size holds still.
+        if (_frame - _resizedAtFrame < ResizeSettleFrames && _lastPictureSize.TryGetValue(key.Path, out var last)
+            && last != key && _pictures.TryGet(last, out var stretched))
+            return stretched;
+        var texture = _pictures.Get(key, _makePicture);
+        if (texture is not null) _lastPictureSize[key.Path] = key;
+        return texture;
     }
 
     public void DrawText(string text, RectF rect, float fontSize, ColorF color, TextAlign align) =>

@@ -30,6 +30,16 @@ internal sealed class TextureCache<TKey>(long byteBudget, int entryBudget) : IDi
 
     public void BeginFrame() => _frame++;
 
+    /// <summary>The cached texture for the key, if there is one; nothing is made.</summary>
+    public bool TryGet(TKey key, out Texture2D texture)
+    {
+        texture = default;
+        if (!_entries.TryGetValue(key, out var hit) || hit.Texture.Id == 0) return false;
+        Touch(hit);
+        texture = hit.Texture;
+        return true;
+    }
+
     /// <summary>The cached texture, or one made now from <paramref name="make"/>; null when there is nothing to draw.</summary>
     public Texture2D? Get(TKey key, Func<TKey, Pixels?> make)
     {
