@@ -4,23 +4,27 @@ using Raylib_cs;
 namespace SixRooms.Desktop.Rendering;
 
 /// <summary>One corner of a drawn triangle: window position, texture coordinate and colour.</summary>
-public readonly record struct MeshVertex(float X, float Y, float U, float V, Color Color);
+public readonly record struct WindowVertex(float X, float Y, float U, float V, Color Color);
 
 /// <summary>Draws a picture through triangles of its own instead of its rectangle (deformed images).</summary>
 public static class MeshDrawing
 {
     /// <param name="vertices">Three per triangle, in window pixels.</param>
-    public static void DrawTexturedTriangles(Texture2D texture, ReadOnlySpan<MeshVertex> vertices)
+    public static void DrawTexturedTriangles(Texture2D texture, ReadOnlySpan<WindowVertex> vertices)
     {
         var count = vertices.Length - vertices.Length % 3;
         const int chunk = 3 * 512;
+        // Winding is the modifier's business: draw both faces.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         for (var start = 0; start < count; start += chunk)
         {
             var end = Math.Min(count, start + chunk);
             // Flush the batch first if these triangles would not fit in it.
             Rlgl.CheckRenderBatchLimit(end - start);
-            Rlgl.SetTexture(texture.Id);
+            // The texture is set after Begin: starting a new kind of primitive resets the batch's texture.
             Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(texture.Id);
             for (var i = start; i < end; i++)
             {
                 var v = vertices[i];
@@ -31,6 +35,8 @@ public static class MeshDrawing
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>Maps a point in an element's own rectangle (0..width, 0..height, y down) into the window.</summary>

@@ -32,6 +32,8 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     private long _frame;
     private long _resizedAtFrame = long.MinValue / 2;
     private (int W, int H) _windowSize;
+    private readonly Dictionary<IMeshModifier, List<MeshVertex>> _meshes = new(ReferenceEqualityComparer.Instance);
+    private WindowVertex[] _windowVertices = new WindowVertex[64];
     private GameScene? _cameraScene;
     private Camera? _camera;
 
@@ -118,8 +120,11 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
             FillRect(rect, color);
             return;
         }
-        // A deformable image (mesh modifier) would be drawn through MeshDrawing.DrawTexturedTriangles here,
-        // with the triangles its modifier gives; until the modifier hands out triangles, it draws as its rectangle.
+        if (MeshModifierOf(o) is { } modifier)
+        {
+            DrawMesh(o, modifier, image.sprite, rect, color);
+            return;
+        }
         DrawPicture(image.sprite, rect, color);
     }
 
@@ -161,6 +166,60 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         return texture;
     }
 
+    private static IMeshModifier? MeshModifierOf(SceneObject o)
+    {
+        foreach (var c in o.Components)
+            if (c is IMeshModifier m) return m;
+        return null;
+    }
+
+    /// <summary>A deformable image: its modifier turns the element's quad into triangles of its own.</summary>
+    private void DrawMesh(SceneObject o, IMeshModifier modifier, string sprite, RectF rect, ColorF color)
+    {
+        var d = Normalised(Mapping.ToWindow(rect));
+        var pw = (int)MathF.Round(d.Width);
+        var ph = (int)MathF.Round(d.Height);
+        if (pw <= 0 || ph <= 0) return;
+        if (PictureTexture(new PictureKey(sprite, Math.Min(pw, Rasterizer.MaxSide), Math.Min(ph, Rasterizer.MaxSide))) is not { } t) return;
+        if (!_meshes.TryGetValue(modifier, out var mesh) || modifier.MeshDirty)
+        {
+            mesh ??= new List<MeshVertex>();
+            _meshes[modifier] = mesh;
+            FillQuad(mesh, rect, color);
+            var owner = modifier as Component;
+            o.Scene?.RunGuarded(owner, "mesh", () => modifier.ModifyMesh(mesh));
+        }
+        if (_windowVertices.Length < mesh.Count) _windowVertices = new WindowVertex[Math.Max(mesh.Count, _windowVertices.Length * 2)];
+        var cx = rect.X + rect.Width / 2;
+        var cy = rect.Y + rect.Height / 2;
+        for (var i = 0; i < mesh.Count; i++)
+        {
+            var v = mesh[i];
+            // Mesh positions count from the rectangle's centre with y up; texture rows run top to bottom.
+            _windowVertices[i] = new WindowVertex(
+                Mapping.OffsetX + (cx + v.Position.X) * Mapping.ScaleX,
+                Mapping.OffsetY + (cy - v.Position.Y) * Mapping.ScaleY,
+                v.Uv0.X, 1 - v.Uv0.Y,
+                new Color(v.Color.R, v.Color.G, v.Color.B, v.Color.A));
+        }
+        MeshDrawing.DrawTexturedTriangles(t, _windowVertices.AsSpan(0, mesh.Count));
+        DrawCalls++;
+    }
+
+    private static void FillQuad(List<MeshVertex> mesh, RectF rect, ColorF color)
+    {
+        mesh.Clear();
+        var hw = rect.Width / 2;
+        var hh = rect.Height / 2;
+        var tint = Color32.From(color);
+        MeshVertex V(float x, float y, float u, float v) => new() { Position = new Vec3(x, y, 0), Uv0 = new Vector2(u, v), Color = tint };
+        var bl = V(-hw, -hh, 0, 0);
+        var tl = V(-hw, hh, 0, 1);
+        var tr = V(hw, hh, 1, 1);
+        var br = V(hw, -hh, 1, 0);
+        mesh.AddRange([bl, tl, tr, tr, br, bl]);
+    }
+
     public void DrawText(string text, RectF rect, float fontSize, ColorF color, TextAlign align) =>
         DrawLabel(rect, text, fontSize, color, align, wrap: true);
 
@@ -187,6 +246,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         if (!ReferenceEquals(scene, _cameraScene))
         {
             _cameraScene = scene;
+            _meshes.Clear();
             _camera = scene.ComponentsOf<Camera>().FirstOrDefault();
         }
         return _camera;
