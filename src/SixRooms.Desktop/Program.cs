@@ -1,10 +1,28 @@
+using SixRooms.Game;
+using SixRooms.Platform.SceneFiles;
+
 namespace SixRooms.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("六つの部屋からの脱出: the desktop window is not built yet.");
-        return 1;
+        if (!DesktopOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return DesktopApp.ExitUsage;
+        }
+        ContentPaths content;
+        try
+        {
+            content = ContentPaths.Find();
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            Console.Error.WriteLine($"{DesktopApp.Title}: {e.Message}");
+            return DesktopApp.ExitBrokenContent;
+        }
+        return DesktopApp.Run(options, content, GameScenes.Build);
     }
 }

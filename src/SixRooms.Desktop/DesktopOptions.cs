@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace SixRooms.Desktop;
+
+/// <summary>
+/// The few command-line options, for tests and tools:
+/// --frames N (run N frames, then exit), --screenshot out.png (the last drawn frame), --scene Name, --size WxH.
+/// </summary>
+public sealed record DesktopOptions
+{
+    public const string Usage = "usage: SixRooms [--frames N [--screenshot out.png]] [--scene Name] [--size WxH]";
+
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string Scene { get; init; } = "TitleScene";
+    public int Width { get; init; } = 1344;
+    public int Height { get; init; } = 621;
+
+    /// <summary>Prints one line when the first frame is on the screen (for the start-up benchmark).</summary>
+    public bool MarkFirstFrame { get; init; }
+
+    public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
+    {
+        options = new DesktopOptions();
+        error = "";
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            switch (name)
+            {
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1 || n > 1_000_000)
+                        return Fail("--frames takes a whole number from 1 to 1000000", out error);
+                    options = options with { Frames = n };
+                    break;
+                case "--screenshot":
+                    var path = Value();
+                    if (string.IsNullOrWhiteSpace(path) || !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return Fail("--screenshot takes a file name ending in .png", out error);
+                    options = options with { ScreenshotPath = path };
+                    break;
+                case "--scene":
+                    var scene = Value();
+                    // The name becomes a file name in content/scenes: letters, digits and underscores only.
+                    if (string.IsNullOrEmpty(scene) || scene.Length > 64 || !scene.All(c => char.IsAsciiLetterOrDigit(c) || c == '_'))
+                        return Fail("--scene takes a scene name (letters, digits, _)", out error);
+                    options = options with { Scene = scene };
+                    break;
+                case "--size":
+                    var size = Value()?.Split('x', 'X');
+                    if (size is not { Length: 2 }
+                        || !int.TryParse(size[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                        || !int.TryParse(size[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+                        || w is < 64 or > 8192 || h is < 64 or > 8192)
+                        return Fail("--size takes WIDTHxHEIGHT, each 64 to 8192", out error);
+                    options = options with { Width = w, Height = h };
+                    break;
+                case "--mark-first-frame":
+                    options = options with { MarkFirstFrame = true };
+                    break;
+                default:
+                    return Fail($"unknown option {name}", out error);
+            }
+        }
+        if (options.ScreenshotPath is not null && options.Frames is null)
+            return Fail("--screenshot needs --frames", out error);
+        return true;
+    }
+
+    private static bool Fail(string message, out string error)
+    {
+        error = message;
+        return false;
+    }
+}
