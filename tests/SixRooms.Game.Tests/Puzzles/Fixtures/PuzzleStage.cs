@@ -64,9 +64,9 @@ public class PuzzleStage
     public SceneObject Picture(string name, bool shown = false) => Room.AddChild(new SceneObject(name, shown));
 
     /// <summary>A picture field of the hub by name, "field" or "field:index" for an array entry.</summary>
-    public SceneObject Field(string spec)
+    public SceneObject Field(string name)
     {
-        var parts = spec.Split(':');
+        var parts = name.Split(':');
         var value = typeof(GameManager).GetField(parts[0])!.GetValue(Hub);
         return parts.Length == 1 ? (SceneObject)value! : ((SceneObject[])value!)[int.Parse(parts[1])];
     }
