@@ -1,0 +1,21 @@
+using SixRooms.Platform.Scene;
+
+namespace SixRooms.Platform.SceneFiles;
+
+/// <summary>A scene built from its files, not yet live, with where each component was declared.</summary>
+public sealed class LoadedScene
+{
+    private readonly Dictionary<Component, SourceSpot> _origins;
+
+    internal LoadedScene(GameScene scene, Dictionary<Component, SourceSpot> origins)
+    {
+        Scene = scene;
+        _origins = origins;
+    }
+
+    public GameScene Scene { get; }
+
+    /// <summary>The file and line of the component's entry, when it came from a scene file.</summary>
+    public SourceSpot? OriginOf(Component component) =>
+        _origins.TryGetValue(component, out var spot) ? spot : null;
+}
