@@ -39,10 +39,34 @@ internal sealed class FieldValues
         if (field is not null) throw file.Error(key, $"{type.Name}.{name} is read-only");
         if (type.GetProperty(name, BindingFlags.Public | BindingFlags.Instance) is not null)
             throw file.Error(key, $"{type.Name} has no field '{name}' ({name} is a property; scene files set fields)");
-        var near = type.GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .FirstOrDefault(f => string.Equals(f.Name, name, StringComparison.OrdinalIgnoreCase));
-        var hint = near is null ? "" : $"; did you mean '{near.Name}'?";
+        var near = NearestName(name, type.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name));
+        var hint = near is null ? "" : $"; did you mean '{near}'?";
         throw file.Error(key, $"{type.Name} has no field '{name}'{hint}");
+    }
+
+    /// <summary>A field name a typing slip away (case, or up to two letters), to suggest in the error.</summary>
+    private static string? NearestName(string name, IEnumerable<string> names) =>
+        names.Select(n => (Name: n, Distance: Distance(name.ToLowerInvariant(), n.ToLowerInvariant())))
+            .Where(c => c.Distance <= 2)
+            .OrderBy(c => c.Distance)
+            .Select(c => c.Name)
+            .FirstOrDefault();
+
+    private static int Distance(string a, string b)
+    {
+        var row = Enumerable.Range(0, b.Length + 1).ToArray();
+        for (var i = 1; i <= a.Length; i++)
+        {
+            var diagonal = row[0];
+            row[0] = i;
+            for (var j = 1; j <= b.Length; j++)
+            {
+                var above = row[j];
+                row[j] = Math.Min(Math.Min(row[j] + 1, row[j - 1] + 1), diagonal + (a[i - 1] == b[j - 1] ? 0 : 1));
+                diagonal = above;
+            }
+        }
+        return row[b.Length];
     }
 
     private object? Read(YamlNode node, Type type, bool art)
