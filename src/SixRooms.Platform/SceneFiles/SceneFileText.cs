@@ -27,8 +27,8 @@ internal sealed class SceneFileText
         var stream = new YamlStream();
         try
         {
-            using var reader = new StreamReader(fullPath);
-            stream.Load(reader);
+            // Read whole: the parser reads a character at a time, far faster from a string than from a file stream.
+            stream.Load(new StringReader(File.ReadAllText(fullPath)));
         }
         catch (YamlException e)
         {
