@@ -50,8 +50,8 @@ public static class SceneValidator
                 continue;
             }
             if (!IsReference(ElementType(field.FieldType))) continue;
-            for (var i = 0; i < count; i++)
-                if (value![i] is null) report($"{field.Name}[{i}] is empty");
+            var empty = Enumerable.Range(0, count).Where(i => value![i] is null).ToList();
+            if (empty.Count > 0) report($"{field.Name} has empty entries at {string.Join(", ", empty)}");
         }
     }
 

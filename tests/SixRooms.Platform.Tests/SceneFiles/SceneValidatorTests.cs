@@ -8,7 +8,7 @@ public class SceneValidatorTests
     [Theory]
     [InlineData("{ type: SixSlots, slots: [., ., ., .] }", "slots has 4 entries; the game uses 6")]
     [InlineData("{ type: SixSlots }", "slots has 0 entries; the game uses 6")]
-    [InlineData("{ type: SixSlots, slots: [., ., ~, ., ., .] }", "slots[2] is empty")]
+    [InlineData("{ type: SixSlots, slots: [., ., ~, ., ., ~] }", "slots has empty entries at 2, 5")]
     [InlineData("{ type: SixSlots, slots: [., ., ., ., ., .], names: [x] }", "names has 1 entries; the game uses 3")]
     [InlineData("{ type: NeedsLabel }", "label is not set")]
     public void A_loaded_scene_that_lacks_what_the_game_indexes_is_reported_with_object_and_line(string component, string says)
