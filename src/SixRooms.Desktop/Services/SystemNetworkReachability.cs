@@ -1,3 +1,4 @@
+using System.Net.NetworkInformation;
 using SixRooms.Platform.Services;
 
 namespace SixRooms.Desktop.Services;
@@ -5,5 +6,5 @@ namespace SixRooms.Desktop.Services;
 /// <summary>The operating system's own report of a network connection.</summary>
 public sealed class SystemNetworkReachability : INetworkReachability
 {
-    public bool IsReachable => false;
+    public bool IsReachable => NetworkInterface.GetIsNetworkAvailable();
 }

@@ -62,7 +62,8 @@ public sealed class CallSound : Component
 
     public override void OnSceneStart() => audioSource = Owner.GetComponent<AudioPlayer>()!;
 
-    private void Play(AudioClip? clip) => audioSource.PlayOneShot(clip);
+    // A handler may play before the board's own start step has run; the player is on the same object either way.
+    private void Play(AudioClip? clip) => (audioSource ??= Owner.GetComponent<AudioPlayer>()!).PlayOneShot(clip);
 
     public void SoundDoorClose() => Play(doorClose);
     public void SoundGetItem() => Play(getItem_SE);

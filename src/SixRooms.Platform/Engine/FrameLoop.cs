@@ -8,7 +8,7 @@ namespace SixRooms.Platform.Engine;
 /// Runs the game one frame at a time on one thread: events handed over from other threads, input, every-frame
 /// steps, delayed calls and timed sequences; scene loads asked for during a frame happen at its end.
 /// </summary>
-public sealed class FrameLoop : ISceneLoader
+public sealed class FrameLoop : ISceneLoader, IFrameQueue
 {
     private readonly ConcurrentQueue<Action> _handOver = new();
     private readonly Func<string, IGameServices, GameScene> _buildScene;

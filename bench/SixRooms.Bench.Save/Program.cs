@@ -1,0 +1,95 @@
+// Times the saved game on a game scene of about 2000 objects: the whole save with its one flush, and the
+// whole load. Usage: SixRooms.Bench.Save [--store memory|file] [--folder DIR] [--objects N] [--runs N] [--loop true]
+// With --loop true it saves round after round until it is killed, printing "saved N" once round N has been
+// flushed, so a crash test can kill it at any instant and check the store holds round N or N+1 whole.
+using System.Diagnostics;
+using System.Globalization;
+using SixRooms.Game.Save;
+using SixRooms.Platform.Services;
+using SixRooms.Platform.Store;
+
+var options = Options.Parse(args);
+ISettingsStore store;
+string? tempFolder = null;
+if (options.Store == "file")
+{
+    var folder = options.Folder ?? (tempFolder = Directory.CreateTempSubdirectory("sixrooms-bench-").FullName);
+    try
+    {
+        store = FileSettingsStore.Open(folder);
+    }
+    catch (NotImplementedException)
+    {
+        Console.Error.WriteLine("the file store is not implemented yet; run with --store memory");
+        return 2;
+    }
+}
+else
+{
+    store = new MemorySettingsStore();
+}
+
+try
+{
+    var game = SyntheticGameScene.Build(new FakeServices { Store = store }, options.Objects);
+    Console.WriteLine($"store: {options.Store}, saved objects: {game.SavedObjectCount}, runs: {options.Runs}");
+
+    var round = 0;
+    if (options.Loop)
+    {
+        for (; ; round++)
+        {
+            game.ApplyRound(round);
+            game.SaveOnce();
+            Console.Out.WriteLine($"saved {round}");
+            Console.Out.Flush();
+        }
+    }
+    // Each save writes a different round, so every key changes; the change itself is not timed.
+    Measure("warm-up", Math.Max(1, options.Runs / 10), () => game.ApplyRound(round++), () => { game.SaveOnce(); game.LoadOnce(); }, print: false);
+    Measure("SaveAllData + flush", options.Runs, () => game.ApplyRound(round++), game.SaveOnce);
+    Measure("LoadAllData", options.Runs, () => game.ApplyRound(round++), game.LoadOnce);
+    return 0;
+}
+finally
+{
+    if (tempFolder is not null) Directory.Delete(tempFolder, recursive: true);
+}
+
+static void Measure(string what, int runs, Action prepare, Action action, bool print = true)
+{
+    var times = new double[runs];
+    for (var i = 0; i < runs; i++)
+    {
+        prepare();
+        var watch = Stopwatch.StartNew();
+        action();
+        times[i] = watch.Elapsed.TotalMilliseconds;
+    }
+    if (!print) return;
+    Array.Sort(times);
+    string Ms(double v) => v.ToString("0.000", CultureInfo.InvariantCulture) + " ms";
+    Console.WriteLine($"{what,-22} median {Ms(times[runs / 2])}  p90 {Ms(times[runs * 9 / 10])}  min {Ms(times[0])}  max {Ms(times[^1])}");
+}
+
+internal sealed record Options(string Store, string? Folder, int Objects, int Runs, bool Loop)
+{
+    public static Options Parse(string[] args)
+    {
+        var o = new Options("memory", null, 2000, 200, false);
+        for (var i = 0; i + 1 < args.Length; i += 2)
+        {
+            o = args[i] switch
+            {
+                "--store" => o with { Store = args[i + 1] },
+                "--folder" => o with { Folder = args[i + 1] },
+                "--objects" => o with { Objects = int.Parse(args[i + 1], CultureInfo.InvariantCulture) },
+                "--runs" => o with { Runs = int.Parse(args[i + 1], CultureInfo.InvariantCulture) },
+                "--loop" => o with { Loop = bool.Parse(args[i + 1]) },
+                _ => throw new ArgumentException($"unknown option {args[i]}"),
+            };
+        }
+        if (o.Store is not ("memory" or "file")) throw new ArgumentException("--store is memory or file");
+        return o;
+    }
+}

@@ -1,0 +1,31 @@
+using SixRooms.Desktop.Rendering;
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.Services;
+using SixRooms.Platform.Ui;
+using static SixRooms.Desktop.Ads.HouseAdStyle;
+
+namespace SixRooms.Desktop.Ads;
+
+/// <summary>The banner strip: a small promo for the game itself, shown while a loaded banner is not destroyed.</summary>
+internal sealed class BannerOverlay : IScreenOverlay
+{
+    public HouseBanner? Current { get; set; }
+
+    public bool Visible => Current is not null;
+
+    private RectF Strip => Current?.Position == AdPosition.Bottom
+        ? Banner with { Y = CanvasHeight - Banner.Height }
+        : Banner;
+
+    /// <summary>A tap on the strip stops there, as it would on any banner; it opens nothing.</summary>
+    public bool HandlePointer(float x, float y, bool pressed, bool released) => Visible && Strip.Contains(x, y);
+
+    public void Draw(IOverlayCanvas canvas)
+    {
+        if (!Visible) return;
+        var strip = Strip;
+        canvas.FillRect(strip, Cream);
+        canvas.FillRect(strip with { Y = strip.Bottom - 6, Height = 6 }, Amber);
+        canvas.DrawText(GameTitle + " — 遊んでくれてありがとう", strip with { X = 40, Width = strip.Width - 80 }, 56, Brown, TextAlign.Center);
+    }
+}

@@ -1,0 +1,28 @@
+using SixRooms.Platform.Scene;
+
+namespace SixRooms.Desktop.Ads;
+
+/// <summary>The house ads' look: the game's warm flat colours on the 2688 x 1242 design canvas.</summary>
+internal static class HouseAdStyle
+{
+    public const float CanvasWidth = 2688, CanvasHeight = 1242;
+
+    public static readonly ColorF Cream = Hex("#f6ecd9");
+    public static readonly ColorF Paper = Hex("#fffaf0");
+    public static readonly ColorF Brown = Hex("#3a2a1a");
+    public static readonly ColorF Amber = Hex("#d9822b");
+    public static readonly ColorF Shade = Hex("#1a120bc0");
+
+    public const string GameTitle = "六つの部屋からの脱出";
+
+    /// <summary>The banner strip across the top of the screen.</summary>
+    public static readonly RectF Banner = new(0, 0, CanvasWidth, 110);
+
+    public static readonly RectF Screen = new(0, 0, CanvasWidth, CanvasHeight);
+    public static readonly RectF Card = new(344, 121, 2000, 1000);
+
+    /// <summary>The close button in the card's top right corner, large enough to find at once.</summary>
+    public static readonly RectF CloseButton = new(Card.Right - 190, Card.Y + 30, 160, 160);
+
+    private static ColorF Hex(string text) => ColorF.TryParse(text, out var c) ? c : ColorF.White;
+}

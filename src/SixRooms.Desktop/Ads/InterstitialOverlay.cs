@@ -1,0 +1,37 @@
+using SixRooms.Desktop.Rendering;
+using SixRooms.Platform.Ui;
+using static SixRooms.Desktop.Ads.HouseAdStyle;
+
+namespace SixRooms.Desktop.Ads;
+
+/// <summary>The full-screen house ad between rooms; the × closes it.</summary>
+internal sealed class InterstitialOverlay : IScreenOverlay
+{
+    private HouseInterstitial? _shown;
+
+    public bool Visible => _shown is not null;
+
+    public void Present(HouseInterstitial ad) => _shown = ad;
+
+    /// <summary>While shown it takes every tap; a release on the × closes it.</summary>
+    public bool HandlePointer(float x, float y, bool pressed, bool released)
+    {
+        if (_shown is not { } ad) return false;
+        if (released && CloseButton.Contains(x, y))
+        {
+            _shown = null;
+            ad.Dismissed();
+        }
+        return true;
+    }
+
+    public void Draw(IOverlayCanvas canvas)
+    {
+        if (!Visible) return;
+        canvas.FillRect(Screen, Shade);
+        canvas.FillRect(Card, Cream);
+        canvas.DrawText(GameTitle, Card with { Y = Card.Y + 260, Height = 200 }, 140, Brown, TextAlign.Center);
+        canvas.DrawText("遊んでくれてありがとう。脱出まで、もう少し。", Card with { Y = Card.Y + 520, Height = 120 }, 64, Brown, TextAlign.Center);
+        HouseAdDrawing.CloseButton(canvas);
+    }
+}

@@ -1,0 +1,39 @@
+using SixRooms.Game.Save;
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.Ui;
+
+namespace SixRooms.Game.Flow;
+
+/// <summary>The title screen: applies the saved volume, labels the start button, starts the game, erases the save.</summary>
+public sealed class TitleManager : Component
+{
+    public const string LoadGameLabel = "LOAD GAME";
+    public const string StartGameLabel = "START GAME";
+
+    /// <summary>The object carrying the start button's text label ("StartText").</summary>
+    public SceneObject startText = null!;
+
+    public override void OnSceneStart()
+    {
+        MasterVolume.ApplySaved(Services);
+        CheckData();
+    }
+
+    /// <summary>A player who has been in the game scene before is offered to load; otherwise the scene's text stays.</summary>
+    public void CheckData()
+    {
+        if (Services.Store.GetInt(SaveKeys.FirstPlay, 0) == SaveKeys.PlayedBefore) Label.Text = LoadGameLabel;
+    }
+
+    /// <summary>The plain start, without an advertisement.</summary>
+    public void PushStartButton() => Services.Scenes.LoadScene(GameScenes.Game);
+
+    /// <summary>Erases the whole store; any confirmation is the scene's own panel in front of this control.</summary>
+    public void ResetAllData()
+    {
+        StoreFlush.EraseAll(Services, "resetting the saved game");
+        Label.Text = StartGameLabel;
+    }
+
+    private TextLabel Label => startText.GetComponent<TextLabel>()!;
+}

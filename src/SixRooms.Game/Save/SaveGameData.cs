@@ -1,0 +1,154 @@
+using SixRooms.Game.Core;
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.Ui;
+using static SixRooms.Game.Save.SaveKeys;
+
+namespace SixRooms.Game.Save;
+
+/// <summary>
+/// The one saved game. Written whole when the application is paused or quits, read back when the game scene
+/// starts: the hub's position, slots and log, then one key per object of the item list and of the six rooms.
+/// </summary>
+public sealed class SaveGameData : Component
+{
+    private const string ItemListName = "itemList";
+    private const string IconPrefix = "Image_";
+    private const string Driver = "driver";
+    private const string DriverTip = "driverAhead";
+    private const string AlwaysHiddenMark = "zoomed";
+    private const int RoomK = 5;
+
+    private SceneObject GM = null!;
+    private GameManager script = null!;
+
+    /// <summary>Runs while the scene is being loaded, so the restored state is what the first frame shows.</summary>
+    public override void OnSceneStart()
+    {
+        GM = Find("GameManager")!;
+        script = GM.GetComponent<GameManager>()!;
+        LoadAllData();
+    }
+
+    public override void OnPause() => SaveAllData();
+
+    public override void OnQuit() => SaveAllData();
+
+    /// <summary>Writes the whole game and flushes once, at the end.</summary>
+    public void SaveAllData()
+    {
+        var store = Services.Store;
+        store.SetInt(RoomNow, script.room_now);
+        store.SetInt(WallNo, script.wallNo);
+        SaveHaveItems();
+        SaveAllActive();
+        StoreFlush.FlushOrReport(Services, "saving the game");
+    }
+
+    /// <summary>Item slots, deleted-items log, and every object of the item list by its own flag.</summary>
+    public void SaveHaveItems()
+    {
+        var store = Services.Store;
+        for (var i = 0; i < GameManager.SlotCount; i++)
+            store.SetString(HaveItems(i), script.have_items[i].Name);
+        for (var i = 0; i < GameManager.LogLength; i++)
+            store.SetString(DeletedItems(i), script.deletedItems[i]);
+        foreach (var o in ItemListObjects())
+            store.SetInt(PerObject(o.Parent!.Name, o.Name), o.ActiveSelf ? Shown : Hidden);
+    }
+
+    /// <summary>Every object of the six rooms; close-up views ("zoomed" in the name) always go in as hidden.</summary>
+    public void SaveAllActive()
+    {
+        var store = Services.Store;
+        for (var r = 0; r < script.rooms.Length; r++)
+        {
+            var room = script.rooms[r];
+            foreach (var o in room.SelfAndDescendants().ToList())
+            {
+                var shown = o.ActiveSelf && !o.Name.Contains(AlwaysHiddenMark, StringComparison.Ordinal);
+                store.SetInt(PerObject(room.Name, o.Name), shown ? Shown : Hidden);
+            }
+        }
+    }
+
+    public void LoadAllData()
+    {
+        var store = Services.Store;
+        MasterVolume.ApplySaved(Services);
+        script.room_now = store.GetInt(RoomNow, 0);
+        script.wallNo = store.GetInt(WallNo, GameManager.WALL_FRONT);
+        LoadHaveItems();
+        LoadAllActive();
+        if (script.room_now == RoomK)
+        {
+            // Room K turns with its own single button.
+            script.HideLRButton();
+            script.buttonRight_K.Show();
+        }
+    }
+
+    /// <summary>Log entries, then the slots with their icons, then the item list's flags.</summary>
+    public void LoadHaveItems()
+    {
+        var store = Services.Store;
+        for (var i = 0; i < GameManager.LogLength; i++)
+        {
+            var entry = store.GetString(DeletedItems(i), NoLogEntry);
+            if (entry != NoLogEntry) script.deletedItems[i] = entry;
+        }
+
+        for (var j = 0; j < GameManager.SlotCount; j++)
+        {
+            var name = store.GetString(HaveItems(j), EmptySlot);
+            if (name != EmptySlot) RestoreSlot(name);
+        }
+
+        foreach (var o in ItemListObjects())
+            ApplySaved(o, store.GetInt(PerObject(o.Parent!.Name, o.Name), 0));
+    }
+
+    private void LoadAllActive()
+    {
+        var store = Services.Store;
+        for (var r = 0; r < script.rooms.Length; r++)
+        {
+            var room = script.rooms[r];
+            // Taken before anything changes: showing an object may run components that reorder children.
+            foreach (var o in room.SelfAndDescendants().ToList())
+                ApplySaved(o, store.GetInt(PerObject(room.Name, o.Name), 0));
+        }
+    }
+
+    /// <summary>
+    /// Records one saved item into the first free slot and gives that slot the item's icon. A name that is no
+    /// longer an item of the list (an old or damaged save) is passed over, so the rest of the save still loads
+    /// and the later items close up behind the held ones.
+    /// </summary>
+    private void RestoreSlot(string name)
+    {
+        var slot = FirstFreeSlot();
+        if (slot < 0) return;
+        script.RecordItem(name);
+        if (script.SlotIsFree(slot)) return;
+
+        var picture = script.have_items[slot].FindChild(IconPrefix + name)!;
+        if (name == Driver && script.CheckDeletedItemHint(DriverTip)) picture = script.imageDriverConnected;
+        script.item_icons[slot].GetComponent<ImageElement>()!.Sprite = picture.GetComponent<ImageElement>()!.Sprite;
+    }
+
+    private int FirstFreeSlot()
+    {
+        for (var i = 0; i < GameManager.SlotCount; i++)
+            if (script.SlotIsFree(i)) return i;
+        return -1;
+    }
+
+    /// <summary>"itemList" itself, then everything under it, taken once.</summary>
+    private List<SceneObject> ItemListObjects() => Find(ItemListName)!.SelfAndDescendants().ToList();
+
+    private static void ApplySaved(SceneObject o, int value)
+    {
+        if (value == Shown) o.Show();
+        else if (value == Hidden) o.Hide();
+    }
+}

@@ -1,0 +1,25 @@
+using SixRooms.Platform.Scene;
+
+namespace SixRooms.Platform.Ui;
+
+/// <summary>
+/// Lets a key tap the button on the same object while that object is active in the tree. Key names:
+/// "Left", "Right", "Escape", "1" ... "9". When several shown buttons share a key, the one drawn on top wins.
+/// </summary>
+public sealed class KeyShortcut : Component
+{
+    public string key = "";
+
+    /// <summary>Taps the topmost shown button bound to the key; returns whether one answered.</summary>
+    public static bool Press(GameScene scene, string key)
+    {
+        KeyShortcut? top = null;
+        foreach (var o in DrawOrder.Visible(scene))
+            foreach (var c in o.Components)
+                if (c is KeyShortcut k && k.key == key && o.GetComponent<Button>() is { interactable: true })
+                    top = k;
+        if (top is null) return false;
+        top.Owner.GetComponent<Button>()!.Tap();
+        return true;
+    }
+}

@@ -1,0 +1,86 @@
+using SixRooms.Platform.Engine;
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.Services;
+using SixRooms.Platform.Ui;
+
+namespace SixRooms.Game.Tests.Content;
+
+/// <summary>
+/// Plays the shipped scenes as a person would: taps land where the control is drawn and go to whatever is
+/// on top there, frames pass on a fake clock, and "closing the game" is a pause followed by a fresh start
+/// of the game scene from the same settings store.
+/// </summary>
+internal sealed class GamePlayer
+{
+    public const double FrameSeconds = 1.0 / 60;
+
+    public GamePlayer(ISettingsStore? store = null)
+    {
+        Services = new FakeServices();
+        if (store is not null) Services.Store = store;
+        Loop = new FrameLoop(GameScenes.Build) { Services = Services };
+        Services.Scenes = Loop;
+    }
+
+    public FakeServices Services { get; }
+    public FrameLoop Loop { get; }
+    public GameScene Scene => Loop.Current ?? throw new InvalidOperationException("no scene is loaded");
+
+    public GamePlayer Start(string scene = GameScenes.Title)
+    {
+        Loop.LoadNow(scene);
+        Frames(2);
+        return this;
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Services.ManualClock.Advance(FrameSeconds);
+            Loop.Step();
+        }
+    }
+
+    public void Wait(double seconds) => Frames((int)Math.Ceiling(seconds / FrameSeconds) + 1);
+
+    public SceneObject Object(string path) =>
+        Scene.FindPath(path) ?? throw new Xunit.Sdk.XunitException($"{Scene.Name} has no object {path}");
+
+    /// <summary>Presses and releases the pointer at the middle of the control, which must be what a tap there reaches.</summary>
+    public void Tap(string path)
+    {
+        var target = Object(path);
+        Assert.True(target.ActiveInTree, $"{path} is not on screen");
+        var button = target.GetComponent<Button>() ?? throw new Xunit.Sdk.XunitException($"{path} is not a button");
+        var r = Layout.WorldRect(target);
+        var (x, y) = (r.X + r.Width / 2, r.Y + r.Height / 2);
+        var reached = Scene.Input.ButtonAt(x, y);
+        Assert.True(ReferenceEquals(reached, button), $"a tap on {path} reaches {reached?.Owner.Path ?? "nothing"} instead");
+        var p = Services.FakePointer;
+        p.X = x;
+        p.Y = y;
+        p.PrimaryHeld = true;
+        p.PressedThisFrame = true;
+        Frames(1);
+        p.PressedThisFrame = false;
+        p.PrimaryHeld = false;
+        p.ReleasedThisFrame = true;
+        Frames(1);
+        p.ReleasedThisFrame = false;
+        Frames(1);
+    }
+
+    /// <summary>The player leaves: the app is paused (which saves), and the game scene is started afresh.</summary>
+    public void CloseAndReopenGame()
+    {
+        Loop.Pause();
+        Loop.Quit();
+        Loop.LoadNow(GameScenes.Game);
+        Frames(2);
+    }
+
+    public bool Shown(string path) => Object(path).ActiveSelf;
+
+    public string Text(string path) => Object(path).GetComponent<TextLabel>()!.Text;
+}
