@@ -6,11 +6,13 @@ namespace SixRooms.Platform.SceneFiles;
 public sealed class LoadedScene
 {
     private readonly Dictionary<Component, SourceSpot> _origins;
+    private readonly HashSet<Component> _bare;
 
-    internal LoadedScene(GameScene scene, Dictionary<Component, SourceSpot> origins)
+    internal LoadedScene(GameScene scene, Dictionary<Component, SourceSpot> origins, HashSet<Component> bare)
     {
         Scene = scene;
         _origins = origins;
+        _bare = bare;
     }
 
     public GameScene Scene { get; }
@@ -18,4 +20,7 @@ public sealed class LoadedScene
     /// <summary>The file and line of the component's entry, when it came from a scene file.</summary>
     public SourceSpot? OriginOf(Component component) =>
         _origins.TryGetValue(component, out var spot) ? spot : null;
+
+    /// <summary>Whether the component's entry gave only its type: it is there for its operations, not its state.</summary>
+    public bool IsBare(Component component) => _bare.Contains(component);
 }

@@ -15,6 +15,7 @@ internal sealed class SceneBuild
     private readonly List<string> _includeChain = new();
     private readonly List<PendingField> _fields = new();
     private readonly Dictionary<Component, SourceSpot> _origins = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Component> _bare = new(ReferenceEqualityComparer.Instance);
     private GameScene _scene = null!;
 
     public SceneBuild(SceneFileLoader loader, IGameServices services)
@@ -58,7 +59,7 @@ internal sealed class SceneBuild
         // Second pass: every object exists now, so paths may point forwards, backwards and into included files.
         foreach (var f in _fields)
             new FieldValues(f.File, f.Owner, _scene, _loader.Content).Assign(f.Component, f.Field, f.Value);
-        return new LoadedScene(_scene, _origins);
+        return new LoadedScene(_scene, _origins, _bare);
     }
 
     /// <summary>A list of objects and include entries.</summary>
@@ -155,6 +156,7 @@ internal sealed class SceneBuild
             var component = (Component)Activator.CreateInstance(type)!;
             obj.AddComponent(component);
             _origins[component] = text.SpotOf(entry);
+            if (map.Children.Count == 1) _bare.Add(component);
             foreach (var (keyNode, value) in map.Children)
             {
                 if (keyNode is YamlScalarNode { Value: "type" }) continue;

@@ -10,10 +10,15 @@ namespace SixRooms.Platform.SceneFiles;
 /// </summary>
 public static class SceneValidator
 {
+    /// <summary>
+    /// Checks a scene read from files. A component whose entry gives only its type (an ending scene's hub, there
+    /// for its operations) has its marked arrays left alone; its own check still runs.
+    /// </summary>
     public static IReadOnlyList<SceneProblem> Check(LoadedScene loaded) =>
-        Check(loaded.Scene, c => loaded.OriginOf(c)?.ToString());
+        Check(loaded.Scene, c => loaded.OriginOf(c)?.ToString(), loaded.IsBare);
 
-    public static IReadOnlyList<SceneProblem> Check(GameScene scene, Func<Component, string?>? originOf = null)
+    public static IReadOnlyList<SceneProblem> Check(
+        GameScene scene, Func<Component, string?>? originOf = null, Func<Component, bool>? skipArrays = null)
     {
         var problems = new List<SceneProblem>();
         foreach (var obj in scene.AllObjects())
@@ -23,7 +28,7 @@ public static class SceneValidator
                 var origin = originOf?.Invoke(component) ?? obj.Origin;
                 void Report(string message) =>
                     problems.Add(new SceneProblem(origin, obj.Path, component.GetType().Name, message));
-                CheckArrays(component, Report);
+                if (skipArrays?.Invoke(component) != true) CheckArrays(component, Report);
                 if (component is ISceneChecked self) CheckSelf(self, Report);
             }
         }

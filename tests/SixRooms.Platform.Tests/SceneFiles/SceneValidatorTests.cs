@@ -7,7 +7,7 @@ public class SceneValidatorTests
 {
     [Theory]
     [InlineData("{ type: SixSlots, slots: [., ., ., .] }", "slots has 4 entries; the game uses 6")]
-    [InlineData("{ type: SixSlots }", "slots has 0 entries; the game uses 6")]
+    [InlineData("{ type: SixSlots, names: [a, b, c] }", "slots has 0 entries; the game uses 6")]
     [InlineData("{ type: SixSlots, slots: [., ., ~, ., ., ~] }", "slots has empty entries at 2, 5")]
     [InlineData("{ type: SixSlots, slots: [., ., ., ., ., .], names: [x] }", "names has 1 entries; the game uses 3")]
     [InlineData("{ type: NeedsLabel }", "label is not set")]
@@ -29,7 +29,7 @@ public class SceneValidatorTests
     }
 
     [Fact]
-    public void A_scene_with_full_arrays_and_satisfied_components_has_no_problems()
+    public void A_scene_with_full_arrays_satisfied_components_and_a_bare_operation_carrier_has_no_problems()
     {
         using var content = new TempContent(new Dictionary<string, string>
         {
@@ -41,6 +41,8 @@ public class SceneValidatorTests
                       - { type: SixSlots, slots: [., ., ., ., ./Label, ./Label], names: [a, b, c, d] }
                       - { type: NeedsLabel, label: ./Label }
                     children:
+                      # Only its type: here for its operations, so its arrays are not the scene's business.
+                      - { name: Carrier, components: [ { type: SixSlots } ] }
                       - { name: Label, components: [ { type: TextLabel } ] }
                 """,
         });
