@@ -1,4 +1,5 @@
 using SixRooms.Platform.Scene;
+using SixRooms.Platform.SceneFiles;
 using SixRooms.Platform.Services;
 
 namespace SixRooms.Game;
@@ -11,7 +12,25 @@ public static class GameScenes
     public const string NormalEnd = "NormalEnd";
     public const string TrueEnd = "TrueEnd";
 
-    /// <summary>Loads content/scenes/{name}.yaml into a scene that is built but not yet live.</summary>
-    public static GameScene Build(string name, IGameServices services) =>
-        throw new NotImplementedException("scene files are not wired yet");
+    private static readonly Lazy<ComponentCatalog> Catalog = new(() => new ComponentCatalog(typeof(GameScenes).Assembly));
+
+    /// <summary>Loads content/scenes/{name}.yaml into a scene that is built, checked, and not yet live.</summary>
+    public static GameScene Build(string name, IGameServices services) => Build(name, services, ContentPaths.Find());
+
+    /// <summary>The same from a given content folder.</summary>
+    public static GameScene Build(string name, IGameServices services, ContentPaths content)
+    {
+        // A scene name is a plain word: it must never reach outside the scenes folder.
+        var file = Path.Combine(content.Scenes, name + ".yaml");
+        if (name.Length == 0 || !name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_') || !File.Exists(file))
+        {
+            var known = Directory.Exists(content.Scenes)
+                ? string.Join(", ", Directory.GetFiles(content.Scenes, "*.yaml").Select(Path.GetFileNameWithoutExtension).Order())
+                : "none";
+            throw new ArgumentException($"there is no scene '{name}' in {content.Scenes} (scenes: {known})", nameof(name));
+        }
+        var loaded = new SceneFileLoader(Catalog.Value, content).Load(name + ".yaml", services);
+        SceneValidator.ThrowIfInvalid(loaded);
+        return loaded.Scene;
+    }
 }

@@ -15,19 +15,22 @@ public sealed class Timers
     public int Count => _pending.Count;
 
     public void CallAfter(Component owner, double seconds, Action action) =>
-        _pending.Add(new Pending(owner, _scene.Now + seconds, action, null));
+        _pending.Add(new Pending(owner, _scene.Now + seconds, _scene.FrameNumber, action, null));
 
-    public void StartSequence(Component owner, IEnumerator routine) => Advance(new Pending(owner, 0, null, routine));
+    public void StartSequence(Component owner, IEnumerator routine) =>
+        Advance(new Pending(owner, 0, _scene.FrameNumber, null, routine));
 
     /// <summary>Runs everything whose wait has elapsed by the current frame time.</summary>
     internal void Step()
     {
         if (_pending.Count == 0) return;
         var now = _scene.Now;
+        var frame = _scene.FrameNumber;
         var due = new List<Pending>();
         for (var i = 0; i < _pending.Count; i++)
         {
-            if (_pending[i].DueAt <= now + Epsilon)
+            // Never in the frame that scheduled it: a bare yield resumes next frame even if the clock stood still.
+            if (_pending[i].DueAt <= now + Epsilon && _pending[i].ScheduledInFrame < frame)
             {
                 due.Add(_pending[i]);
                 _pending.RemoveAt(i--);
@@ -48,19 +51,20 @@ public sealed class Timers
     private void Advance(Pending p)
     {
         var routine = p.Routine!;
-        var more = false;
-        _scene.RunGuarded(p.Owner, "timed sequence", () => more = routine.MoveNext());
-        if (!more) return;
-        var wait = routine.Current switch
+        double? wait = null;
+        _scene.RunGuarded(p.Owner, "timed sequence", () =>
         {
-            WaitSeconds w => w.Seconds,
-            null => 0.0,
-            var other => throw new InvalidOperationException($"a timed sequence yielded {other}; yield WaitSeconds or null"),
-        };
-        // null waits for the next frame; a zero wait would otherwise resume within this one.
-        var dueAt = wait <= 0 ? _scene.Now + Epsilon * 4 : _scene.Now + wait;
-        _pending.Add(p with { DueAt = dueAt });
+            if (!routine.MoveNext()) return;
+            wait = routine.Current switch
+            {
+                WaitSeconds w => w.Seconds,
+                null => 0.0,
+                var other => throw new InvalidOperationException($"a timed sequence yielded {other}; yield WaitSeconds or null"),
+            };
+        });
+        if (wait is not { } seconds) return;
+        _pending.Add(p with { DueAt = _scene.Now + Math.Max(0, seconds), ScheduledInFrame = _scene.FrameNumber });
     }
 
-    private sealed record Pending(Component Owner, double DueAt, Action? Action, IEnumerator? Routine);
+    private sealed record Pending(Component Owner, double DueAt, long ScheduledInFrame, Action? Action, IEnumerator? Routine);
 }

@@ -35,6 +35,9 @@ public sealed class GameScene
     /// <summary>Seconds between the previous frame and this one.</summary>
     public double DeltaTime { get; private set; }
 
+    /// <summary>Frames run since the scene went live; 0 during the load itself.</summary>
+    public long FrameNumber { get; private set; }
+
     public SceneObject AddRoot(SceneObject root)
     {
         _roots.Add(root);
@@ -96,6 +99,7 @@ public sealed class GameScene
     {
         DeltaTime = Math.Max(0, now - Now);
         Now = now;
+        FrameNumber++;
         Input.Dispatch();
         if (!IsLive) return;
         StartPending();

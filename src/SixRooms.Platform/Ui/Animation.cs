@@ -1,4 +1,5 @@
 using SixRooms.Platform.Scene;
+using SixRooms.Platform.SceneFiles;
 
 namespace SixRooms.Platform.Ui;
 
@@ -24,7 +25,7 @@ public sealed class AnimationKey
     public float time;
     public float x;
     public float y;
-    public string? sprite;
+    [ArtPath] public string? sprite;
 }
 
 public sealed class AnimationTrack

@@ -1,4 +1,5 @@
 using SixRooms.Platform.Scene;
+using SixRooms.Platform.SceneFiles;
 
 namespace SixRooms.Platform.Ui;
 
@@ -6,7 +7,7 @@ namespace SixRooms.Platform.Ui;
 public sealed class ImageElement : Component
 {
     /// <summary>Picture path under content/art, or null for a plain colour rectangle.</summary>
-    public string? sprite;
+    [ArtPath] public string? sprite;
 
     public ColorF color = ColorF.White;
 

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.Services;
+
+namespace SixRooms.Bench.Engine;
+
+/// <summary>What one frame costs with many active objects, each with one trivial component.</summary>
+internal static class FrameLoopBench
+{
+    public static void Run(int objects, int frames)
+    {
+        var services = new FakeServices();
+        var scene = new GameScene("bench", services);
+        // Rooms of walls of things, as the game scene is shaped: 10 rooms x 10 walls x the rest.
+        var perWall = objects / 100 - 1;
+        for (var r = 0; r < 10; r++)
+        {
+            var room = scene.AddRoot(new SceneObject("room" + r));
+            room.AddComponent(new Tick());
+            for (var w = 0; w < 10; w++)
+            {
+                var wall = room.AddChild(new SceneObject("wall" + w));
+                wall.AddComponent(new Tick());
+                for (var i = 0; i < perWall; i++) wall.AddChild(new SceneObject("thing" + i)).AddComponent(new Tick());
+            }
+        }
+        var count = scene.AllObjects().Count();
+        scene.GoLive(0);
+
+        for (var i = 0; i < frames / 10; i++) Step(scene, services);
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) Step(scene, services);
+        watch.Stop();
+
+        var msPerFrame = watch.Elapsed.TotalMilliseconds / frames;
+        Console.WriteLine($"frame loop: {count} active objects, {frames} frames: {msPerFrame:F3} ms per frame, " +
+                          $"{msPerFrame * 1e6 / count:F0} ns per object");
+    }
+
+    private static void Step(GameScene scene, FakeServices services)
+    {
+        services.ManualClock.Advance(1.0 / 60);
+        scene.Frame(services.Clock.Now);
+    }
+}

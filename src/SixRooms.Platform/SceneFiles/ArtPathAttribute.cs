@@ -1,0 +1,10 @@
+namespace SixRooms.Platform.SceneFiles;
+
+/// <summary>
+/// Marks a string field (or an array or list of strings) that holds picture paths under content/art; the scene
+/// file loader checks that each picture exists.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class ArtPathAttribute : Attribute
+{
+}

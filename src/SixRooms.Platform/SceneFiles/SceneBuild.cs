@@ -1,0 +1,179 @@
+using System.Reflection;
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.Services;
+using YamlDotNet.RepresentationModel;
+
+namespace SixRooms.Platform.SceneFiles;
+
+/// <summary>One run of the loader: builds the tree from the files, then fills the fields.</summary>
+internal sealed class SceneBuild
+{
+    private static readonly string[] ObjectKeys = ["name", "active", "rect", "position", "scale", "components", "children"];
+
+    private readonly SceneFileLoader _loader;
+    private readonly IGameServices _services;
+    private readonly List<string> _includeChain = new();
+    private readonly List<PendingField> _fields = new();
+    private readonly Dictionary<Component, SourceSpot> _origins = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Component> _bare = new(ReferenceEqualityComparer.Instance);
+    private GameScene _scene = null!;
+
+    public SceneBuild(SceneFileLoader loader, IGameServices services)
+    {
+        _loader = loader;
+        _services = services;
+    }
+
+    public LoadedScene Run(string file)
+    {
+        var full = Path.GetFullPath(Path.Combine(_loader.ScenesFolder, file));
+        var relative = _loader.RelativeName(full);
+        if (!File.Exists(full)) throw new SceneFileException(new SourceSpot(relative, 0, 0), "the scene file does not exist");
+        var text = SceneFileText.Parse(full, relative);
+        var top = text.Root as YamlMappingNode ?? throw text.Error(text.Root, "a scene file is a mapping with 'scene' and 'objects'");
+
+        var fileName = Path.GetFileNameWithoutExtension(full);
+        var name = fileName;
+        YamlNode? objects = null;
+        foreach (var (keyNode, value) in top.Children)
+        {
+            switch (Key(text, keyNode))
+            {
+                case "scene":
+                    name = Scalar(text, value, "the scene's name");
+                    if (name != fileName) throw text.Error(value, $"the scene is named '{name}' but its file is {fileName}.yaml");
+                    break;
+                case "objects":
+                    objects = value;
+                    break;
+                default:
+                    throw text.Error(keyNode, $"unknown key '{Key(text, keyNode)}'; a scene file has 'scene' and 'objects'");
+            }
+        }
+        if (objects is null) throw text.Error(top, "the scene has no 'objects'");
+
+        _scene = new GameScene(name, _services);
+        _includeChain.Add(full);
+        foreach (var root in Entries(text, objects)) _scene.AddRoot(root);
+
+        // Second pass: every object exists now, so paths may point forwards, backwards and into included files.
+        foreach (var f in _fields)
+            new FieldValues(f.File, f.Owner, _scene, _loader.Content).Assign(f.Component, f.Field, f.Value);
+        return new LoadedScene(_scene, _origins, _bare);
+    }
+
+    /// <summary>A list of objects and include entries.</summary>
+    private List<SceneObject> Entries(SceneFileText text, YamlNode node)
+    {
+        if (node is not YamlSequenceNode seq) throw text.Error(node, "expected a list of objects");
+        var list = new List<SceneObject>();
+        foreach (var entry in seq.Children) list.AddRange(Entry(text, entry));
+        return list;
+    }
+
+    /// <summary>One object, or the objects an include entry brings in.</summary>
+    private List<SceneObject> Entry(SceneFileText text, YamlNode node)
+    {
+        if (node is YamlMappingNode map && map.Children.Count == 1 && map.Children.First().Key is YamlScalarNode { Value: "include" })
+            return Include(text, map.Children.First().Value);
+        return [BuildObject(text, node)];
+    }
+
+    private List<SceneObject> Include(SceneFileText text, YamlNode pathNode)
+    {
+        var path = Scalar(text, pathNode, "the included file's path");
+        var full = Path.GetFullPath(Path.Combine(text.Folder, path));
+        var relative = _loader.RelativeName(full);
+        if (relative.StartsWith("../", StringComparison.Ordinal) || Path.IsPathRooted(relative))
+            throw text.Error(pathNode, $"the include '{path}' leaves the scenes folder");
+        if (!File.Exists(full)) throw text.Error(pathNode, $"the included file {relative} does not exist");
+        if (_includeChain.Contains(full))
+        {
+            var cycle = _includeChain.Skip(_includeChain.IndexOf(full)).Append(full).Select(_loader.RelativeName);
+            throw text.Error(pathNode, $"include cycle: {string.Join(" -> ", cycle)}");
+        }
+        var included = SceneFileText.Parse(full, relative);
+        _includeChain.Add(full);
+        try
+        {
+            return included.Root is YamlSequenceNode ? Entries(included, included.Root) : Entry(included, included.Root);
+        }
+        finally
+        {
+            _includeChain.RemoveAt(_includeChain.Count - 1);
+        }
+    }
+
+    private SceneObject BuildObject(SceneFileText text, YamlNode node)
+    {
+        if (node is not YamlMappingNode map) throw text.Error(node, "expected an object (a mapping with 'name') or an include");
+        var nameNode = map.Children.FirstOrDefault(kv => kv.Key is YamlScalarNode { Value: "name" }).Value
+            ?? throw text.Error(node, "the object has no 'name'");
+        var obj = new SceneObject(Scalar(text, nameNode, "the object's name")) { Origin = text.SpotOf(node).ToString() };
+        var values = new FieldValues(text, obj, _scene, _loader.Content);
+        foreach (var (keyNode, value) in map.Children)
+        {
+            var key = Key(text, keyNode);
+            switch (key)
+            {
+                case "name":
+                    break;
+                case "active":
+                    obj.SetActive(Bool(text, value));
+                    break;
+                case "rect":
+                    obj.Rect = values.ReadRect(value);
+                    break;
+                case "position":
+                    obj.LocalPosition = values.ReadVector(value, 0);
+                    break;
+                case "scale":
+                    obj.LocalScale = values.ReadVector(value, 1);
+                    break;
+                case "components":
+                    Components(text, obj, value);
+                    break;
+                case "children":
+                    foreach (var child in Entries(text, value)) obj.AddChild(child);
+                    break;
+                default:
+                    throw text.Error(keyNode, $"an object has no key '{key}'; use {string.Join(", ", ObjectKeys)}");
+            }
+        }
+        return obj;
+    }
+
+    private void Components(SceneFileText text, SceneObject obj, YamlNode node)
+    {
+        if (node is not YamlSequenceNode seq) throw text.Error(node, "expected a list of components");
+        foreach (var entry in seq.Children)
+        {
+            if (entry is not YamlMappingNode map) throw text.Error(entry, "expected a component (a mapping with 'type')");
+            var typeNode = map.Children.FirstOrDefault(kv => kv.Key is YamlScalarNode { Value: "type" }).Value
+                ?? throw text.Error(entry, "the component has no 'type'");
+            var typeName = Scalar(text, typeNode, "a component class name");
+            var type = _loader.Catalog.Find(typeName) ?? throw text.Error(typeNode, $"unknown component '{typeName}'");
+            var component = (Component)Activator.CreateInstance(type)!;
+            obj.AddComponent(component);
+            _origins[component] = text.SpotOf(entry);
+            if (map.Children.Count == 1) _bare.Add(component);
+            foreach (var (keyNode, value) in map.Children)
+            {
+                if (keyNode is YamlScalarNode { Value: "type" }) continue;
+                var key = keyNode as YamlScalarNode ?? throw text.Error(keyNode, "expected a field name");
+                _fields.Add(new PendingField(text, obj, component, FieldValues.FieldOf(type, key, text), value));
+            }
+        }
+    }
+
+    private static string Key(SceneFileText text, YamlNode node) =>
+        (node as YamlScalarNode)?.Value ?? throw text.Error(node, "expected a key");
+
+    private static string Scalar(SceneFileText text, YamlNode node, string what) =>
+        node is YamlScalarNode { Value: { Length: > 0 } v } ? v : throw text.Error(node, $"expected {what}");
+
+    private static bool Bool(SceneFileText text, YamlNode node) =>
+        bool.TryParse((node as YamlScalarNode)?.Value, out var b) ? b : throw text.Error(node, "expected true or false");
+
+    private sealed record PendingField(SceneFileText File, SceneObject Owner, Component Component, FieldInfo Field, YamlNode Value);
+}

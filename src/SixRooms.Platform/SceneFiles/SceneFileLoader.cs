@@ -1,0 +1,43 @@
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.Services;
+
+namespace SixRooms.Platform.SceneFiles;
+
+/// <summary>
+/// Builds a scene from its YAML file and the files it includes. The whole tree is built first, then every
+/// field is filled, so references may point anywhere in the scene; every binding is checked against its
+/// target. Any problem stops the load with a <see cref="SceneFileException"/> naming the file and line, and
+/// the scene is never handed out half built.
+/// </summary>
+public sealed class SceneFileLoader
+{
+    /// <summary>Loads scenes from the content folder; pictures and sound clips must exist there.</summary>
+    public SceneFileLoader(ComponentCatalog catalog, ContentPaths content)
+        : this(catalog, content.Scenes, content)
+    {
+    }
+
+    /// <summary>Loads scenes from a folder without checking pictures and sound clips.</summary>
+    public SceneFileLoader(ComponentCatalog catalog, string scenesFolder)
+        : this(catalog, scenesFolder, null)
+    {
+    }
+
+    private SceneFileLoader(ComponentCatalog catalog, string scenesFolder, ContentPaths? content)
+    {
+        Catalog = catalog;
+        ScenesFolder = Path.GetFullPath(scenesFolder);
+        Content = content;
+    }
+
+    public ComponentCatalog Catalog { get; }
+    public string ScenesFolder { get; }
+    public ContentPaths? Content { get; }
+
+    /// <summary>Loads the scene file (relative to the scenes folder); the scene is built, not live.</summary>
+    public LoadedScene Load(string file, IGameServices services) => new SceneBuild(this, services).Run(file);
+
+    /// <summary>The name errors give the file: relative to the scenes folder, forward slashes.</summary>
+    internal string RelativeName(string fullPath) =>
+        Path.GetRelativePath(ScenesFolder, fullPath).Replace('\\', '/');
+}

@@ -1,0 +1,80 @@
+using System.Collections;
+using System.Reflection;
+using SixRooms.Platform.Scene;
+
+namespace SixRooms.Platform.SceneFiles;
+
+/// <summary>
+/// Checks a loaded scene for what the game will index or need later: arrays marked with their length are long
+/// enough and, for references, have no empty entries; components that can check themselves are asked.
+/// </summary>
+public static class SceneValidator
+{
+    /// <summary>
+    /// Checks a scene read from files. A component whose entry gives only its type (an ending scene's hub, there
+    /// for its operations) has its marked arrays left alone; its own check still runs.
+    /// </summary>
+    public static IReadOnlyList<SceneProblem> Check(LoadedScene loaded) =>
+        Check(loaded.Scene, c => loaded.OriginOf(c)?.ToString(), loaded.IsBare);
+
+    public static IReadOnlyList<SceneProblem> Check(
+        GameScene scene, Func<Component, string?>? originOf = null, Func<Component, bool>? skipArrays = null)
+    {
+        var problems = new List<SceneProblem>();
+        foreach (var obj in scene.AllObjects())
+        {
+            foreach (var component in obj.Components)
+            {
+                var origin = originOf?.Invoke(component) ?? obj.Origin;
+                void Report(string message) =>
+                    problems.Add(new SceneProblem(origin, obj.Path, component.GetType().Name, message));
+                if (skipArrays?.Invoke(component) != true) CheckArrays(component, Report);
+                if (component is ISceneChecked self) CheckSelf(self, Report);
+            }
+        }
+        return problems;
+    }
+
+    /// <summary>Throws when the scene has any problem, listing them all.</summary>
+    public static void ThrowIfInvalid(LoadedScene loaded)
+    {
+        var problems = Check(loaded);
+        if (problems.Count > 0) throw new SceneCheckException(loaded.Scene.Name, problems);
+    }
+
+    private static void CheckArrays(Component component, Action<string> report)
+    {
+        foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance))
+        {
+            if (field.GetCustomAttribute<SceneArrayAttribute>() is not { } marked) continue;
+            var value = field.GetValue(component) as IList;
+            var count = value?.Count ?? 0;
+            if (count < marked.Length)
+            {
+                report($"{field.Name} has {count} entries; the game uses {marked.Length}");
+                continue;
+            }
+            if (!IsReference(ElementType(field.FieldType))) continue;
+            var empty = Enumerable.Range(0, count).Where(i => value![i] is null).ToList();
+            if (empty.Count > 0) report($"{field.Name} has empty entries at {string.Join(", ", empty)}");
+        }
+    }
+
+    private static void CheckSelf(ISceneChecked component, Action<string> report)
+    {
+        try
+        {
+            foreach (var line in component.Check()) report(line);
+        }
+        catch (Exception e)
+        {
+            report($"its own check failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    private static Type? ElementType(Type t) =>
+        t.IsArray ? t.GetElementType() : t.IsGenericType ? t.GetGenericArguments()[0] : null;
+
+    private static bool IsReference(Type? t) =>
+        t is not null && (t == typeof(SceneObject) || typeof(Component).IsAssignableFrom(t));
+}

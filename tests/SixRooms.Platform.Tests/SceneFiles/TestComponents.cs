@@ -1,0 +1,52 @@
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.SceneFiles;
+using SixRooms.Platform.Ui;
+
+namespace SixRooms.Platform.Tests.SceneFiles;
+
+/// <summary>A component with a field of every kind a scene file can fill, and a few operations to bind.</summary>
+public sealed class Tally : Component
+{
+    public int count;
+    public float ratio;
+    public string last = "";
+    public SceneObject? door;
+    public TextLabel? label;
+    public SceneObject[] slots = [];
+    public List<int> codes = new();
+    public AudioClip? clip;
+    public ColorF tint;
+    public RectF area;
+    public Vec3 offset;
+    public TextAlign align;
+
+    public string Title => last;
+
+    public void Add(int n) => count += n;
+
+    public void Say(string text)
+    {
+        last = text;
+        if (label is not null) label.text = text;
+    }
+
+    public void PlayClip() => Owner.GetComponent<AudioPlayer>()!.PlayOneShot(clip);
+}
+
+/// <summary>Indexes six entries, as the game's item slots do.</summary>
+public sealed class SixSlots : Component
+{
+    [SceneArray(6)] public SceneObject[] slots = [];
+    [SceneArray(3)] public List<string> names = ["a", "b", "c"];
+}
+
+/// <summary>Knows for itself what it needs.</summary>
+public sealed class NeedsLabel : Component, ISceneChecked
+{
+    public TextLabel? label;
+
+    public IEnumerable<string> Check()
+    {
+        if (label is null) yield return "label is not set";
+    }
+}
