@@ -11,8 +11,8 @@ namespace SixRooms.Game.Core;
 public partial class GameManager
 {
     public const int DialPositions = 14;
-    public const int TurnRight = 1;
-    public const int TurnLeft = 2;
+    public const int DialTurnRight = 1;
+    public const int DialTurnLeft = 2;
 
     /// <summary>Safe L's six turns, each 1 (right) or 2 (left).</summary>
     [SceneArray(6)] public int[] expected_SafeLPass = [];
@@ -27,7 +27,7 @@ public partial class GameManager
         SafeL1_key = SafeL1_key - 1 < 0 ? DialPositions - 1 : SafeL1_key - 1;
         safeL1_Pass[SafeL1_key].Show();
         Board.SoundInputSafeL();
-        RecordTurn(TurnRight);
+        RecordTurn(DialTurnRight);
     }
 
     /// <summary>The left button turns one position up, records a left turn and checks all six turns.</summary>
@@ -37,7 +37,7 @@ public partial class GameManager
         SafeL1_key = SafeL1_key + 1 >= DialPositions ? 0 : SafeL1_key + 1;
         safeL1_Pass[SafeL1_key].Show();
         Board.SoundInputSafeL();
-        RecordTurn(TurnLeft);
+        RecordTurn(DialTurnLeft);
         if (!EntriesMatch(input_SafeLPass, expected_SafeLPass, 6)) return;
 
         Board.SoundUnlockSafeL();

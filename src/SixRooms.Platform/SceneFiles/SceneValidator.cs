@@ -47,6 +47,8 @@ public static class SceneValidator
         foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance))
         {
             if (field.GetCustomAttribute<SceneArrayAttribute>() is not { } marked) continue;
+            // A specialisation (a pick-up point carrying the hub's fields) never has those arrays indexed.
+            if (field.DeclaringType != component.GetType()) continue;
             var value = field.GetValue(component) as IList;
             var count = value?.Count ?? 0;
             if (count < marked.Length)
