@@ -61,7 +61,7 @@ def storebox_small():
 
 def wall_front():
     o = [room_bg('LS'), frame_pic(360, 250, 330, 240), floor_lamp(2040)]
-    o.append(rect(1860, 360, 120, 8, '#5d6d82'))
+    o.append(rect(1800, 380, 260, 12, '#5d6d82', 4) + books(1815, 300, 200, 80, 3))
     o.append(storebox_small())
     full(R, 'wall_front', 'Room LS north wall: the store box with its letter pad and two drawers', ''.join(o))
 
@@ -133,7 +133,7 @@ def drawer_open(i, content):
     o.append(path(f'M{x} {y} L{fx0+12} {fy0} L{fx0+40} {fy0} L{x+22} {y} Z', '#a8784a'))
     o.append(path(f'M{x+w} {y} L{fx1-12} {fy0} L{fx1-40} {fy0} L{x+w-22} {y} Z', '#a8784a'))
     if content:
-        o.append(item(content, x + w / 2 - 85, y - 25, 170))
+        o.append(item(content, x + w / 2 - 105, y - 50, 210))
     o.append(rect(fx0, fy0, fx1 - fx0, fy1 - fy0, lg('lsDrw', [(0, '#d39f68'), (1, '#b57e4a')]), 14, ' stroke="#8f5d33" stroke-width="6"'))
     o.append(rect((fx0 + fx1) / 2 - 95, (fy0 + fy1) / 2 - 18, 190, 36, lg('lsBrass', [(0, '#ffe6a6'), (1, '#c99a45')]), 18, ' stroke="#8f5d33" stroke-width="4"'))
     return ''.join(o)
@@ -172,15 +172,15 @@ def magazine(x, y, w, h, title, rot, big):
     o = [rect(x + 8, y + 10, w, h, '#000', 6, ' opacity="0.18"')]
     if title == 'OCEAN':
         o.append(rect(x, y, w, h, lg('lsOcean', [(0, '#7cc3e8'), (1, '#2f6fa8')]), 6))
-        o.append(circ(x + w * 0.72, y + h * 0.42, w * 0.1, '#fde7a6'))
+        o.append(circ(x + w * 0.7, y + h * 0.36, w * 0.1, '#fde7a6'))
         for k in range(3):
-            yy = y + h * (0.58 + k * 0.11)
+            yy = y + h * (0.46 + k * 0.1)
             o.append(path(f'M{x} {yy} Q{x+w*0.125} {yy-h*0.04} {x+w*0.25} {yy} T{x+w*0.5} {yy} T{x+w*0.75} {yy} T{x+w} {yy} L{x+w} {y+h} L{x} {y+h} Z', '#ffffff', f' opacity="{0.22 + k*0.12}"'))
         o.append(text(cx, y + h * 0.2, 'OCEAN', w * 0.2, '#ffffff'))
     else:
         o.append(rect(x, y, w, h, lg('lsBird', [(0, '#fff3c4'), (1, '#f3c766')]), 6))
-        o.append(path(f'M{x+w*0.05} {y+h*0.8} Q{x+w*0.5} {y+h*0.7} {x+w*0.95} {y+h*0.78}', 'none', f' stroke="#8a5a34" stroke-width="{w*0.03:g}" stroke-linecap="round"'))
-        bx, by, s = x + w * 0.5, y + h * 0.58, w / 600
+        o.append(path(f'M{x+w*0.05} {y+h*0.72} Q{x+w*0.5} {y+h*0.62} {x+w*0.95} {y+h*0.7}', 'none', f' stroke="#8a5a34" stroke-width="{w*0.03:g}" stroke-linecap="round"'))
+        bx, by, s = x + w * 0.5, y + h * 0.5, w / 600
         o.append(f'<g transform="translate({bx:g},{by:g}) scale({s:g})">'
                  + ell(0, 0, 120, 90, '#e0674c') + circ(95, -70, 60, '#e0674c') + ell(-20, 20, 80, 50, '#c24e37')
                  + path('M150 -80 L205 -62 L150 -48 Z', '#f2a33a') + circ(110, -80, 11, '#2a1a10')
@@ -219,9 +219,9 @@ def wall_right():
 
 def zoom_magazines():
     o = [zoom_bg('LS', 900)]
-    o.append(magazine(660, 170, 620, 800, 'OCEAN', -4, True))
-    o.append(magazine(1400, 190, 600, 780, 'BIRD', 4, True))
-    o.append(rack(520, 620, 1640, 460, True))
+    o.append(magazine(660, 140, 620, 820, 'OCEAN', -4, True))
+    o.append(magazine(1400, 160, 600, 800, 'BIRD', 4, True))
+    o.append(rack(520, 740, 1640, 330, True))
     o.append(vignette())
     full(R, 'zoom_magazines', 'Magazine rack close-up: two magazines titled OCEAN and BIRD', ''.join(o))
 
@@ -366,7 +366,7 @@ def chest_open(content):
     o.append(path(f'M{x} {y} L{fx0+10} {fy0} L{fx0+40} {fy0} L{x+24} {y} Z', '#a8784a'))
     o.append(path(f'M{x+w} {y} L{fx1-10} {fy0} L{fx1-40} {fy0} L{x+w-24} {y} Z', '#a8784a'))
     if content:
-        o.append(item(content, 640, 590, 180))
+        o.append(item(content, 625, 560, 210))
     o.append(rect(fx0, fy0, fx1 - fx0, fy1 - fy0, lg('lsDrw', [(0, '#d39f68'), (1, '#b57e4a')]), 12, ' stroke="#8f5d33" stroke-width="6"'))
     o.append(f'<g transform="translate(0,{fy0 + 85 - 740})">' + stair_handle() + '</g>')
     return ''.join(o)
@@ -402,7 +402,7 @@ def zoom_cupboard_top():
     for i in range(40):
         px = 560 + (i * 397) % 1600
         py = 600 + (i * 131) % 150
-        o.append(circ(px, py, 3 + i % 3, '#e6ebf1', ' opacity="0.5"'))
+        o.append(circ(px, py, 3 + i % 3, '#e6ebf1', ' opacity="0.25"'))
     o.append(rect(260, 760, 2170, 50, '#c9d6e4', 8))
     o.append(rect(280, 810, 2130, 432, lg('lsCupF', [(0, '#6d7d92'), (1, '#4f5d70')])))
     o.append(rect(340, 860, 980, 400, '#62738a', 8, ' stroke="#4a586c" stroke-width="6"') + rect(1370, 860, 980, 400, '#62738a', 8, ' stroke="#4a586c" stroke-width="6"'))
