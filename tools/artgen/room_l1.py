@@ -45,7 +45,7 @@ def tv():
 def tv_on():
     x, y, w, h = TV_SCREEN
     o = [rect(x, y, w, h, rg('l1On', [(0, '#f4fbff'), (0.7, '#bfe6f2'), (1, '#8fc4d8')], 0.5, 0.45, 0.75), 8)]
-    o.append(text(x + w / 2, y + h / 2 + 32, '1 0 1 1 0 1', 96, '#23465a', extra=' letter-spacing="6"'))
+    o.append(text(x + w / 2, y + h / 2 + 28, '1 0 1 1 0 1', 80, '#23465a'))
     o.append(rect(x, y, w, h, 'none', 8, ' stroke="#ffffff" stroke-opacity="0.6" stroke-width="4"'))
     return ''.join(o)
 
@@ -162,7 +162,7 @@ def zoom_outlet():
     full(R, 'zoom_outlet', 'Outlet L1 close-up: the cover plate held by four screws', ''.join(o))
     for i, (sx, sy) in enumerate(SCREWS):
         over(R, f'zoom_outlet_screw{i}_out', f'Screw {i} of outlet L1 taken out (empty hole)', (sx - 50, sy - 50, 100, 100), rect(sx - 50, sy - 50, 100, 100, '#fbf8f2', 0, ' opacity="0"') + hole(sx, sy, 36), 'zoom_outlet')
-    b = [rect(900, 170, 600, 780, lg('l1zwall', [(0, PAL['L1']['wall'][0]), (1, PAL['L1']['wall'][1])])), rect(940, 210, 520, 700, '#6f5a44', 30), rect(965, 235, 470, 650, '#8b7358', 22)]
+    b = [rect(932, 202, 536, 716, '#6f5a44', 34), rect(965, 235, 470, 650, '#8b7358', 22)]
     b.append(socket_face(1200, 400, 1.0) + socket_face(1200, 700, 1.0))
     b.append(screw(1200, 255, 14) + screw(1200, 865, 14))
     over(R, 'zoom_outlet_open', 'Outlet L1 with the cover off: two sockets', OUTLET_OPEN, ''.join(b), 'zoom_outlet')
@@ -179,6 +179,7 @@ def zoom_outlet():
 
 # ---------------------------------------------------------------- east: breaker
 def chain_line(x1, y1, x2, y2, s, skip=None):
+    s = s * 2.2
     n = int(math.hypot(x2 - x1, y2 - y1) / (34 * s))
     ang = math.degrees(math.atan2(y2 - y1, x2 - x1))
     o = []
@@ -241,7 +242,7 @@ BRK_Z = (800, 130, 1.0)
 
 
 def brk_rects(x, y, s):
-    return dict(lever=(x + 320 * s, y + 300 * s, 160 * s, 400 * s), chain=(x - 70 * s, y - 70 * s, 940 * s, 1000 * s))
+    return dict(lever=(x + 320 * s, y + 300 * s, 160 * s, 400 * s), chain=(x - 100 * s, y - 100 * s, 1000 * s, 1060 * s))
 
 
 def wall_right():
@@ -333,7 +334,7 @@ def safe_open(x, y, s, content):
     o.append(rect(X(60), Y(50), 1040 * s, 700 * s, '#2c3138', 18 * s))
     o.append(rect(X(60), Y(460), 1040 * s, 24 * s, '#4a525c') + rect(X(60), Y(484), 1040 * s, 266 * s, '#353b43'))
     if content:
-        o.append(item(content, X(360), Y(100), 440 * s))
+        o.append(item(content, X(300), Y(40), 560 * s))
     o.append(path(f'M{X(60)} {Y(50)} L{X(-180)} {Y(0)} L{X(-180)} {Y(800)} L{X(60)} {Y(750)} Z', lg('l1SafeD', [(0, '#b9c3cf'), (1, '#8792a0')])))
     o.append(path(f'M{X(60)} {Y(50)} L{X(-180)} {Y(0)} L{X(-180)} {Y(800)} L{X(60)} {Y(750)} Z', 'none', f' stroke="#55606c" stroke-width="{6*s:g}"'))
     o.append(ell(X(-60), Y(400), 40 * s, 150 * s, '#6e7883'))
@@ -413,7 +414,7 @@ def sand(cx, by, w, h, gid):
 
 SAND_W = (1000, 740, 600, 220)
 SAND_Z = (380, 300, 1900, 760)
-KEY_Z = (1060, 520, 420, 420)
+KEY_Z = (1030, 500, 480, 480)
 
 
 def wall_left():
@@ -437,7 +438,7 @@ def zoom_sand():
     o.append(vignette())
     full(R, 'zoom_sand', 'Floor close-up by the west wall (empty: the sand and the key are overlays)', ''.join(o))
     over(R, 'zoom_sand_pile', 'A big pile of sand (hides the key)', SAND_Z, sand(1330, 980, 1700, 620, 'l1SandZ'), 'zoom_sand')
-    over(R, 'zoom_sand_key', 'key_A2 lying on the floor where the sand was', KEY_Z, item('key_A2', 1060, 520, 420), 'zoom_sand')
+    over(R, 'zoom_sand_key', 'key_A2 lying on the floor where the sand was', KEY_Z, item('key_A2', 1030, 500, 480), 'zoom_sand')
 
 
 def build():
