@@ -244,25 +244,26 @@ def shelfbox_closed(x, y, w, h, big=False):
     o.append(rect(x, y, w, h, lg('lsSBox', [(0, '#e4b47a'), (1, '#c08650')]), 10 * s))
     o.append(rect(x - 8 * s, y - 6 * s, w + 16 * s, 44 * s, lg('lsSLid', [(0, '#f0c68e'), (1, '#d49c62')]), 10 * s))
     o.append(rect(x + 20 * s, y + 48 * s, w - 40 * s, h - 66 * s, 'none', 8 * s, f' stroke="#a86e3d" stroke-width="{4*s:g}" stroke-opacity="0.6"'))
-    cx, ly = x + w / 2, y + 36 * s
-    o.append(rect(cx - 22 * s, y + 20 * s, 44 * s, 36 * s, '#a8874a', 6 * s))
-    o.append(path(f'M{cx-20*s} {ly+40*s} L{cx-20*s} {ly+22*s} A{20*s} {20*s} 0 0 1 {cx+20*s} {ly+22*s} L{cx+20*s} {ly+40*s}', 'none', f' stroke="#8d9097" stroke-width="{9*s:g}"'))
-    o.append(rect(cx - 32 * s, ly + 38 * s, 64 * s, 56 * s, lg('lsLock', [(0, '#ffe08a'), (1, '#c8912e')]), 10 * s))
-    o.append(circ(cx, ly + 60 * s, 8 * s, '#5a3d1a') + rect(cx - 3.5 * s, ly + 62 * s, 7 * s, 20 * s, '#5a3d1a', 3 * s))
+    k = min(s, h / 150)
+    cx, ly = x + w / 2, y + 36 * k
+    o.append(rect(cx - 22 * k, y + 20 * k, 44 * k, 36 * k, '#a8874a', 6 * k))
+    o.append(path(f'M{cx-20*s} {ly+40*s} L{cx-20*s} {ly+22*s} A{20*s} {20*s} 0 0 1 {cx+20*s} {ly+22*s} L{cx+20*s} {ly+40*s}', 'none', f' stroke="#8d9097" stroke-width="{9*k:g}"'))
+    o.append(rect(cx - 32 * k, ly + 38 * k, 64 * k, 56 * k, lg('lsLock', [(0, '#ffe08a'), (1, '#c8912e')]), 10 * k))
+    o.append(circ(cx, ly + 60 * k, 8 * k, '#5a3d1a') + rect(cx - 3.5 * k, ly + 62 * k, 7 * k, 20 * k, '#5a3d1a', 3 * k))
     return ''.join(o)
 
 
 def shelfbox_open(x, y, w, h, note_size):
     s = w / 360
     o = []
-    o.append(rect(x + 6 * s, y - 150 * s, w - 12 * s, 152 * s, lg('lsSLidIn', [(0, '#b07a45'), (1, '#d9a66c')]), 10 * s))
+    o.append(rect(x - 8 * s, y - 150 * s, w + 16 * s, 152 * s, lg('lsSLidIn', [(0, '#b07a45'), (1, '#d9a66c')]), 10 * s))
     o.append(rect(x + 20 * s, y - 136 * s, w - 40 * s, 124 * s, '#8a5a30', 8 * s, ' opacity="0.5"'))
-    o.append(rect(x, y + 30 * s, w, 14 * s, '#5a3a20'))
+    o.append(rect(x - 8 * s, y + 2 * s, w + 16 * s, 42 * s, '#5a3a20'))
     nx, ny, nw, nh = x + 60 * s, y - 60 * s, w - 120 * s, 150 * s
     o.append(f'<g transform="rotate(-4 {nx+nw/2:g} {ny+nh/2:g})">' + rect(nx, ny, nw, nh, '#fffdf4', 4 * s, f' stroke="#d8cfb8" stroke-width="{3*s:g}"')
              + ''.join(rect(nx + 20 * s, ny + (110 + k * 14) * s, nw - 40 * s, 2 * s, '#c7d6e8') for k in range(2))
              + text(nx + nw / 2, ny + 92 * s, '1204', note_size, '#2d4a7a') + '</g>')
-    o.append(rect(x, y + 40 * s, w, h - 40 * s, lg('lsSBox', [(0, '#e4b47a'), (1, '#c08650')]), 10 * s))
+    o.append(rect(x - 8 * s, y + 40 * s, w + 16 * s, h - 40 * s, lg('lsSBox', [(0, '#e4b47a'), (1, '#c08650')]), 10 * s))
     o.append(rect(x + 20 * s, y + 60 * s, w - 40 * s, h - 78 * s, 'none', 8 * s, f' stroke="#a86e3d" stroke-width="{4*s:g}" stroke-opacity="0.6"'))
     cx = x + w / 2
     o.append(rect(cx - 22 * s, y + 40 * s, 44 * s, 30 * s, '#a8874a', 6 * s))
@@ -270,7 +271,7 @@ def shelfbox_open(x, y, w, h, note_size):
 
 
 SB_WALL = (1120, 410, 360, 150)
-SB_ZOOM = (620, 470, 1440, 440)
+SB_ZOOM = (740, 580, 1200, 360)
 
 
 def wall_back():
@@ -284,13 +285,15 @@ def wall_back():
 
 
 def zoom_shelfbox():
-    o = [zoom_bg('LS', 980)]
-    o.append(rect(300, 910, 2088, 80, '#55647a') + rect(280, 900, 2128, 24, '#6d7d92', 6))
+    o = [zoom_bg('LS', 1010)]
+    o.append(rect(300, 960, 2088, 90, '#55647a') + rect(280, 940, 2128, 26, '#6d7d92', 6))
     o.append(shelfbox_closed(*SB_ZOOM))
     o.append(vignette())
     full(R, 'zoom_shelfbox', 'Shelf box close-up: a wooden box locked with a small brass padlock', ''.join(o))
     x, y, w, h = SB_ZOOM
-    over(R, 'zoom_shelfbox_open', 'Shelf box close-up, opened: a note reading 1204', (x - 10, y - 600, w + 20, h + 600), shelfbox_open(*SB_ZOOM, 170), 'zoom_shelfbox')
+    k = w / 360
+    top = round(152 * k + 10)
+    over(R, 'zoom_shelfbox_open', 'Shelf box close-up, opened: a note reading 1204', (round(x - 10 * k), y - top, round(w + 20 * k), h + top), shelfbox_open(*SB_ZOOM, 170), 'zoom_shelfbox')
 
 
 # ---------------------------------------------------------------- west: cupboard, stair box, doorway to L1
