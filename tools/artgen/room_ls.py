@@ -378,6 +378,7 @@ def chest_open(content):
 def wall_left():
     o = [room_bg('LS')]
     o.append(cupboard(300, 170, 470, 730))
+    o.append(rect(350, 100, 120, 46, '#c9a77a', 4) + rect(350, 100, 120, 10, '#dcbf94', 3) + rect(380, 116, 50, 10, '#fff', 2, ' opacity="0.45"'))
     o.append(frame_door(1760, 300, 420, 600, inner=view('L1', 420, 600)))
     o.append(stair_chest(0.42, 900, 520))
     full(R, 'wall_left', 'Room LS west wall: tall storage cupboard, the stair box (sixteen keys, handle missing), doorway to room L1', ''.join(o))
