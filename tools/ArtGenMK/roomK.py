@@ -128,7 +128,7 @@ def pillar(kind, lit):
     core = '#dff6ff' if kind == 'sky' else '#ffe39a'
     s += circ(cx, SOCKET_Y, 58, '#8a7c66')
     if lit:
-        s += circ(cx, SOCKET_Y, 44, core) + circ(cx, SOCKET_Y, 110, glow)
+        s += circ(cx, SOCKET_Y, 44, core) + circ(cx, SOCKET_Y, 78, glow)
         mark = '#ffffff'
         for x in (cx - 30, cx, cx + 30):
             s += line(x, 300, x, 450, core, 5, 'opacity="0.9"') + line(x, 590, x, 850, core, 5, 'opacity="0.9"')

@@ -149,7 +149,7 @@ def plant_alive():
         s += ell(cx + 24 * math.cos(a), top - 214 + 24 * math.sin(a), 20, 20, '#ffd1e0')
     s += circ(cx, top - 214, 14, '#f2c14e')
     # sparkles: it is ready to take
-    for (x, y) in [(cx - 150, top - 220), (cx + 160, top - 250), (cx + 130, top - 20)]:
+    for (x, y) in [(cx - 150, top - 220), (cx + 160, top - 200), (cx + 130, top - 20)]:
         s += star(x, y, 16, '#fffbe0', 4, 0.3)
     return s
 
