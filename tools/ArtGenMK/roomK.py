@@ -38,7 +38,7 @@ FLOOR_Y = 900
 
 def bg_prims(seed):
     p = [('r', 0, 0, 2688, FLOOR_Y, 'url(#kWall)'), ('r', 0, FLOOR_Y, 2688, 342, 'url(#kFloor)')]
-    p += stone_blocks(0, 0, 2688, FLOOR_Y, seed)
+    p += stone_blocks(0, 0, 2688, FLOOR_Y, seed, bw=(200, 320))
     p += [('r', 0, FLOOR_Y - 20, 2688, 20, '#8a7c68'), ('r', 0, FLOOR_Y - 20, 2688, 5, '#c8baa2')]
     # flagstones
     for i, y in enumerate((960, 1040, 1140)):
