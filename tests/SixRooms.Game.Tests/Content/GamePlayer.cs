@@ -51,7 +51,12 @@ internal sealed class GamePlayer
     public void Tap(string path)
     {
         var target = Object(path);
-        Assert.True(target.ActiveInTree, $"{path} is not on screen");
+        if (!target.ActiveInTree)
+        {
+            var hidden = target;
+            while (hidden.ActiveSelf) hidden = hidden.Parent!;
+            throw new Xunit.Sdk.XunitException($"{path} is not on screen: {hidden.Path} is hidden");
+        }
         var button = target.GetComponent<Button>() ?? throw new Xunit.Sdk.XunitException($"{path} is not a button");
         var r = Layout.WorldRect(target);
         var (x, y) = (r.X + r.Width / 2, r.Y + r.Height / 2);

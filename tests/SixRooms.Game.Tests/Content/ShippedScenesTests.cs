@@ -19,3 +19,38 @@ public class ShippedScenesTests
         Assert.Empty(player.Services.RecordingLog.Errors);
     }
 }
+
+/// <summary>Rules of the game scene's content that the saved game depends on.</summary>
+public class GameSceneContentRulesTests
+{
+    private static readonly Platform.Scene.GameScene Scene = GameScenes.Build(GameScenes.Game, new FakeServices());
+
+    [Fact]
+    public void Nothing_inside_a_close_up_has_zoomed_in_its_name_so_a_restore_never_hides_its_parts()
+    {
+        var rooms = Scene.FindPath("/Canvas/Rooms")!;
+        var offenders = rooms.Descendants()
+            .Where(o => o.Name.Contains("zoomed"))
+            .SelectMany(view => view.Descendants().Where(d => d.Name.Contains("zoomed")).Select(d => d.Path))
+            .ToList();
+        Assert.Empty(offenders);
+    }
+
+    [Fact]
+    public void Every_item_has_its_icon_child_and_the_hub_starts_with_six_free_slots()
+    {
+        var itemList = Scene.FindPath("/Canvas/Items/itemList")!;
+        string[] names = ["key_A1", "key_A2", "key_K", "key_M", "leftDrawHundle", "shelfBoxKey", "winKey", "stairBoxHundle",
+            "driverAhead", "driver", "clearCloth", "ring", "cleaner", "extensionCord", "radio", "battery1", "battery2", "gun",
+            "bullet", "alivePlant"];
+        foreach (var name in names)
+        {
+            var item = itemList.FindChild(name);
+            Assert.True(item is not null, $"itemList has no {name}");
+            Assert.NotNull(item!.FindChild("Image_" + name)?.GetComponent<Platform.Ui.ImageElement>()?.sprite);
+        }
+        var hub = Scene.FindPath("/Canvas/GameManager")!.GetComponent<Core.GameManager>()!;
+        Assert.All(hub.have_items, slot => Assert.Same(hub.item_empty, slot));
+        Assert.All(hub.deletedItems, entry => Assert.Equal("0", entry));
+    }
+}
