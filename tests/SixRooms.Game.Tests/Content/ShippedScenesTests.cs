@@ -49,7 +49,7 @@ public class GameSceneContentRulesTests
             Assert.True(item is not null, $"itemList has no {name}");
             Assert.NotNull(item!.FindChild("Image_" + name)?.GetComponent<Platform.Ui.ImageElement>()?.sprite);
         }
-        var hub = Scene.FindPath("/Canvas/GameManager")!.GetComponent<Core.GameManager>()!;
+        var hub = Scene.FindPath("/Canvas/GameManager")!.GetComponent<SixRooms.Game.Core.GameManager>()!;
         Assert.All(hub.have_items, slot => Assert.Same(hub.item_empty, slot));
         Assert.All(hub.deletedItems, entry => Assert.Equal("0", entry));
     }
