@@ -116,9 +116,17 @@ public sealed class FileSettingsStore : MemorySettingsStore
     private string FreeDamagedName()
     {
         var stamp = _utcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var taken = _files.List(Folder, DamagedPrefix);
         var name = $"{DamagedPrefix}{stamp}.json";
-        for (var n = 2; _files.Exists(PathOf(name)); n++) name = $"{DamagedPrefix}{stamp}-{n}.json";
+        for (var n = 2; Contains(taken, name) || _files.Exists(PathOf(name)); n++) name = $"{DamagedPrefix}{stamp}-{n}.json";
         return name;
+    }
+
+    private static bool Contains(IReadOnlyList<string> names, string name)
+    {
+        for (var i = 0; i < names.Count; i++)
+            if (string.Equals(names[i], name, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
     }
 
     protected override void Persist(IReadOnlyDictionary<string, SettingValue> values)
