@@ -1,5 +1,5 @@
 using System.Buffers;
-using System.Security.Cryptography;
+using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -7,8 +7,8 @@ namespace SixRooms.Platform.Store;
 
 /// <summary>
 /// The settings file: one JSON object
-/// <c>{"format":"SixRooms settings","version":1,"payload":{"ints":{..},"floats":{..},"strings":{..}},"sha256":".."}</c>.
-/// The checksum covers the payload's bytes exactly as written, so a cut-off, padded or altered file is caught.
+/// <c>{"format":"SixRooms settings","version":1,"payload":{"ints":{..},"floats":{..},"strings":{..}},"crc32c":"8 hex digits"}</c>.
+/// The checksum (CRC-32C) covers the payload's bytes exactly as written, so a cut-off, padded or altered file is caught.
 /// Floats are written in their shortest exact form; the three that JSON has no number for (NaN and the two
 /// infinities) are written as their eight-digit bit pattern, so every float comes back bit for bit.
 /// </summary>
@@ -60,7 +60,7 @@ internal static class SettingsFile
         {
             if (value.Kind != SettingKind.Float) continue;
             if (float.IsFinite(value.Float)) json.WriteNumber(CheckedText(key), value.Float);
-            else json.WriteString(CheckedText(key), BitConverter.SingleToUInt32Bits(value.Float).ToString("X8"));
+            else json.WriteString(CheckedText(key), BitConverter.SingleToUInt32Bits(value.Float).ToString("X8", CultureInfo.InvariantCulture));
         }
         json.WriteEndObject();
         json.WriteStartObject("strings"u8);
@@ -74,9 +74,10 @@ internal static class SettingsFile
         json.Flush();
         var payloadEnd = buffer.WrittenCount;
 
-        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(buffer.WrittenSpan[payloadStart..payloadEnd], hash);
-        json.WriteString("sha256"u8, Convert.ToHexStringLower(hash));
+        var crc = Crc32C.Of(buffer.WrittenSpan[payloadStart..payloadEnd]);
+        Span<char> hex = stackalloc char[8];
+        crc.TryFormat(hex, out _, "x8", CultureInfo.InvariantCulture);
+        json.WriteString("crc32c"u8, hex);
         json.WriteEndObject();
         json.Flush();
     }
@@ -127,7 +128,7 @@ internal static class SettingsFile
                 ReadPayload(ref reader, values);
                 payload = start..(int)reader.BytesConsumed;
             }
-            else if (reader.ValueTextEquals("sha256"u8) && checksum is null)
+            else if (reader.ValueTextEquals("crc32c"u8) && checksum is null)
             {
                 Next(ref reader, JsonTokenType.String);
                 checksum = reader.GetString();
@@ -142,13 +143,9 @@ internal static class SettingsFile
         if (format != FormatName) throw new FormatException("not a settings file of this game");
         if (version is null || payload is null || checksum is null) throw new FormatException("a field is missing");
 
-        Span<byte> expected = stackalloc byte[SHA256.HashSizeInBytes];
-        Span<byte> actual = stackalloc byte[SHA256.HashSizeInBytes];
-        if (checksum.Length != expected.Length * 2) throw new FormatException("the checksum has the wrong length");
-        if (Convert.FromHexString(checksum, expected, out _, out _) != OperationStatus.Done)
-            throw new FormatException("the checksum is not hexadecimal");
-        SHA256.HashData(bytes[payload.Value], actual);
-        if (!actual.SequenceEqual(expected)) throw new FormatException("the checksum does not match the contents");
+        if (checksum.Length != 8 || !uint.TryParse(checksum, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var expected))
+            throw new FormatException("the checksum is malformed");
+        if (Crc32C.Of(bytes[payload.Value]) != expected) throw new FormatException("the checksum does not match the contents");
     }
 
     private static void ReadPayload(ref Utf8JsonReader reader, Dictionary<string, SettingValue> values)
@@ -191,7 +188,7 @@ internal static class SettingsFile
 
     private static float FloatFromBits(string hex)
     {
-        if (hex.Length != 8 || !uint.TryParse(hex, System.Globalization.NumberStyles.AllowHexSpecifier, null, out var bits))
+        if (hex.Length != 8 || !uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var bits))
             throw new FormatException("a float's bit pattern is malformed");
         return BitConverter.UInt32BitsToSingle(bits);
     }

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using SixRooms.Platform.Store;
 
@@ -117,6 +116,23 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Equal(3, Generations.ReadWhole(Open()));
     }
 
+    // The standard's own check values, so the checksum is the CRC-32C other tools compute.
+    [Theory]
+    [InlineData("", 0x00000000u)]
+    [InlineData("123456789", 0xE3069283u)]
+    [InlineData("zeros32", 0x8A9136AAu)]
+    [InlineData("ones32", 0x62A8AB43u)]
+    public void The_checksum_is_crc32c(string text, uint expected)
+    {
+        var bytes = text switch
+        {
+            "zeros32" => new byte[32],
+            "ones32" => Enumerable.Repeat((byte)0xFF, 32).ToArray(),
+            _ => Encoding.ASCII.GetBytes(text),
+        };
+        Assert.Equal(expected, Crc32C.Of(bytes));
+    }
+
     private FileSettingsStore Open() => FileSettingsStore.Open(_folder.Path, DiskFileSystem.Instance, () => Now);
 
     private void WriteGenerations(params int[] generations)
@@ -140,8 +156,8 @@ public sealed class DamagedFileTests : IDisposable
     /// <summary>A file of the store's shape whose checksum is right for the payload given.</summary>
     private static byte[] Craft(int version, string payload)
     {
-        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(payload)));
-        return Encoding.UTF8.GetBytes($$"""{"format":"SixRooms settings","version":{{version}},"payload":{{payload}},"sha256":"{{hash}}"}""");
+        var crc = Crc32C.Of(Encoding.UTF8.GetBytes(payload)).ToString("x8");
+        return Encoding.UTF8.GetBytes($$"""{"format":"SixRooms settings","version":{{version}},"payload":{{payload}},"crc32c":"{{crc}}"}""");
     }
 
     /// <summary>Changes the digit after the marker, keeping the file well-formed JSON.</summary>
