@@ -11,6 +11,7 @@ using SixRooms.Platform.Services;
 using SixRooms.Platform.Store;
 
 var options = Options.Parse(args);
+const int Warmup = 60;
 if (options.FirstFlushFolder is { } fresh)
 {
     var opening = Stopwatch.StartNew();
@@ -39,8 +40,10 @@ try
     var flush = new List<double>();
     var bare = new List<double>();
     var bareSynced = new List<double>();
-    for (var run = -5; run < options.Runs; run++) // five rounds of warm-up
+    // Enough warm-up for the serialiser to reach its optimised code before anything is timed.
+    for (var run = -Warmup; run < options.Runs; run++)
     {
+        if (run == 0) Thread.Sleep(300);
         Fill(store, options.Keys, run + 10);
         var t = Stopwatch.StartNew();
         store.Flush();
@@ -67,7 +70,7 @@ try
         {
             var inMemory = FileSettingsStore.Open(shm);
             var times = new List<double>();
-            for (var run = -5; run < options.Runs; run++)
+            for (var run = -Warmup; run < options.Runs; run++)
             {
                 Fill(inMemory, options.Keys, run + 10);
                 var t = Stopwatch.StartNew();

@@ -20,6 +20,15 @@ public sealed class FileSettingsStore : MemorySettingsStore
     internal const string TemporaryName = "settings.tmp";
     internal const string DamagedPrefix = "settings.damaged-";
 
+    // One value of each kind, enough to reach every path of the writer.
+    private static readonly Dictionary<string, SettingValue> WarmUpValues = new(StringComparer.Ordinal)
+    {
+        ["int"] = SettingValue.Of(1),
+        ["float"] = SettingValue.Of(0.5f),
+        ["nan"] = SettingValue.Of(float.NaN),
+        ["string"] = SettingValue.Of("text"),
+    };
+
     private readonly IStoreFileSystem _files;
     private readonly Func<DateTime> _utcNow;
     private readonly List<string> _keptAside = [];
@@ -77,6 +86,23 @@ public sealed class FileSettingsStore : MemorySettingsStore
             Origin = StoreOrigin.Empty;
         }
         if (_stillToSetAside.Count == 0 && _keptAside.Count > 0) TrySyncFolder();
+        WarmUpWriter();
+    }
+
+    /// <summary>
+    /// The first save usually comes when the game is paused or closed, with little time to spare. Writing the
+    /// loaded values once into memory here gets the writer's code compiled and its buffer grown beforehand.
+    /// </summary>
+    private void WarmUpWriter()
+    {
+        try
+        {
+            Serialise(WarmUpValues);
+        }
+        catch (StoreWriteException)
+        {
+            // Only a flush reports this; the values may still change before one.
+        }
     }
 
     /// <summary>The values of one generation; null when it is missing or damaged (and then kept aside).</summary>
