@@ -45,12 +45,14 @@ public sealed class KillTests : IDisposable
     {
         private readonly Process _process;
         private readonly ManualResetEventSlim _ready = new();
+        private readonly System.Collections.Concurrent.ConcurrentQueue<string> _errors = new();
         private int _lastFlushed;
 
         private Harness(Process process)
         {
             _process = process;
             _process.OutputDataReceived += (_, e) => Heard(e.Data);
+            _process.ErrorDataReceived += (_, e) => { if (e.Data is not null) _errors.Enqueue(e.Data); };
             _process.Start();
             _process.BeginOutputReadLine();
             _process.BeginErrorReadLine();
@@ -74,12 +76,12 @@ public sealed class KillTests : IDisposable
 
         public void WaitUntilReady()
         {
-            if (!_ready.Wait(TimeSpan.FromSeconds(60))) throw new TimeoutException("the harness never opened its store");
+            if (!_ready.Wait(TimeSpan.FromSeconds(60))) throw new TimeoutException("the harness never opened its store: " + string.Join('\n', _errors));
         }
 
         public void Kill()
         {
-            if (_process.HasExited && _process.ExitCode != 0) throw new InvalidOperationException($"the harness ended by itself with {_process.ExitCode}");
+            if (_process.HasExited && _process.ExitCode != 0) throw new InvalidOperationException($"the harness ended by itself with {_process.ExitCode}: " + string.Join('\n', _errors));
             _process.Kill(); // SIGKILL: no handler, no finally block runs
             _process.WaitForExit();
         }
