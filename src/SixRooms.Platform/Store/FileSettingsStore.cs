@@ -90,20 +90,10 @@ public sealed class FileSettingsStore : MemorySettingsStore
     }
 
     /// <summary>
-    /// The first save usually comes when the game is paused or closed, with little time to spare. Writing the
-    /// loaded values once into memory here gets the writer's code compiled and its buffer grown beforehand.
+    /// The first save usually comes when the game is paused or closed, with little time to spare. Writing a
+    /// few values into memory here gets the writer's code compiled beforehand; nothing touches the disk.
     /// </summary>
-    private void WarmUpWriter()
-    {
-        try
-        {
-            Serialise(WarmUpValues);
-        }
-        catch (StoreWriteException)
-        {
-            // Only a flush reports this; the values may still change before one.
-        }
-    }
+    private void WarmUpWriter() => Serialise(WarmUpValues);
 
     /// <summary>The values of one generation; null when it is missing or damaged (and then kept aside).</summary>
     private Dictionary<string, SettingValue>? ReadGeneration(string name)
