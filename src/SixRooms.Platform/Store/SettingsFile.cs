@@ -1,0 +1,224 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace SixRooms.Platform.Store;
+
+/// <summary>
+/// The settings file: one JSON object
+/// <c>{"format":"SixRooms settings","version":1,"payload":{"ints":{..},"floats":{..},"strings":{..}},"crc32c":"8 hex digits"}</c>.
+/// The checksum (CRC-32C) covers the payload's bytes exactly as written, so a cut-off, padded or altered file is caught.
+/// Floats are written in their shortest exact form; the three that JSON has no number for (NaN and the two
+/// infinities) are written as their eight-digit bit pattern, so every float comes back bit for bit.
+/// </summary>
+internal static class SettingsFile
+{
+    public const string FormatName = "SixRooms settings";
+    public const int Version = 1;
+
+    /// <summary>Far above any saved game; a file bigger than this is not read, it is set aside as damaged.</summary>
+    public const int MaxBytes = 16 * 1024 * 1024;
+
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, // the file is never put into a web page
+        Indented = false,
+    };
+
+    private static readonly JsonReaderOptions ReaderOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Disallow,
+        AllowTrailingCommas = false,
+        MaxDepth = 4,
+    };
+
+    public static Utf8JsonWriter CreateWriter(IBufferWriter<byte> buffer) => new(buffer, WriterOptions);
+
+    /// <summary>Writes the whole file into the buffer. Throws <see cref="FormatException"/> for text JSON cannot hold.</summary>
+    public static void Write(Dictionary<string, SettingValue> values, ArrayBufferWriter<byte> buffer, Utf8JsonWriter json)
+    {
+        buffer.ResetWrittenCount();
+        json.Reset(buffer);
+        json.WriteStartObject();
+        json.WriteString("format"u8, FormatName);
+        json.WriteNumber("version"u8, Version);
+        json.WritePropertyName("payload"u8);
+        json.Flush();
+        var payloadStart = buffer.WrittenCount;
+
+        json.WriteStartObject();
+        json.WriteStartObject("ints"u8);
+        foreach (var (key, value) in values)
+        {
+            if (value.Kind != SettingKind.Int) continue;
+            json.WriteNumber(CheckedText(key), value.Int);
+        }
+        json.WriteEndObject();
+        json.WriteStartObject("floats"u8);
+        foreach (var (key, value) in values)
+        {
+            if (value.Kind != SettingKind.Float) continue;
+            if (float.IsFinite(value.Float)) json.WriteNumber(CheckedText(key), value.Float);
+            else json.WriteString(CheckedText(key), BitConverter.SingleToUInt32Bits(value.Float).ToString("X8", CultureInfo.InvariantCulture));
+        }
+        json.WriteEndObject();
+        json.WriteStartObject("strings"u8);
+        foreach (var (key, value) in values)
+        {
+            if (value.Kind != SettingKind.String) continue;
+            json.WriteString(CheckedText(key), CheckedText(value.String!));
+        }
+        json.WriteEndObject();
+        json.WriteEndObject();
+        json.Flush();
+        var payloadEnd = buffer.WrittenCount;
+
+        var crc = Crc32C.Of(buffer.WrittenSpan[payloadStart..payloadEnd]);
+        Span<char> hex = stackalloc char[8];
+        crc.TryFormat(hex, out _, "x8", CultureInfo.InvariantCulture);
+        json.WriteString("crc32c"u8, hex);
+        json.WriteEndObject();
+        json.Flush();
+    }
+
+    /// <summary>Reads a whole file; false, with the reason, when it is not one this store wrote whole.</summary>
+    public static bool TryRead(ReadOnlySpan<byte> bytes, out Dictionary<string, SettingValue> values, out string problem)
+    {
+        values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        try
+        {
+            Parse(bytes, values);
+            problem = "";
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or OverflowException)
+        {
+            values.Clear();
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    private static void Parse(ReadOnlySpan<byte> bytes, Dictionary<string, SettingValue> values)
+    {
+        if (bytes.IsEmpty) throw new FormatException("the file is empty");
+        var reader = new Utf8JsonReader(bytes, ReaderOptions);
+        Next(ref reader, JsonTokenType.StartObject);
+        string? format = null, checksum = null;
+        int? version = null;
+        Range? payload = null;
+        while (Next(ref reader) == JsonTokenType.PropertyName)
+        {
+            if (reader.ValueTextEquals("format"u8) && format is null)
+            {
+                Next(ref reader, JsonTokenType.String);
+                format = reader.GetString();
+            }
+            else if (reader.ValueTextEquals("version"u8) && version is null)
+            {
+                Next(ref reader, JsonTokenType.Number);
+                version = reader.GetInt32();
+                if (version != Version) throw new FormatException($"the file is of version {version}, this game reads {Version}");
+            }
+            else if (reader.ValueTextEquals("payload"u8) && payload is null)
+            {
+                Next(ref reader, JsonTokenType.StartObject);
+                var start = (int)reader.TokenStartIndex;
+                ReadPayload(ref reader, values);
+                payload = start..(int)reader.BytesConsumed;
+            }
+            else if (reader.ValueTextEquals("crc32c"u8) && checksum is null)
+            {
+                Next(ref reader, JsonTokenType.String);
+                checksum = reader.GetString();
+            }
+            else
+            {
+                throw new FormatException($"unexpected field {reader.GetString()}");
+            }
+        }
+        if (reader.TokenType != JsonTokenType.EndObject) throw new FormatException("the file does not end where it should");
+        if (reader.Read()) throw new FormatException("data after the end");
+        if (format != FormatName) throw new FormatException("not a settings file of this game");
+        if (version is null || payload is null || checksum is null) throw new FormatException("a field is missing");
+
+        if (checksum.Length != 8 || !uint.TryParse(checksum, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var expected))
+            throw new FormatException("the checksum is malformed");
+        if (Crc32C.Of(bytes[payload.Value]) != expected) throw new FormatException("the checksum does not match the contents");
+    }
+
+    private static void ReadPayload(ref Utf8JsonReader reader, Dictionary<string, SettingValue> values)
+    {
+        bool ints = false, floats = false, strings = false;
+        while (Next(ref reader) == JsonTokenType.PropertyName)
+        {
+            if (reader.ValueTextEquals("ints"u8) && !ints) { ints = true; ReadGroup(ref reader, values, SettingKind.Int); }
+            else if (reader.ValueTextEquals("floats"u8) && !floats) { floats = true; ReadGroup(ref reader, values, SettingKind.Float); }
+            else if (reader.ValueTextEquals("strings"u8) && !strings) { strings = true; ReadGroup(ref reader, values, SettingKind.String); }
+            else throw new FormatException($"unexpected group {reader.GetString()}");
+        }
+        if (!(ints && floats && strings)) throw new FormatException("a group of values is missing");
+    }
+
+    private static void ReadGroup(ref Utf8JsonReader reader, Dictionary<string, SettingValue> values, SettingKind kind)
+    {
+        Next(ref reader, JsonTokenType.StartObject);
+        while (Next(ref reader) == JsonTokenType.PropertyName)
+        {
+            var key = reader.GetString()!;
+            var token = Next(ref reader);
+            var value = (kind, token) switch
+            {
+                (SettingKind.Int, JsonTokenType.Number) => SettingValue.Of(reader.GetInt32()),
+                (SettingKind.Float, JsonTokenType.Number) => SettingValue.Of(FiniteFloat(ref reader)),
+                (SettingKind.Float, JsonTokenType.String) => SettingValue.Of(FloatFromBits(reader.GetString()!)),
+                (SettingKind.String, JsonTokenType.String) => SettingValue.Of(reader.GetString()!),
+                _ => throw new FormatException($"the value of {key} has the wrong type"),
+            };
+            if (!values.TryAdd(key, value)) throw new FormatException($"the key {key} is stored twice");
+        }
+    }
+
+    private static float FiniteFloat(ref Utf8JsonReader reader)
+    {
+        if (!reader.TryGetSingle(out var value) || !float.IsFinite(value)) throw new FormatException("a float is out of range");
+        return value;
+    }
+
+    private static float FloatFromBits(string hex)
+    {
+        if (hex.Length != 8 || !uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var bits))
+            throw new FormatException("a float's bit pattern is malformed");
+        return BitConverter.UInt32BitsToSingle(bits);
+    }
+
+    private static JsonTokenType Next(ref Utf8JsonReader reader)
+    {
+        if (!reader.Read()) throw new FormatException("the file ends too early");
+        return reader.TokenType;
+    }
+
+    private static void Next(ref Utf8JsonReader reader, JsonTokenType expected)
+    {
+        if (Next(ref reader) != expected) throw new FormatException($"expected {expected}, found {reader.TokenType}");
+    }
+
+    /// <summary>
+    /// Text with an unpaired surrogate cannot be written to JSON without being changed; it is refused rather
+    /// than stored altered.
+    /// </summary>
+    private static string CheckedText(string text)
+    {
+        var span = text.AsSpan();
+        var at = span.IndexOfAnyInRange('\uD800', '\uDFFF');
+        if (at < 0) return text;
+        for (var i = at; i < span.Length; i++)
+        {
+            if (!char.IsSurrogate(span[i])) continue;
+            if (char.IsHighSurrogate(span[i]) && i + 1 < span.Length && char.IsLowSurrogate(span[i + 1])) { i++; continue; }
+            throw new FormatException("a key or value holds a broken character (an unpaired surrogate) and cannot be saved");
+        }
+        return text;
+    }
+}
