@@ -48,7 +48,12 @@ NOTES = """
 - `zoom_sidetable_open_key` and `_open_empty` include the handle on the pulled-out front; show them above
   `zoom_sidetable_handle`.
 - The zoom views have a darker vignette drawn into the base. Patches include the same vignette.
-- The cleaner plugged into outlet A, the zoom views of room L2 (piano, sand) and the other rooms are not drawn yet.
+- `zoom_piano` shows the ten keys up; each `zoom_piano_keyN_down` is key N pressed (transparent, over the key).
+  The sheet of music shows the stair box: four rows of four note heads, filled = a key to press.
+- Room L2's open wall box, battery, cleared sand, lock K (key in, turned open) and open door K are overlays on
+  their walls; the lock K patches and the open door cover the lock drawn in `wall_right`, the cleared sand patch
+  covers the pile drawn in `wall_left`.
+- The cleaner plugged into outlet A and the other rooms are not drawn yet.
 
 ## Tap areas (design canvas)
 
@@ -89,6 +94,9 @@ TAPS = [
     ("roomL2/wall_back", "wall box (slotted screw)", (1500, 430, 220, 200)),
     ("roomL2/wall_left", "doorway to the study LS", (1030, 200, 420, 700)),
     ("roomL2/wall_left", "pile of sand", (1650, 840, 460, 170)),
+    ("roomL2/zoom_piano", "piano keys 0..9", "150 x 330 each, from 594, 560"),
+    ("roomL2/zoom_piano", "driver tip under the piano", (1720, 960, 380, 130)),
+    ("roomL2/wall_back", "battery in the open wall box", (1550, 470, 140, 130)),
 ]
 
 

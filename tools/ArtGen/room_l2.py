@@ -1,6 +1,6 @@
 """Room L2, the living room: sage green walls, dark wood."""
 from artlib import W, H, R, C, E, P, L, G
-from common import L2, floor, shadow, glint, tap_rim, sand_pile, plant_pot
+from common import L2, floor, shadow, glint, tap_rim, sand_pile, plant_pot, vignette
 
 D = "roomL2/"
 FLOOR_Y = 900
@@ -187,6 +187,163 @@ def wall_left(d):
     return out
 
 
+# ================================================================ close-up and overlays of room L2
+# The piano close-up: ten white keys C D E F G A B C D E from the left, the sheet of music above them (the
+# stair box's sixteen keys: a filled note head is a key to press), the dark gap under the piano at the bottom.
+KEY_X0, KEY_W, KEY_Y, KEY_H = 594, 150, 560, 330
+STAIR_ROWS = ["1001", "0110", "1100", "0011"]
+R_TIP = (1720, 960, 380, 130)
+R_BOX_OPEN = (1420, 420, 310, 220)
+R_BATTERY = (1550, 470, 140, 130)
+R_SAND_CLEARED = (1610, 790, 540, 240)
+R_LOCK_K = (1365, 455, 80, 150)
+R_DOOR_K_OPEN = (1025, 185, 450, 715)
+
+
+def piano_key_rect(n):
+    return (KEY_X0 + n * KEY_W, KEY_Y, KEY_W, KEY_H)
+
+
+def zoom_piano(d):
+    body = d.lin("zpbody", [(0, "#8a4a30"), (0.5, "#6e3522"), (1, "#55281a")], 0, 0, 1, 1)
+    out = [R(0, 0, W, H, d.lin("zpwall", [(0, L2["wall_top"]), (1, L2["wall_bot"])], 0, 0, 0, 500, user=True)),
+           R(330, 60, 2030, 900, body, rx=24, stroke="#3e1d12", sw=5),
+           R(300, 40, 2090, 60, d.lin("zptop", [(0, "#9b5738"), (1, "#6e3522")]), rx=16, stroke="#3e1d12", sw=4),
+           glint(320, 46, 2050, 12, 0.22, rx=6),
+           # the music stand and the sheet
+           R(760, 440, 1170, 40, "#4a2317", rx=8),
+           P("M880,120 L1810,120 L1830,450 L860,450 Z", "#fffdf6", stroke="#d8d2c0", sw=3),
+           tap_rim(880, 120, 950, 330, rx=4, op=0.4)]
+    for row, bits in enumerate(STAIR_ROWS):
+        y0 = 160 + row * 72
+        for k in range(5):
+            out.append(L(920, y0 + k * 10, 1790, y0 + k * 10, "#9a927e", 2))
+        out.append(L(920, y0, 920, y0 + 40, "#6f6858", 3))
+        out.append(L(1790, y0, 1790, y0 + 40, "#6f6858", 3))
+        for col, bit in enumerate(bits):
+            cx, cy = 1080 + col * 180, y0 + 20
+            stem = L(cx + 19, cy - 4, cx + 19, cy - 36, "#2f2a22", 4)
+            head = (E(cx, cy, 22, 15, "#2f2a22", extra=f'transform="rotate(-20 {cx} {cy})"') if bit == "1" else
+                    E(cx, cy, 20, 13, "#fffdf6", stroke="#2f2a22", sw=5, extra=f'transform="rotate(-20 {cx} {cy})"'))
+            out += [stem, head]
+    # the keyboard: ten white keys, the black keys between them
+    out += [R(KEY_X0 - 40, KEY_Y - 40, KEY_W * 10 + 80, 40, "#3e1d12"),
+            R(KEY_X0 - 40, KEY_Y + KEY_H, KEY_W * 10 + 80, 50, "#5e2c1c", stroke="#3e1d12", sw=3)]
+    key = d.lin("zpkey", [(0, "#ffffff"), (0.85, "#f6f3ea"), (1, "#e2ddcf")])
+    for n in range(10):
+        x, y, w, h = piano_key_rect(n)
+        out += [R(x + 2, y, w - 4, h, key, rx=6, stroke="#cfc9b8", sw=3)]
+    for n in (0, 1, 3, 4, 5, 7, 8):
+        bx = KEY_X0 + (n + 1) * KEY_W - 44
+        out += [R(bx, KEY_Y, 88, 190, d.lin("zpblack", [(0, "#3a2418"), (1, "#140c08")]), rx=6),
+                R(bx + 10, KEY_Y + 4, 14, 170, "#ffffff", rx=6, op=0.12)]
+    out.append(tap_rim(KEY_X0, KEY_Y, KEY_W * 10, KEY_H, rx=6, op=0.35))
+    # below: the piano's lower board, then the dark gap over the floor
+    out += [R(330, 940, 2030, 20, "#3e1d12"),
+            R(0, 960, W, H - 960, d.lin("zpgap", [(0, "#2a1a12"), (1, "#4a3424")], 0, 960, 0, H, user=True)),
+            R(330, 960, 40, 200, "#3e1d12"), R(2320, 960, 40, 200, "#3e1d12"),
+            vignette(d)]
+    return out
+
+
+def piano_key_down(n):
+    def draw(d):
+        x, y, w, h = piano_key_rect(n)
+        shade = d.lin("zpdown", [(0, "#3a5a7a", 0.28), (1, "#3a5a7a", 0.12)])
+        return "".join([R(x + 2, y, w - 4, h, shade, rx=6), R(x + 10, y + h - 26, w - 20, 14, "#bfe0ff", rx=7, op=0.8),
+                        R(x + 2, y, w - 4, h, "none", rx=6, stroke="#7fb3e0", sw=4, op=0.8)])
+    return draw
+
+
+def driver_tip(d):
+    """The loose tip of the screwdriver, lying in the dust under the piano."""
+    m = d.lin("tipm", [(0, "#ffffff"), (0.45, "#c9d3df"), (1, "#7b8799")])
+    cx, cy = 1910, 1030
+    return "".join([shadow(cx, cy + 28, 170, 16, 0.45),
+                    G([R(-150, -12, 230, 24, m, rx=4, stroke="#5d6878", sw=3),
+                       P("M80,-16 L130,-6 L130,6 L80,16 Z", m, stroke="#5d6878", sw=3),
+                       R(-176, -24, 44, 48, m, rx=6, stroke="#5d6878", sw=3),
+                       R(-140, -8, 200, 5, "#ffffff", op=0.6)], f"translate({cx} {cy}) rotate(-6)"),
+                    tap_rim(*R_TIP, rx=20, op=0.35)])
+
+
+def wall_box_open(d):
+    """The wall box with its little door swung open to the left; the inside is empty."""
+    door = d.lin("wbdoor", [(0, "#c9d3bd"), (1, "#f4f7ee")], 0, 0, 1, 0)
+    inside = d.lin("wbin", [(0, "#4b5a44"), (1, "#6f8064")])
+    return "".join([R(1500, 430, 220, 200, "#e8eedf", rx=14, stroke="#8fa07a", sw=4),
+                    R(1516, 446, 188, 168, inside, rx=8),
+                    R(1516, 446, 188, 14, "#000000", op=0.25),
+                    P("M1500,434 L1432,454 L1432,610 L1500,626 Z", door, stroke="#8fa07a", sw=4),
+                    C(1466, 532, 12, "#c8ced8", stroke="#6b727d", sw=2)])
+
+
+def battery(d):
+    body = d.lin("batb", [(0, "#4aa0e0"), (0.5, "#2f7fc0"), (1, "#1f5f98")], 0, 0, 1, 0)
+    return "".join([shadow(1620, 592, 60, 8, 0.4),
+                    R(1582, 490, 76, 100, body, rx=10, stroke="#17466f", sw=3),
+                    R(1604, 478, 32, 14, "#c8ced8", rx=3, stroke="#6b727d", sw=2),
+                    R(1582, 560, 76, 30, "#1b1b1f", rx=6), R(1590, 496, 12, 80, "#ffffff", rx=6, op=0.35),
+                    P("M1612,512 L1632,512 L1620,530 L1634,530 L1606,560 L1614,536 L1602,536 Z", "#ffe27a"),
+                    tap_rim(1570, 474, 100, 124, rx=12, op=0.5)])
+
+
+def sand_cleared(d):
+    """The sand gone: a stone slab on the floor with four mountains carved into it."""
+    slab = d.lin("slab", [(0, "#d8d2c4"), (1, "#a9a293")])
+    out = [l2_wall(d), shadow(1880, 1000, 250, 18, 0.3),
+           P("M1670,1000 L1700,872 L2060,872 L2090,1000 Z", slab, stroke="#857e70", sw=4),
+           R(1668, 1000, 424, 16, "#8f8878"),
+           tap_rim(1670, 872, 420, 144, rx=4, op=0.35)]
+    # heights middle, high, low, middle: the mountain pass
+    for i, peak in enumerate([0.62, 0.95, 0.32, 0.62]):
+        cx = 1745 + i * 90
+        top = 985 - peak * 100
+        out += [P(f"M{cx - 40},985 L{cx},{top:.0f} L{cx + 40},985 Z", "#5d574b", stroke="#3f3a31", sw=3),
+                P(f"M{cx},{top:.0f} L{cx + 40},985", "none", stroke="#f4efe2", sw=3, op=0.6)]
+    return out
+
+
+def lock_k_plate(d):
+    plate = d.lin("kplate2", [(0, "#f6d676"), (1, "#b98a2a")], 0, 0, 1, 1)
+    return "".join([R(1365, 455, 80, 150, plate, rx=12, stroke="#8f6418", sw=3),
+                    glint(1373, 462, 14, 134, 0.35, rx=7)])
+
+
+def lock_k_key_in(d):
+    """Key K pushed into the lock, not yet turned."""
+    k = d.lin("keyk", [(0, "#f4f6f9"), (1, "#8d95a1")])
+    return "".join([lock_k_plate(d), C(1405, 510, 13, "#2a1a08"),
+                    R(1398, 500, 14, 70, k, rx=3, stroke="#5d6878", sw=2),
+                    C(1405, 584, 18, k, stroke="#5d6878", sw=3), C(1405, 584, 6, "#5d6878")])
+
+
+def lock_k_open(d):
+    """Lock K turned open: the key lies across, the plate's lamp glows green."""
+    k = d.lin("keyk2", [(0, "#f4f6f9"), (1, "#8d95a1")])
+    return "".join([lock_k_plate(d), C(1405, 530, 13, "#2a1a08"),
+                    R(1376, 523, 58, 14, k, rx=3, stroke="#5d6878", sw=2),
+                    C(1386, 530, 16, k, stroke="#5d6878", sw=3),
+                    C(1405, 478, 9, "#7be07b", stroke="#2f7a2f", sw=2),
+                    C(1405, 478, 18, "#7be07b", op=0.3)])
+
+
+def door_k_open(d):
+    """Door K swung in: the stone room beyond, the gate's light far ahead."""
+    stone = d.lin("kst", [(0, "#aaa59a"), (1, "#7d786e")], 0, 185, 0, 760, user=True)
+    fl = d.lin("kstf", [(0, "#6b665d"), (1, "#4e4a43")], 0, 760, 0, 900, user=True)
+    glow = d.rad("kglow", [(0, "#fff6dc", 0.9), (1, "#fff6dc", 0)])
+    out = [R(1025, 185, 450, 715, "#1e1a17"), R(1040, 200, 420, 560, stone), R(1040, 760, 420, 140, fl)]
+    for y in range(240, 760, 70):
+        out.append(L(1040, y, 1460, y, "#6f6a60", 3, op=0.5))
+    out += [R(1170, 330, 160, 300, "#f5ecd2"), C(1250, 480, 200, glow),
+            R(1160, 320, 180, 20, "#5f5c55"), R(1160, 320, 16, 320, "#5f5c55"), R(1324, 320, 16, 320, "#5f5c55"),
+            P("M1040,200 L1100,230 L1100,870 L1040,900 Z", "#2a2520"),
+            R(1040, 200, 420, 12, "#000000", op=0.3),
+            tap_rim(1040, 200, 420, 700, rx=2, op=0.35)]
+    return out
+
+
 def build(sheet):
     S = sheet
     S.full(D + "wall_front.svg", "Room L2 north wall: the upright piano with a sheet of music", wall_front)
@@ -195,3 +352,21 @@ def build(sheet):
            wall_back)
     S.full(D + "wall_left.svg", "Room L2 west wall: the doorway to the study LS, a pile of sand on the floor",
            wall_left)
+    S.full(D + "zoom_piano.svg", "Piano close-up: ten white keys, the sheet of music with four rows of four note "
+           "heads (filled = press), the dark gap under the piano", zoom_piano)
+    for n in range(10):
+        S.overlay(D + f"zoom_piano_key{n}_down.svg", f"Piano key {n} pressed", piano_key_rect(n), D + "zoom_piano.svg",
+                  piano_key_down(n))
+    S.overlay(D + "zoom_piano_tip.svg", "The driver tip lying under the piano", R_TIP, D + "zoom_piano.svg", driver_tip)
+    S.overlay(D + "wall_back_box_open.svg", "The wall box open, its door swung to the left, empty inside",
+              R_BOX_OPEN, D + "wall_back.svg", wall_box_open)
+    S.overlay(D + "wall_back_battery.svg", "A battery inside the open wall box", R_BATTERY, D + "wall_back.svg",
+              battery)
+    S.overlay(D + "wall_left_sand_cleared.svg", "The sand gone: a stone slab with four carved mountains, "
+              "middle, high, low, middle (patch)", R_SAND_CLEARED, D + "wall_left.svg", sand_cleared)
+    S.overlay(D + "wall_right_lockK_key.svg", "Key K pushed into lock K (patch)", R_LOCK_K, D + "wall_right.svg",
+              lock_k_key_in)
+    S.overlay(D + "wall_right_lockK_open.svg", "Lock K turned open, its lamp green (patch)", R_LOCK_K,
+              D + "wall_right.svg", lock_k_open)
+    S.overlay(D + "wall_right_doorK_open.svg", "Door K open: the stone room K beyond (patch)", R_DOOR_K_OPEN,
+              D + "wall_right.svg", door_k_open)
