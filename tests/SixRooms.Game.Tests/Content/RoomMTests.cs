@@ -1,0 +1,324 @@
+using System.Text.RegularExpressions;
+using SixRooms.Game.Core;
+using SixRooms.Game.Save;
+using SixRooms.Platform.Store;
+using SixRooms.Platform.Ui;
+
+namespace SixRooms.Game.Tests.Content;
+
+/// <summary>
+/// The attic played through the shipped scene by taps where things are drawn, from a saved game that stands in
+/// room M facing north with key M and the cleaned ring in hand; the game is closed and reopened between steps.
+/// </summary>
+public class RoomMTests
+{
+    private const string M = "/Canvas/Rooms/roomM";
+    private const string Hud = "/Canvas/HUD";
+    private const string Front = M + "/wall_front";
+    private const string Pad = Front + "/anim_unlockWinKey/windowPad_zoomed";
+    private const string Sky = Front + "/zoomWallTop_zoomed";
+    private const string Cabinet = M + "/wall_right/anim_keyM_unlock/cabinet_zoomed";
+    private const string Safe = M + "/wall_back/safeM/safeM_zoomed";
+    private const string MessageText = Hud + "/buttonMessage/buttonMessageText";
+    private const string HintText = Hud + "/hintPanel/hintPanelBox/hintText";
+
+    /// <summary>What the rooms before the attic have used up by the time key M is in hand.</summary>
+    private static readonly string[] UsedBefore =
+        ["leftDrawHundle", "key_A1", "driverAhead", "battery1", "shelfBoxKey", "battery2", "bullet", "driver", "radio", "key_A2", "stairBoxHundle"];
+
+    [Fact]
+    public void The_attic_from_lock_M_to_the_night_sky_the_plant_and_key_K_surviving_every_restart()
+    {
+        var game = InRoomM("cleaner", "key_M", "ring");
+
+        // The plant is only withered while the skylight is shut.
+        game.Tap($"{Front}/witheredPlant");
+        Assert.Equal("植物が枯れている", game.Text(MessageText));
+        Assert.DoesNotContain("alivePlant", Held(game));
+
+        // East: lock M opens the cabinet.
+        game.Tap($"{Hud}/turnArrows/buttonRight");
+        Select(game, 1);
+        game.Tap($"{M}/wall_right/lockM");
+        Assert.True(game.Shown($"{M}/wall_right/anim_keyM_unlock"));
+        Assert.Equal(new[] { "cleaner", "ring" }, Held(game));
+        Assert.Contains("key_M", Hub(game).deletedItems);
+        CloseItemBox(game);
+        Hub(game).ShowHint();
+        Assert.Equal("ヒント：長いモノを探そう", game.Text(HintText));
+
+        // The cord comes free in two steps; the game may close between them.
+        game.Tap($"{M}/wall_right/anim_keyM_unlock");
+        game.Tap($"{Cabinet}/cordOutlet");
+        Assert.True(game.Shown($"{Cabinet}/imageUnplugCord_outlet"));
+        Assert.False(game.Shown($"{Cabinet}/GetExtensionCordSet"));
+
+        AfterRestart(game, wall: 2, "cleaner", "ring");
+        Assert.False(game.Shown(Cabinet));
+        game.Tap($"{M}/wall_right/anim_keyM_unlock");
+        Assert.True(game.Shown($"{Cabinet}/imageUnplugCord_outlet"));
+        game.Tap($"{Cabinet}/cordLamp");
+        Assert.True(game.Shown($"{Cabinet}/GetExtensionCordSet"));
+        game.Tap($"{Cabinet}/GetExtensionCordSet/extensionCord_spot");
+        Assert.Equal(new[] { "cleaner", "ring", "extensionCord" }, Held(game));
+        Assert.True(game.Shown($"{Cabinet}/GetExtensionCordSet/extensionCord_spot_taken"));
+        game.Tap($"{Cabinet}/cabinet_back");
+
+        AfterRestart(game, wall: 2, "cleaner", "ring", "extensionCord");
+
+        // West: the round key is out of reach by hand, and comes down on the cord.
+        game.Tap($"{Hud}/turnArrows/buttonRight");
+        game.Tap($"{Hud}/turnArrows/buttonRight");
+        game.Tap($"{M}/wall_left/winKey_onShelf");
+        Assert.Equal("手が届かない", game.Text(MessageText));
+        Select(game, 2);
+        game.Tap($"{M}/wall_left/winKey_onShelf");
+        Assert.True(game.Shown($"{M}/wall_left/animPullExtension"));
+        Assert.False(game.Object($"{M}/wall_left/winKey_onShelf").ActiveSelf);
+        Assert.Equal("手が届かない", game.Text(MessageText));
+        game.Wait(1.0);
+        Assert.Equal("丸い鍵を手に入れた", game.Text(MessageText));
+        Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "winKey" }, Held(game));
+        Assert.Equal("items/winKey.svg", Icon(game, 3));
+        CloseItemBox(game);
+
+        // Looking at the shelf again does not drop the key a second time.
+        game.Tap($"{Hud}/turnArrows/buttonRight");
+        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Wait(1.5);
+        Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "winKey" }, Held(game));
+
+        AfterRestart(game, wall: 4, "cleaner", "ring", "extensionCord", "winKey");
+        Assert.False(game.Shown($"{M}/wall_left/winKey_onShelf"));
+        game.Wait(1.5);
+        Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "winKey" }, Held(game));
+
+        // North: the round key opens the window box.
+        game.Tap($"{Hud}/turnArrows/buttonRight");
+        Hub(game).ShowHint();
+        Assert.Equal("ヒント：丸い鍵で何かの箱を開けよう", game.Text(HintText));
+        Select(game, 3);
+        game.Tap($"{Front}/windowBoxLocked");
+        Assert.True(game.Shown($"{Front}/anim_unlockWinKey"));
+        Assert.Contains("winKey", Hub(game).deletedItems);
+        CloseItemBox(game);
+        Hub(game).ShowHint();
+        Assert.Equal("ヒント：花の写真", game.Text(HintText));
+
+        AfterRestart(game, wall: 1, "cleaner", "ring", "extensionCord");
+
+        // The flower photo's petals on the pad, then the lever: the skylight opens onto the night sky.
+        game.Tap($"{Front}/anim_unlockWinKey");
+        foreach (var key in "53864") game.Tap($"{Pad}/windowKeys/{key}");
+        Assert.True(game.Shown($"{Pad}/passController/imagecontrollerButton8"));
+        game.Tap($"{Pad}/lever");
+        Assert.True(game.Shown($"{Front}/image_openTop"));
+        Assert.True(game.Object(Sky).ActiveInTree);
+        Assert.False(game.Shown(Pad));
+        Assert.False(game.Shown($"{Sky}/backController"));
+        Assert.False(game.Object($"{Hud}/turnArrows").ActiveSelf);
+        Assert.True(game.Shown($"{Pad}/image_Done_leveDown"));
+        Assert.False(game.Shown($"{Pad}/passController/imagecontrollerButton8"));
+        game.Wait(5.5);
+        Assert.True(game.Shown($"{Sky}/backController"));
+        Assert.Equal("天窓が開いたようだ", game.Text(MessageText));
+        Assert.False(game.Shown($"{Sky}/skyHatch"));
+        Hub(game).ShowHint();
+        Assert.Equal("ヒント：植物を外へ", game.Text(HintText));
+        DismissMessage(game);
+        game.Tap($"{Sky}/backController");
+        Assert.True(game.Object($"{Hud}/turnArrows").ActiveSelf);
+
+        AfterRestart(game, wall: 1, "cleaner", "ring", "extensionCord");
+        Assert.False(game.Shown(Sky));
+        Assert.True(game.Shown($"{Pad}/image_Done_leveDown"));
+
+        // The open skylight shows the sky again; the plant has revived in its light and can be taken.
+        game.Tap($"{Front}/image_openTop/skylight");
+        Assert.True(game.Object(Sky).ActiveInTree);
+        Assert.True(game.Shown($"{Sky}/skyPlant"));
+        game.Tap($"{Sky}/backController");
+        game.Tap($"{Front}/image_openTop/alivePlant_spot");
+        Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "alivePlant" }, Held(game));
+        Assert.True(game.Shown($"{Front}/image_openTop/alivePlant_spot_taken"));
+        Assert.False(game.Shown($"{Sky}/skyPlant"));
+
+        AfterRestart(game, wall: 1, "cleaner", "ring", "extensionCord", "alivePlant");
+
+        // South: safe M's code; the ring goes in as the door opens, key K comes out.
+        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"{M}/wall_back/safeM");
+        foreach (var key in "58213046") game.Tap($"{Safe}/safeKeys/{key}");
+        Assert.False(game.Shown($"{Safe}/buttonOpenSafeM"));
+        game.Tap($"{Safe}/safeKeys/enter");
+        Assert.True(game.Shown($"{Safe}/buttonOpenSafeM"));
+        Assert.False(game.Shown($"{Safe}/safeKeys"));
+        game.Tap($"{Safe}/buttonOpenSafeM");
+        Assert.True(game.Shown($"{Safe}/anim_openSafeM"));
+        Assert.Equal(new[] { "cleaner", "extensionCord", "alivePlant" }, Held(game));
+        Assert.Contains("ring", Hub(game).deletedItems);
+        game.Tap($"{Safe}/anim_openSafeM/key_K_spot/key_K_spot_tap");
+        Assert.Equal(new[] { "cleaner", "extensionCord", "alivePlant", "key_K" }, Held(game));
+
+        AfterRestart(game, wall: 3, "cleaner", "extensionCord", "alivePlant", "key_K");
+        game.Tap($"{M}/wall_back/safeM");
+        Assert.True(game.Shown($"{Safe}/anim_openSafeM/key_K_spot_taken"));
+        game.Tap($"{Safe}/anim_openSafeM/safeM_door");
+        Assert.False(game.Shown($"{Safe}/anim_openSafeM"));
+        game.Tap($"{Safe}/buttonOpenSafeM");
+        Assert.True(game.Shown($"{Safe}/anim_openSafeM"));
+        game.Tap($"{Safe}/safeM_back");
+
+        // Down the stairs into the TV room, still facing south.
+        game.Tap($"{M}/wall_back/stairsDown");
+        Assert.Equal(3, Hub(game).room_now);
+        Assert.True(game.Object("/Canvas/Rooms/roomL1/wall_back").ActiveInTree);
+        foreach (var wall in new[] { "wall_front", "wall_right", "wall_left" })
+            Assert.False(game.Shown($"/Canvas/Rooms/roomL1/{wall}"));
+        Assert.Empty(game.Services.RecordingLog.Errors);
+    }
+
+    [Theory]
+    [InlineData("5386")]
+    [InlineData("538641")]
+    [InlineData("35864")]
+    [InlineData("")]
+    public void A_wrong_window_code_only_clunks_and_the_pad_starts_empty_again(string typed)
+    {
+        var game = InRoomM("winKey");
+        Select(game, 0);
+        game.Tap($"{Front}/windowBoxLocked");
+        CloseItemBox(game);
+        game.Tap($"{Front}/anim_unlockWinKey");
+        foreach (var key in typed) game.Tap($"{Pad}/windowKeys/{key}");
+        game.Services.RecordingAudio.Played.Clear();
+
+        game.Tap($"{Pad}/lever");
+
+        Assert.Equal(new[] { "lockSmallDoor2.wav" }, game.Services.RecordingAudio.Played.Select(p => p.Clip));
+        Assert.False(game.Shown($"{Front}/image_openTop"));
+        Assert.False(game.Shown($"{Pad}/image_Done_leveDown"));
+        Assert.All(Enumerable.Range(1, 9), n => Assert.False(game.Shown($"{Pad}/passController/imagecontrollerButton{n}")));
+        Assert.All(Hub(game).input_WindowPass, entry => Assert.Equal(GameManager.WindowFree, entry));
+
+        // The right code still opens it afterwards.
+        foreach (var key in "53864") game.Tap($"{Pad}/windowKeys/{key}");
+        game.Tap($"{Pad}/lever");
+        Assert.True(game.Shown($"{Front}/image_openTop"));
+    }
+
+    [Theory]
+    [InlineData("5821304")]
+    [InlineData("58213064")]
+    [InlineData("85213046")]
+    public void A_wrong_safe_code_keeps_the_safe_shut_until_cleared_and_typed_again(string typed)
+    {
+        var game = InRoomM();
+        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"{M}/wall_back/safeM");
+        foreach (var key in typed) game.Tap($"{Safe}/safeKeys/{key}");
+        game.Tap($"{Safe}/safeKeys/enter");
+        Assert.False(game.Shown($"{Safe}/buttonOpenSafeM"));
+        Assert.True(game.Shown($"{Safe}/safeKeys"));
+
+        game.Tap($"{Safe}/safeKeys/clear");
+        foreach (var key in "58213046") game.Tap($"{Safe}/safeKeys/{key}");
+        game.Tap($"{Safe}/safeKeys/enter");
+        Assert.True(game.Shown($"{Safe}/buttonOpenSafeM"));
+    }
+
+    /// <summary>The ceiling view's stars, read from its picture, are the sky pass the final room asks for.</summary>
+    [Fact]
+    public void The_night_sky_shows_the_sky_pass_pattern()
+    {
+        var game = InRoomM();
+        var sprite = game.Object(Sky).GetComponent<ImageElement>()!.sprite!;
+        var svg = File.ReadAllText(Path.Combine(ContentRoot(), "art", sprite));
+        var lit = new bool[16];
+        foreach (Match star in Regex.Matches(svg, @"<path d=""M(?<x>[\d.]+),(?<y>[\d.]+)[^""]*"" fill=""#fffbe6"""))
+        {
+            var x = double.Parse(star.Groups["x"].Value, System.Globalization.CultureInfo.InvariantCulture);
+            var y = double.Parse(star.Groups["y"].Value, System.Globalization.CultureInfo.InvariantCulture);
+            for (var t = 0; t < 16; t++)
+            {
+                var (cx, cy) = (560 + 200 * (t % 8), t < 8 ? 330 : 560);
+                if (Math.Abs(x - cx) < 1 && Math.Abs(y + 40 - cy) < 1) lit[t] = true;
+            }
+        }
+        Assert.Equal(Hub(game).expected_skyPass, lit);
+    }
+
+    /// <summary>A saved game standing in room M facing north, holding the given items, the earlier rooms done
+    /// (power on, TV on).</summary>
+    private static GamePlayer InRoomM(params string[] held)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
+        store.SetInt(SaveKeys.RoomNow, 4);
+        store.SetInt(SaveKeys.WallNo, GameManager.WALL_FRONT);
+        store.SetInt(SaveKeys.PerObject("roomA", "roomA"), SaveKeys.Hidden);
+        store.SetInt(SaveKeys.PerObject("roomM", "roomM"), SaveKeys.Shown);
+        for (var i = 0; i < held.Length; i++) store.SetString(SaveKeys.HaveItems(i), held[i]);
+        for (var i = 0; i < UsedBefore.Length; i++) store.SetString(SaveKeys.DeletedItems(i), UsedBefore[i]);
+        store.SetInt(SaveKeys.PerObject("roomL1", "imageDownBreaker"), SaveKeys.Shown);
+        store.SetInt(SaveKeys.PerObject("roomL1", "imageTV_on"), SaveKeys.Shown);
+        var game = new GamePlayer(store).Start(GameScenes.Game);
+        Assert.True(game.Object($"{Front}").ActiveInTree);
+        return game;
+    }
+
+    private static void AfterRestart(GamePlayer game, int wall, params string[] held)
+    {
+        game.CloseAndReopenGame();
+        Assert.Equal(4, Hub(game).room_now);
+        Assert.Equal(wall, Hub(game).wallNo);
+        Assert.Equal(held, Held(game));
+        for (var i = 0; i < held.Length; i++) Assert.Equal($"items/{held[i]}.svg", Icon(game, i));
+        Assert.Empty(game.Services.RecordingLog.Errors);
+    }
+
+    /// <summary>Opens the item box if needed and selects the slot, unless it is selected already; the box stays open.</summary>
+    private static void Select(GamePlayer game, int slot)
+    {
+        if (!game.Shown($"{Hud}/itembox")) game.Tap($"{Hud}/buttonItemBox");
+        if (!game.Shown($"{Hud}/itembox/slot{slot}/selected{slot}")) game.Tap($"{Hud}/itembox/slot{slot}");
+    }
+
+    /// <summary>The message box goes away at the first press anywhere; this one lands on the box itself.</summary>
+    private static void DismissMessage(GamePlayer game)
+    {
+        var p = game.Services.FakePointer;
+        (p.X, p.Y) = (1344, 1100);
+        p.PrimaryHeld = true;
+        p.PressedThisFrame = true;
+        game.Frames(1);
+        p.PressedThisFrame = false;
+        p.PrimaryHeld = false;
+        p.ReleasedThisFrame = true;
+        game.Frames(1);
+        p.ReleasedThisFrame = false;
+        Assert.False(game.Shown($"{Hud}/buttonMessage"));
+    }
+
+    /// <summary>Closing the item box lets go of the selection.</summary>
+    private static void CloseItemBox(GamePlayer game)
+    {
+        if (game.Shown($"{Hud}/itembox")) game.Tap($"{Hud}/buttonItemBox");
+    }
+
+    private static string ContentRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !Directory.Exists(Path.Combine(dir.FullName, "content", "art"))) dir = dir.Parent;
+        return Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("content folder"), "content");
+    }
+
+    private static GameManager Hub(GamePlayer game) => game.Scene.Find("GameManager")!.GetComponent<GameManager>()!;
+
+    private static string[] Held(GamePlayer game) =>
+        Hub(game).have_items.Where(o => o.Name != "item_empty").Select(o => o.Name).ToArray();
+
+    private static string? Icon(GamePlayer game, int slot) => Hub(game).item_icons[slot].GetComponent<ImageElement>()!.sprite;
+}
