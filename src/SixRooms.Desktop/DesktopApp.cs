@@ -5,6 +5,7 @@ using SixRooms.Desktop.Input;
 using SixRooms.Desktop.Lifecycle;
 using SixRooms.Desktop.Rendering;
 using SixRooms.Desktop.Services;
+using SixRooms.Game.Save;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.SceneFiles;
@@ -77,7 +78,7 @@ public static class DesktopApp
             }
             renderer = new SceneRenderer(rasterizer);
             audio = RaylibAudio.Open(content.Sounds, err.WriteLine);
-            var store = options.Frames is null ? OpenStore(openStore, err) : new MemorySettingsStore();
+            var store = options.Frames is null ? OpenStore(openStore, err) : FrameRunStore(options);
 
             var loop = new FrameLoop(buildScene);
             var pointer = new MousePointer();
@@ -200,6 +201,14 @@ public static class DesktopApp
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>A frame run plays on a store in memory; a skipped tutorial reads as a game played before.</summary>
+    private static ISettingsStore FrameRunStore(DesktopOptions options)
+    {
+        var store = new MemorySettingsStore();
+        if (options.SkipTutorial) store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
+        return store;
     }
 
     private static ISettingsStore OpenStore(Func<ISettingsStore>? openStore, TextWriter err)
