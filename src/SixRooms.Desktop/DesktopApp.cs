@@ -21,6 +21,10 @@ public static class DesktopApp
     public const string Title = "六つの部屋からの脱出";
     public const string FontFile = "MTLmr3m.ttf";
 
+    /// <summary>The smallest the window can be made; the design is drawn at 320 x 148 there.</summary>
+    public const int MinWindowWidth = 320;
+    public const int MinWindowHeight = 148;
+
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitBrokenContent = 2;
@@ -57,7 +61,7 @@ public static class DesktopApp
             err.WriteLine($"{Title}: the window could not be opened");
             return ExitNoDisplay;
         }
-        Raylib.SetWindowMinSize(320, 148);
+        Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
 

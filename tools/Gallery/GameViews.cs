@@ -26,7 +26,7 @@ internal static class GameViews
     {
         var scene = stage.Load(GameScenes.Game, PlayedBefore());
         if (!stage.WaitForAds(TimeSpan.FromSeconds(5))) warnings.Add("the banner did not show within 5 s; the game views are without it");
-        var hub = scene.ComponentsOf<GameManager>().First();
+        var hub = scene.FindPath("/Canvas/GameManager")!.GetComponent<GameManager>()!;
 
         for (var i = 0; i < hub.rooms.Length; i++)
         {

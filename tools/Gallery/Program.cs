@@ -39,7 +39,7 @@ using (var stage = new Stage(content, width, height, warnings))
 }
 
 var sheet = ContactSheet.Write(shots.Taken, folder, Path.Combine(content.Fonts, DesktopApp.FontFile),
-    $"{DesktopApp.Title} — {shots.Taken.Count} views at {width}x{height}");
+    $"{DesktopApp.Title} ― {shots.Taken.Count} views at {width}x{height}");
 foreach (var w in warnings.Distinct()) Console.Error.WriteLine($"warning: {w}");
 Console.WriteLine(sheet);
 return 0;

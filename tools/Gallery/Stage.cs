@@ -30,7 +30,7 @@ internal sealed class Stage : IDisposable
         Width = width;
         Height = height;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(width, height, DesktopApp.Title + " — gallery");
+        Raylib.InitWindow(width, height, DesktopApp.Title + " - gallery");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         Raylib.SetTargetFPS(0);
         _rasterizer = new Rasterizer(content.Art, Path.Combine(content.Fonts, DesktopApp.FontFile), warnings.Add);
