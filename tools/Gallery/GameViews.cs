@@ -106,6 +106,7 @@ internal static class GameViews
     private static void Tutorial(Stage stage, Shots shots)
     {
         var scene = stage.Load(GameScenes.Game, new MemorySettingsStore());
+        stage.WaitForAds(TimeSpan.FromSeconds(5));
         if (scene.FindPath("/Canvas/Tutorial") is not { } tutorial) return;
         var seen = new HashSet<SceneObject>();
         for (var step = 0; step < 10; step++)
