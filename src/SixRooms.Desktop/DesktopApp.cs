@@ -5,6 +5,7 @@ using SixRooms.Desktop.Input;
 using SixRooms.Desktop.Lifecycle;
 using SixRooms.Desktop.Rendering;
 using SixRooms.Desktop.Services;
+using SixRooms.Game.Save;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.SceneFiles;
@@ -19,6 +20,10 @@ public static class DesktopApp
 {
     public const string Title = "六つの部屋からの脱出";
     public const string FontFile = "MTLmr3m.ttf";
+
+    /// <summary>The smallest the window can be made; the design is drawn at 320 x 148 there.</summary>
+    public const int MinWindowWidth = 320;
+    public const int MinWindowHeight = 148;
 
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
@@ -56,7 +61,7 @@ public static class DesktopApp
             err.WriteLine($"{Title}: the window could not be opened");
             return ExitNoDisplay;
         }
-        Raylib.SetWindowMinSize(320, 148);
+        Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
 
@@ -77,7 +82,7 @@ public static class DesktopApp
             }
             renderer = new SceneRenderer(rasterizer);
             audio = RaylibAudio.Open(content.Sounds, err.WriteLine);
-            var store = options.Frames is null ? OpenStore(openStore, err) : new MemorySettingsStore();
+            var store = options.Frames is null ? OpenStore(openStore, err) : FrameRunStore(options);
 
             var loop = new FrameLoop(buildScene);
             var pointer = new MousePointer();
@@ -200,6 +205,14 @@ public static class DesktopApp
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>A frame run plays on a store in memory; a skipped tutorial reads as a game played before.</summary>
+    private static ISettingsStore FrameRunStore(DesktopOptions options)
+    {
+        var store = new MemorySettingsStore();
+        if (options.SkipTutorial) store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
+        return store;
     }
 
     private static ISettingsStore OpenStore(Func<ISettingsStore>? openStore, TextWriter err)

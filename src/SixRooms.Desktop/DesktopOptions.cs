@@ -4,17 +4,24 @@ namespace SixRooms.Desktop;
 
 /// <summary>
 /// The few command-line options, for tests and tools:
-/// --frames N (run N frames, then exit), --screenshot out.png (the last drawn frame), --scene Name, --size WxH.
+/// --frames N (run N frames, then exit), --screenshot out.png (the last drawn frame), --scene Name, --size WxH,
+/// --skip-tutorial (with --frames: the run's store in memory starts as a returning player's, without the assists).
 /// </summary>
 public sealed record DesktopOptions
 {
-    public const string Usage = "usage: SixRooms [--frames N [--screenshot out.png]] [--scene Name] [--size WxH]";
+    public const string Usage = "usage: SixRooms [--frames N [--screenshot out.png] [--skip-tutorial]] [--scene Name] [--size WxH]";
 
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public string Scene { get; init; } = "TitleScene";
     public int Width { get; init; } = 1344;
     public int Height { get; init; } = 621;
+
+    /// <summary>
+    /// A frame run's store in memory starts as after a first visit, so the game scene opens without its
+    /// first-play assists. Only with --frames: the saved game on disk is never touched.
+    /// </summary>
+    public bool SkipTutorial { get; init; }
 
     /// <summary>Prints one line when the first frame is on the screen (for the start-up benchmark).</summary>
     public bool MarkFirstFrame { get; init; }
@@ -56,6 +63,9 @@ public sealed record DesktopOptions
                         return Fail("--size takes WIDTHxHEIGHT, each 64 to 8192", out error);
                     options = options with { Width = w, Height = h };
                     break;
+                case "--skip-tutorial":
+                    options = options with { SkipTutorial = true };
+                    break;
                 case "--mark-first-frame":
                     options = options with { MarkFirstFrame = true };
                     break;
@@ -65,6 +75,8 @@ public sealed record DesktopOptions
         }
         if (options.ScreenshotPath is not null && options.Frames is null)
             return Fail("--screenshot needs --frames", out error);
+        if (options.SkipTutorial && options.Frames is null)
+            return Fail("--skip-tutorial needs --frames", out error);
         return true;
     }
 

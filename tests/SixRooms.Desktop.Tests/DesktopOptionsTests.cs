@@ -15,6 +15,8 @@ public class DesktopOptionsTests
     [InlineData("--size 10x10", false)]
     [InlineData("--size 1920", false)]
     [InlineData("--fullscreen", false)]
+    [InlineData("--frames 2 --skip-tutorial --scene GameScene", true)]
+    [InlineData("--skip-tutorial", false)]                    // only a run in memory may skip it, never the real save
     public void Only_well_formed_options_are_taken(string line, bool ok)
     {
         var args = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -26,6 +26,6 @@ internal sealed class BannerOverlay : IScreenOverlay
         var strip = Strip;
         canvas.FillRect(strip, Cream);
         canvas.FillRect(strip with { Y = strip.Bottom - 6, Height = 6 }, Amber);
-        canvas.DrawText(GameTitle + " — 遊んでくれてありがとう", strip with { X = 40, Width = strip.Width - 80 }, 56, Brown, TextAlign.Center);
+        canvas.DrawText(GameTitle + " ― 遊んでくれてありがとう", strip with { X = 40, Width = strip.Width - 80 }, 56, Brown, TextAlign.Center);
     }
 }
