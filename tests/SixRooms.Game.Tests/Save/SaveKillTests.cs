@@ -1,8 +1,8 @@
 using System.Diagnostics;
-using System.Globalization;
 using SixRooms.Game.Save;
 using SixRooms.Platform.Services;
 using SixRooms.Platform.Store;
+using SixRooms.Platform.Tests.Store;
 
 namespace SixRooms.Game.Tests.Save;
 
@@ -29,7 +29,7 @@ public sealed class SaveKillTests : IDisposable
         var savesSeen = 0;
         for (var kill = 1; kill <= Rounds && started.Elapsed < Budget; kill++)
         {
-            using var harness = Harness.Start(_folder);
+            using var harness = HarnessProcess.Start("SixRooms.SaveKillHarness.dll", _folder);
             harness.WaitUntilReady();
             Thread.Sleep(random.Next(0, 25));
             harness.Kill();
@@ -46,69 +46,5 @@ public sealed class SaveKillTests : IDisposable
             previous = found;
         }
         Assert.True(savesSeen > 0, "no kill came after a save");
-    }
-
-    private sealed class Harness : IDisposable
-    {
-        private readonly Process _process;
-        private readonly ManualResetEventSlim _ready = new();
-        private readonly System.Collections.Concurrent.ConcurrentQueue<string> _errors = new();
-        private int _lastFlushed;
-
-        private Harness(Process process)
-        {
-            _process = process;
-            _process.OutputDataReceived += (_, e) => Heard(e.Data);
-            _process.ErrorDataReceived += (_, e) => { if (e.Data is not null) _errors.Enqueue(e.Data); };
-            _process.Start();
-            _process.BeginOutputReadLine();
-            _process.BeginErrorReadLine();
-        }
-
-        public int LastFlushed => Volatile.Read(ref _lastFlushed);
-
-        public static Harness Start(string folder)
-        {
-            var info = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            info.ArgumentList.Add("exec");
-            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SixRooms.SaveKillHarness.dll"));
-            info.ArgumentList.Add(folder);
-            return new Harness(new Process { StartInfo = info });
-        }
-
-        public void WaitUntilReady()
-        {
-            if (!_ready.Wait(TimeSpan.FromSeconds(60))) throw new TimeoutException("the harness never started: " + string.Join('\n', _errors));
-        }
-
-        public void Kill()
-        {
-            if (_process.HasExited && _process.ExitCode != 0)
-                throw new InvalidOperationException($"the harness ended by itself with {_process.ExitCode}: " + string.Join('\n', _errors));
-            _process.Kill(); // SIGKILL: nothing of the game gets to run
-            _process.WaitForExit();
-        }
-
-        private void Heard(string? line)
-        {
-            if (line is null) return;
-            if (line == "ready") _ready.Set();
-            else if (line.StartsWith("flushed ", StringComparison.Ordinal))
-                Volatile.Write(ref _lastFlushed, int.Parse(line["flushed ".Length..], CultureInfo.InvariantCulture));
-        }
-
-        private static string DotnetHost()
-        {
-            var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-            if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
-            var self = Environment.ProcessPath;
-            return self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
-        }
-
-        public void Dispose()
-        {
-            _process.Dispose();
-            _ready.Dispose();
-        }
     }
 }
