@@ -407,6 +407,7 @@ public class FullGameWalkthroughTests
         CloseItemBox(game);
         game.Tap($"{corner}/animClearSandA/ring_spot/ring_spot_tap");
         game.Tap($"{corner}/imageCorner_back");
+        Assert.False(game.Shown($"{A}/wall_back/sandA_wall"));
         Assert.Equal(["clearCloth", "cleaner", "key_A2", "ring"], Held(game));
 
         Inspect(game, "ring");
@@ -416,6 +417,7 @@ public class FullGameWalkthroughTests
         Assert.Equal(["cleaner", "key_A2", "ring"], Held(game));
         Hint(game, 15);
         Restart(game, RoomA, South);
+        Assert.False(game.Shown($"{A}/wall_back/sandA_wall"));
     }
 
     /// <summary>Step 10: lock A2 gives the stair box handle; the piano's sheet opens the stair box: key M.</summary>
