@@ -46,29 +46,47 @@ public static class DesktopApp
             return ExitNoDisplay;
         }
 
-        _ = Rasterizer.WarmUp();
         // Raylib's own chatter stays quiet; a missing sound device is not a problem the player needs to read about.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
-        if (!Raylib.IsWindowReady())
+
+        // While the window opens, workers read the font, put the picture library through its first use, open the
+        // sound device, build the first scene and read the pictures it shows. The scene goes live on this thread.
+        var fontFile = Path.Combine(content.Fonts, FontFile);
+        var rasterizing = Task.Run(() =>
         {
-            err.WriteLine($"{Title}: the window could not be opened");
-            return ExitNoDisplay;
-        }
-        Raylib.SetWindowMinSize(320, 148);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
+            var r = new Rasterizer(content.Art, fontFile, err.WriteLine);
+            r.WarmUp();
+            return r;
+        });
+        var audio = new OpeningAudio(() => RaylibAudio.Open(content.Sounds, err.WriteLine));
+        var first = new FirstScene(options.Scene, buildScene);
+        var loop = new FrameLoop(first.Build);
+        var pointer = new MousePointer();
+        var ads = new HouseAdsSdk(loop.Post);
+        var store = options.Frames is null ? OpenStore(openStore, err) : new MemorySettingsStore();
+        loop.Services = new DesktopServices(new SystemClock(), audio, store, pointer, new WindowScreen(),
+            new DesktopLinkOpener(), new SystemNetworkReachability(), ads, new StandardErrorLog(), loop);
+        first.Start(loop.Services, pictures =>
+            rasterizing.ContinueWith(r => r.Result.Preload(pictures), TaskContinuationOptions.OnlyOnRanToCompletion));
 
         Rasterizer? rasterizer = null;
         SceneRenderer? renderer = null;
-        IAudioOutput? audio = null;
         try
         {
-            var fontFile = Path.Combine(content.Fonts, FontFile);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(options.Width, options.Height, Title);
+            if (!Raylib.IsWindowReady())
+            {
+                err.WriteLine($"{Title}: the window could not be opened");
+                return ExitNoDisplay;
+            }
+            Raylib.SetWindowMinSize(320, 148);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
+
             try
             {
-                rasterizer = new Rasterizer(content.Art, fontFile, err.WriteLine);
+                rasterizer = rasterizing.GetAwaiter().GetResult();
             }
             catch (Exception e)
             {
@@ -76,14 +94,6 @@ public static class DesktopApp
                 return ExitBrokenContent;
             }
             renderer = new SceneRenderer(rasterizer);
-            audio = RaylibAudio.Open(content.Sounds, err.WriteLine);
-            var store = options.Frames is null ? OpenStore(openStore, err) : new MemorySettingsStore();
-
-            var loop = new FrameLoop(buildScene);
-            var pointer = new MousePointer();
-            var ads = new HouseAdsSdk(loop.Post);
-            loop.Services = new DesktopServices(new SystemClock(), audio, store, pointer, new WindowScreen(),
-                new DesktopLinkOpener(), new SystemNetworkReachability(), ads, new StandardErrorLog(), loop);
 
             try
             {
@@ -98,10 +108,24 @@ public static class DesktopApp
         }
         finally
         {
+            first.Abandon();
             renderer?.Dispose();
-            rasterizer?.Dispose();
-            (audio as IDisposable)?.Dispose();
-            Raylib.CloseWindow();
+            (rasterizer ?? Made(rasterizing))?.Dispose();
+            audio.Dispose();
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>What a worker made, once it is done; nothing when it failed.</summary>
+    private static T? Made<T>(Task<T> work) where T : class
+    {
+        try
+        {
+            return work.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
         }
     }
 
