@@ -183,14 +183,32 @@ public sealed class Rasterizer : IDisposable
 
     private static unsafe Pixels Straight(SKBitmap premultiplied)
     {
-        var info = new SKImageInfo(premultiplied.Width, premultiplied.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var info = new SKImageInfo(premultiplied.Width, premultiplied.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var bytes = new byte[info.BytesSize];
         fixed (byte* p = bytes)
         {
             using var pixmap = premultiplied.PeekPixels();
             pixmap.ReadPixels(info, (IntPtr)p, info.RowBytes);
         }
+        Unpremultiply(bytes);
         return new Pixels(info.Width, info.Height, bytes);
+    }
+
+    /// <summary>
+    /// Straight colours from premultiplied RGBA, in place. Most pixels of a picture are opaque or empty and stay
+    /// as they are, which makes this several times faster than a conversion that divides every pixel.
+    /// </summary>
+    internal static void Unpremultiply(Span<byte> rgba)
+    {
+        for (var i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            if (a is 255 or 0) continue;
+            var half = a / 2;
+            rgba[i] = (byte)Math.Min(255, (rgba[i] * 255 + half) / a);
+            rgba[i + 1] = (byte)Math.Min(255, (rgba[i + 1] * 255 + half) / a);
+            rgba[i + 2] = (byte)Math.Min(255, (rgba[i + 2] * 255 + half) / a);
+        }
     }
 
     private static SKColor ToSk(ColorF c) =>

@@ -34,14 +34,17 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     private (int W, int H) _windowSize;
     private readonly Dictionary<IMeshModifier, List<MeshVertex>> _meshes = new(ReferenceEqualityComparer.Instance);
     private WindowVertex[] _windowVertices = new WindowVertex[64];
+    // Blocks rasterised side by side on workers for this frame, waiting to become textures.
+    private readonly Dictionary<PictureKey, Pixels?> _readyPictures = new();
+    private readonly Dictionary<TextKey, Pixels?> _readyTexts = new();
     private GameScene? _cameraScene;
     private Camera? _camera;
 
     public SceneRenderer(Rasterizer rasterizer)
     {
         _rasterizer = rasterizer;
-        _makePicture = k => _rasterizer.RasterizePicture(k.Path, k.Width, k.Height);
-        _makeText = k => _rasterizer.RasterizeText(k.Text, k.SizeTenths / 10f, FromRgb(k.Rgb), k.Align, k.BoxWidth, k.Wrap);
+        _makePicture = k => _readyPictures.Remove(k, out var ready) ? ready : RasterizePicture(k);
+        _makeText = k => _readyTexts.Remove(k, out var ready) ? ready : RasterizeText(k);
     }
 
     /// <summary>Where the design canvas was drawn in the last frame; the pointer is mapped through it.</summary>
@@ -89,6 +92,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         Raylib.BeginScissorMode(vx, vy, vw, vh);
         if (scene is not null)
         {
+            RasterizeMissing(scene);
             foreach (var o in DrawOrder.Visible(scene))
             {
                 foreach (var c in o.Components)
@@ -108,6 +112,85 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         foreach (var overlay in overlays)
             if (overlay.Visible) overlay.Draw(this);
         Raylib.EndScissorMode();
+        _readyPictures.Clear();
+        _readyTexts.Clear();
+    }
+
+    /// <summary>
+    /// The pictures and labels this frame shows that are not textures yet (a new scene, a new view, a new size)
+    /// are rasterised side by side on workers first; the drawing below then only uploads them.
+    /// </summary>
+    private void RasterizeMissing(GameScene scene)
+    {
+        var pictures = new List<PictureKey>();
+        var texts = new List<TextKey>();
+        foreach (var o in DrawOrder.Visible(scene))
+        {
+            foreach (var c in o.Components)
+            {
+                switch (c)
+                {
+                    case ImageElement { sprite: { } sprite } image when image.color.A > 0:
+                        if (PictureKeyFor(sprite, Layout.WorldRect(o)) is { } p && !_pictures.Contains(p) && !Stretches(p) && !pictures.Contains(p))
+                            pictures.Add(p);
+                        break;
+                    case TextLabel label:
+                        if (TextKeyFor(label.text, Layout.WorldRect(o), label.fontSize, label.color, label.align, label.wrap) is { } t
+                            && !_texts.Contains(t) && !texts.Contains(t))
+                            texts.Add(t);
+                        break;
+                }
+            }
+        }
+        // One block alone is drawn where it is needed.
+        if (pictures.Count + texts.Count < 2) return;
+        var pictureBlocks = new Pixels?[pictures.Count];
+        var textBlocks = new Pixels?[texts.Count];
+        var made = new bool[pictures.Count + texts.Count];
+        Parallel.For(0, made.Length, i =>
+        {
+            try
+            {
+                if (i < pictures.Count) pictureBlocks[i] = RasterizePicture(pictures[i]);
+                else textBlocks[i - pictures.Count] = RasterizeText(texts[i - pictures.Count]);
+                made[i] = true;
+            }
+            catch (Exception)
+            {
+                // Left to the drawing below, which reports it as it always has.
+            }
+        });
+        for (var i = 0; i < pictures.Count; i++)
+            if (made[i]) _readyPictures[pictures[i]] = pictureBlocks[i];
+        for (var i = 0; i < texts.Count; i++)
+            if (made[pictures.Count + i]) _readyTexts[texts[i]] = textBlocks[i];
+    }
+
+    private Pixels? RasterizePicture(PictureKey k) => _rasterizer.RasterizePicture(k.Path, k.Width, k.Height);
+
+    private Pixels? RasterizeText(TextKey k) =>
+        _rasterizer.RasterizeText(k.Text, k.SizeTenths / 10f, FromRgb(k.Rgb), k.Align, k.BoxWidth, k.Wrap);
+
+    /// <summary>The block a picture is rasterised into for this rectangle; null when it covers no pixel.</summary>
+    private PictureKey? PictureKeyFor(string artPath, RectF rect)
+    {
+        var d = Normalised(Mapping.ToWindow(rect));
+        var pw = (int)MathF.Round(d.Width);
+        var ph = (int)MathF.Round(d.Height);
+        if (pw <= 0 || ph <= 0) return null;
+        return new PictureKey(artPath, Math.Min(pw, Rasterizer.MaxSide), Math.Min(ph, Rasterizer.MaxSide));
+    }
+
+    /// <summary>The block a label is rasterised into; null when it shows nothing.</summary>
+    private TextKey? TextKeyFor(string text, RectF rect, float fontSize, ColorF color, TextAlign align, bool wrap)
+    {
+        if (string.IsNullOrEmpty(text) || color.A <= 0 || fontSize <= 0) return null;
+        var d = Normalised(Mapping.ToWindow(rect));
+        var boxWidth = (int)MathF.Round(d.Width);
+        var sizeTenths = (int)MathF.Round(fontSize * Mapping.ScaleY * 10);
+        if (boxWidth <= 0 || sizeTenths <= 0) return null;
+        var rgb = (uint)(Rasterizer.ToByte(color.R) << 16 | Rasterizer.ToByte(color.G) << 8 | Rasterizer.ToByte(color.B));
+        return new TextKey(text, sizeTenths, rgb, Math.Min(boxWidth, Rasterizer.MaxSide), align, wrap);
     }
 
     private void DrawImage(SceneObject o, ImageElement image)
@@ -143,11 +226,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     {
         var window = Mapping.ToWindow(rect);
         var d = Normalised(window);
-        var pw = (int)MathF.Round(d.Width);
-        var ph = (int)MathF.Round(d.Height);
-        if (pw <= 0 || ph <= 0) return;
-        var key = new PictureKey(artPath, Math.Min(pw, Rasterizer.MaxSide), Math.Min(ph, Rasterizer.MaxSide));
-        if (PictureTexture(key) is not { } t) return;
+        if (PictureKeyFor(artPath, rect) is not { } key || PictureTexture(key) is not { } t) return;
         // A negative scale mirrors the picture.
         var source = new Rectangle(0, 0, window.Width < 0 ? -t.Width : t.Width, window.Height < 0 ? -t.Height : t.Height);
         Raylib.DrawTexturePro(t, source, new Rectangle(d.X, d.Y, d.Width, d.Height), Vector2.Zero, 0, ToColor(tint));
@@ -158,13 +237,17 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     {
         // While the window is being dragged to a new size every frame has another size: stretch what there
         // is and rasterise again once the size holds still.
-        if (_frame - _resizedAtFrame < ResizeSettleFrames && _lastPictureSize.TryGetValue(key.Path, out var last)
-            && last != key && _pictures.TryGet(last, out var stretched))
+        if (Stretches(key) && _pictures.TryGet(_lastPictureSize[key.Path], out var stretched))
             return stretched;
         var texture = _pictures.Get(key, _makePicture);
         if (texture is not null) _lastPictureSize[key.Path] = key;
         return texture;
     }
+
+    /// <summary>Whether this frame stretches the picture's last size instead of rasterising this one.</summary>
+    private bool Stretches(PictureKey key) =>
+        _frame - _resizedAtFrame < ResizeSettleFrames && _lastPictureSize.TryGetValue(key.Path, out var last)
+        && last != key && _pictures.Contains(last);
 
     private static IMeshModifier? MeshModifierOf(SceneObject o)
     {
@@ -176,11 +259,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// <summary>A deformable image: its modifier turns the element's quad into triangles of its own.</summary>
     private void DrawMesh(SceneObject o, IMeshModifier modifier, string sprite, RectF rect, ColorF color)
     {
-        var d = Normalised(Mapping.ToWindow(rect));
-        var pw = (int)MathF.Round(d.Width);
-        var ph = (int)MathF.Round(d.Height);
-        if (pw <= 0 || ph <= 0) return;
-        if (PictureTexture(new PictureKey(sprite, Math.Min(pw, Rasterizer.MaxSide), Math.Min(ph, Rasterizer.MaxSide))) is not { } t) return;
+        if (PictureKeyFor(sprite, rect) is not { } key || PictureTexture(key) is not { } t) return;
         if (!_meshes.TryGetValue(modifier, out var mesh) || modifier.MeshDirty)
         {
             mesh ??= new List<MeshVertex>();
@@ -225,14 +304,8 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
 
     private void DrawLabel(RectF rect, string text, float fontSize, ColorF color, TextAlign align, bool wrap)
     {
-        if (string.IsNullOrEmpty(text) || color.A <= 0 || fontSize <= 0) return;
+        if (TextKeyFor(text, rect, fontSize, color, align, wrap) is not { } key || _texts.Get(key, _makeText) is not { } t) return;
         var d = Normalised(Mapping.ToWindow(rect));
-        var boxWidth = (int)MathF.Round(d.Width);
-        var sizeTenths = (int)MathF.Round(fontSize * Mapping.ScaleY * 10);
-        if (boxWidth <= 0 || sizeTenths <= 0) return;
-        var rgb = (uint)(Rasterizer.ToByte(color.R) << 16 | Rasterizer.ToByte(color.G) << 8 | Rasterizer.ToByte(color.B));
-        var key = new TextKey(text, sizeTenths, rgb, Math.Min(boxWidth, Rasterizer.MaxSide), align, wrap);
-        if (_texts.Get(key, _makeText) is not { } t) return;
         // Lines sit in the middle of the label's box, on whole pixels so they stay sharp.
         var x = MathF.Round(d.X);
         var y = MathF.Round(d.Y + (d.Height - t.Height) / 2);
