@@ -50,7 +50,8 @@ public static class DesktopApp
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 
         // While the window opens, workers read the font, put the picture library through its first use, open the
-        // sound device, build the first scene and read the pictures it shows. The scene goes live on this thread.
+        // sound device, build the first scene and rasterise what its first frame shows at the window size asked
+        // for. The scene goes live on this thread.
         var fontFile = Path.Combine(content.Fonts, FontFile);
         var rasterizing = Task.Run(() =>
         {
@@ -66,8 +67,12 @@ public static class DesktopApp
         var store = options.Frames is null ? OpenStore(openStore, err) : new MemorySettingsStore();
         loop.Services = new DesktopServices(new SystemClock(), audio, store, pointer, new WindowScreen(),
             new DesktopLinkOpener(), new SystemNetworkReachability(), ads, new StandardErrorLog(), loop);
-        first.Start(loop.Services, pictures =>
-            rasterizing.ContinueWith(r => r.Result.Preload(pictures), TaskContinuationOptions.OnlyOnRanToCompletion));
+        SceneRenderer.Ahead? ahead = null;
+        first.Start(loop.Services, scene =>
+        {
+            ahead = SceneRenderer.Ahead.Collect(scene, options.Width, options.Height);
+            ahead.Start(rasterizing);
+        });
 
         Rasterizer? rasterizer = null;
         SceneRenderer? renderer = null;
@@ -104,11 +109,13 @@ public static class DesktopApp
                 err.WriteLine(SceneProblem(options.Scene, e));
                 return ExitBrokenContent;
             }
+            if (ahead is not null) renderer.Offer(ahead, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             return RunFrames(options, loop, renderer, pointer, ads, err);
         }
         finally
         {
             first.Abandon();
+            ahead?.Finish();
             renderer?.Dispose();
             (rasterizer ?? Made(rasterizing))?.Dispose();
             audio.Dispose();

@@ -1,6 +1,5 @@
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
-using SixRooms.Platform.Ui;
 
 namespace SixRooms.Desktop.Lifecycle;
 
@@ -20,12 +19,12 @@ public sealed class FirstScene
         _build = build;
     }
 
-    /// <param name="built">Told on the worker, before the scene is handed over, which pictures it shows first.</param>
-    public void Start(IGameServices services, Action<IReadOnlyList<string>> built) =>
+    /// <param name="built">Told on the worker, before the scene is handed over (so it may still read it).</param>
+    public void Start(IGameServices services, Action<GameScene> built) =>
         _building = Task.Run(() =>
         {
             var scene = _build(_name, services);
-            built(PicturesShown(scene));
+            built(scene);
             return scene;
         });
 
@@ -51,15 +50,5 @@ public sealed class FirstScene
         {
             // Nobody is going to show this scene; its problem does not matter any more.
         }
-    }
-
-    /// <summary>Pictures of the images active in the tree, in drawing order.</summary>
-    public static IReadOnlyList<string> PicturesShown(GameScene scene)
-    {
-        var pictures = new List<string>();
-        foreach (var o in DrawOrder.Visible(scene))
-            foreach (var c in o.Components)
-                if (c is ImageElement { sprite: { } sprite } && !pictures.Contains(sprite)) pictures.Add(sprite);
-        return pictures;
     }
 }

@@ -17,7 +17,7 @@ public sealed class Rasterizer : IDisposable
     public const int MaxSide = 4096;
 
     private readonly string _artFolder;
-    // Pictures are read once each, possibly on a worker (Preload); whoever needs one first reads it, others wait.
+    // Pictures are read once each, on whichever thread needs one first (workers rasterise side by side); others wait.
     private readonly ConcurrentDictionary<string, Lazy<SKSvg?>> _pictures = new(StringComparer.Ordinal);
     private readonly Action<string> _warn;
     private readonly object _warnLock = new();
@@ -63,16 +63,6 @@ public sealed class Rasterizer : IDisposable
         + "<stop offset='1' stop-color='#000'/></linearGradient></defs><g opacity='0.5' transform='translate(1 1)'>"
         + "<rect width='4' height='4' rx='1' fill='url(#g)'/><circle cx='2' cy='2' r='1' fill='#f00'/>"
         + "<path d='M0 0 L4 4 z' stroke='#00f' stroke-width='1' fill='none'/></g></svg>";
-
-    /// <summary>Starts reading these pictures on workers; drawing one that is still being read waits for it.</summary>
-    public void Preload(IEnumerable<string> artPaths)
-    {
-        foreach (var path in artPaths.Distinct(StringComparer.Ordinal))
-        {
-            var entry = Entry(path);
-            if (!entry.IsValueCreated) Background(() => _ = entry.Value);
-        }
-    }
 
     private void Background(Action work)
     {

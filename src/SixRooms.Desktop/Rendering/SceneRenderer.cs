@@ -57,9 +57,10 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     public int DrawCalls { get; private set; }
 
     /// <summary>The mapping for this window size: the scene's first camera, or the design fit without one.</summary>
-    public ScreenMapping Fit(GameScene? scene, int windowWidth, int windowHeight)
+    public ScreenMapping Fit(GameScene? scene, int windowWidth, int windowHeight) => FitTo(FirstCamera(scene), windowWidth, windowHeight);
+
+    private static ScreenMapping FitTo(Camera? camera, int windowWidth, int windowHeight)
     {
-        var camera = FirstCamera(scene);
         if (camera is null) return ScreenMapping.DesignFit(windowWidth, windowHeight);
         var v = camera.viewport;
         if (!(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Width) && float.IsFinite(v.Height)))
@@ -124,6 +125,18 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     {
         var pictures = new List<PictureKey>();
         var texts = new List<TextKey>();
+        Shown(scene, Mapping, pictures, texts,
+            p => _pictures.Contains(p) || _readyPictures.ContainsKey(p) || Stretches(p),
+            t => _texts.Contains(t) || _readyTexts.ContainsKey(t));
+        // One block alone is drawn where it is needed.
+        if (pictures.Count + texts.Count < 2) return;
+        RasterizeAll(_rasterizer, pictures, texts, _readyPictures, _readyTexts);
+    }
+
+    /// <summary>The blocks the visible images and labels are drawn from, each once, leaving out those skipped.</summary>
+    private static void Shown(GameScene scene, ScreenMapping mapping, List<PictureKey> pictures, List<TextKey> texts,
+        Func<PictureKey, bool> skipPicture, Func<TextKey, bool> skipText)
+    {
         foreach (var o in DrawOrder.Visible(scene))
         {
             foreach (var c in o.Components)
@@ -131,50 +144,110 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
                 switch (c)
                 {
                     case ImageElement { sprite: { } sprite } image when image.color.A > 0:
-                        if (PictureKeyFor(sprite, Layout.WorldRect(o)) is { } p && !_pictures.Contains(p) && !Stretches(p) && !pictures.Contains(p))
+                        if (PictureKeyFor(mapping, sprite, Layout.WorldRect(o)) is { } p && !skipPicture(p) && !pictures.Contains(p))
                             pictures.Add(p);
                         break;
                     case TextLabel label:
-                        if (TextKeyFor(label.text, Layout.WorldRect(o), label.fontSize, label.color, label.align, label.wrap) is { } t
-                            && !_texts.Contains(t) && !texts.Contains(t))
+                        if (TextKeyFor(mapping, label.text, Layout.WorldRect(o), label.fontSize, label.color, label.align, label.wrap) is { } t
+                            && !skipText(t) && !texts.Contains(t))
                             texts.Add(t);
                         break;
                 }
             }
         }
-        // One block alone is drawn where it is needed.
-        if (pictures.Count + texts.Count < 2) return;
-        var pictureBlocks = new Pixels?[pictures.Count];
-        var textBlocks = new Pixels?[texts.Count];
-        var made = new bool[pictures.Count + texts.Count];
+    }
+
+    /// <summary>Rasterises the blocks side by side on workers; one that fails is left for the drawing to report.</summary>
+    private static void RasterizeAll(Rasterizer rasterizer, List<PictureKey> pictures, List<TextKey> texts,
+        Dictionary<PictureKey, Pixels?> pictureBlocks, Dictionary<TextKey, Pixels?> textBlocks)
+    {
+        var made = new (bool Ok, Pixels? Pixels)[pictures.Count + texts.Count];
         Parallel.For(0, made.Length, i =>
         {
             try
             {
-                if (i < pictures.Count) pictureBlocks[i] = RasterizePicture(pictures[i]);
-                else textBlocks[i - pictures.Count] = RasterizeText(texts[i - pictures.Count]);
-                made[i] = true;
+                made[i] = (true, i < pictures.Count
+                    ? rasterizer.RasterizePicture(pictures[i].Path, pictures[i].Width, pictures[i].Height)
+                    : RasterizeText(rasterizer, texts[i - pictures.Count]));
             }
             catch (Exception)
             {
-                // Left to the drawing below, which reports it as it always has.
+                // The drawing rasterises it again and reports it as it always has.
             }
         });
         for (var i = 0; i < pictures.Count; i++)
-            if (made[i]) _readyPictures[pictures[i]] = pictureBlocks[i];
+            if (made[i].Ok) pictureBlocks[pictures[i]] = made[i].Pixels;
         for (var i = 0; i < texts.Count; i++)
-            if (made[pictures.Count + i]) _readyTexts[texts[i]] = textBlocks[i];
+            if (made[pictures.Count + i].Ok) textBlocks[texts[i]] = made[pictures.Count + i].Pixels;
     }
+
+    /// <summary>
+    /// The first frame's blocks, rasterised on workers before the window is open, for the window size asked for.
+    /// Collect runs where the scene was built, before it goes live; the rasterising may go on after that.
+    /// </summary>
+    public sealed class Ahead
+    {
+        private readonly (int W, int H) _size;
+        private readonly Dictionary<PictureKey, Pixels?> _pictures = new();
+        private readonly Dictionary<TextKey, Pixels?> _texts = new();
+        private readonly List<PictureKey> _pictureKeys = new();
+        private readonly List<TextKey> _textKeys = new();
+        private Task? _rasterizing;
+
+        private Ahead(int windowWidth, int windowHeight) => _size = (windowWidth, windowHeight);
+
+        public static Ahead Collect(GameScene scene, int windowWidth, int windowHeight)
+        {
+            var ahead = new Ahead(windowWidth, windowHeight);
+            var camera = scene.ComponentsOf<Camera>().FirstOrDefault();
+            Shown(scene, FitTo(camera, windowWidth, windowHeight), ahead._pictureKeys, ahead._textKeys, _ => false, _ => false);
+            return ahead;
+        }
+
+        /// <summary>Rasterises once the rasterizer is there (it is made on a worker too).</summary>
+        public void Start(Task<Rasterizer> rasterizer) =>
+            _rasterizing = rasterizer.ContinueWith(r => RasterizeAll(r.Result, _pictureKeys, _textKeys, _pictures, _texts),
+                TaskContinuationOptions.OnlyOnRanToCompletion);
+
+        /// <summary>Waits until the workers are done with the rasterizer; false when they made nothing.</summary>
+        public bool Finish()
+        {
+            try
+            {
+                _rasterizing?.Wait();
+                return _rasterizing is not null;
+            }
+            catch (AggregateException)
+            {
+                return false;
+            }
+        }
+
+        /// <summary>Waits for the blocks; hands over nothing when the window came out another size than asked for.</summary>
+        internal void HandTo(SceneRenderer renderer, int windowWidth, int windowHeight)
+        {
+            if (_size != (windowWidth, windowHeight) || !Finish()) return;
+            foreach (var (k, v) in _pictures) renderer._readyPictures[k] = v;
+            foreach (var (k, v) in _texts) renderer._readyTexts[k] = v;
+        }
+    }
+
+    /// <summary>Blocks made ahead for the first frame; those the frame does not use are dropped after it.</summary>
+    public void Offer(Ahead ahead, int windowWidth, int windowHeight) => ahead.HandTo(this, windowWidth, windowHeight);
 
     private Pixels? RasterizePicture(PictureKey k) => _rasterizer.RasterizePicture(k.Path, k.Width, k.Height);
 
-    private Pixels? RasterizeText(TextKey k) =>
-        _rasterizer.RasterizeText(k.Text, k.SizeTenths / 10f, FromRgb(k.Rgb), k.Align, k.BoxWidth, k.Wrap);
+    private Pixels? RasterizeText(TextKey k) => RasterizeText(_rasterizer, k);
+
+    private static Pixels? RasterizeText(Rasterizer rasterizer, TextKey k) =>
+        rasterizer.RasterizeText(k.Text, k.SizeTenths / 10f, FromRgb(k.Rgb), k.Align, k.BoxWidth, k.Wrap);
 
     /// <summary>The block a picture is rasterised into for this rectangle; null when it covers no pixel.</summary>
-    private PictureKey? PictureKeyFor(string artPath, RectF rect)
+    private PictureKey? PictureKeyFor(string artPath, RectF rect) => PictureKeyFor(Mapping, artPath, rect);
+
+    private static PictureKey? PictureKeyFor(ScreenMapping mapping, string artPath, RectF rect)
     {
-        var d = Normalised(Mapping.ToWindow(rect));
+        var d = Normalised(mapping.ToWindow(rect));
         var pw = (int)MathF.Round(d.Width);
         var ph = (int)MathF.Round(d.Height);
         if (pw <= 0 || ph <= 0) return null;
@@ -182,12 +255,15 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     }
 
     /// <summary>The block a label is rasterised into; null when it shows nothing.</summary>
-    private TextKey? TextKeyFor(string text, RectF rect, float fontSize, ColorF color, TextAlign align, bool wrap)
+    private TextKey? TextKeyFor(string text, RectF rect, float fontSize, ColorF color, TextAlign align, bool wrap) =>
+        TextKeyFor(Mapping, text, rect, fontSize, color, align, wrap);
+
+    private static TextKey? TextKeyFor(ScreenMapping mapping, string text, RectF rect, float fontSize, ColorF color, TextAlign align, bool wrap)
     {
         if (string.IsNullOrEmpty(text) || color.A <= 0 || fontSize <= 0) return null;
-        var d = Normalised(Mapping.ToWindow(rect));
+        var d = Normalised(mapping.ToWindow(rect));
         var boxWidth = (int)MathF.Round(d.Width);
-        var sizeTenths = (int)MathF.Round(fontSize * Mapping.ScaleY * 10);
+        var sizeTenths = (int)MathF.Round(fontSize * mapping.ScaleY * 10);
         if (boxWidth <= 0 || sizeTenths <= 0) return null;
         var rgb = (uint)(Rasterizer.ToByte(color.R) << 16 | Rasterizer.ToByte(color.G) << 8 | Rasterizer.ToByte(color.B));
         return new TextKey(text, sizeTenths, rgb, Math.Min(boxWidth, Rasterizer.MaxSide), align, wrap);
