@@ -53,12 +53,8 @@ public static class DesktopApp
         // sound device, build the first scene and rasterise what its first frame shows at the window size asked
         // for. The scene goes live on this thread.
         var fontFile = Path.Combine(content.Fonts, FontFile);
-        var rasterizing = Task.Run(() =>
-        {
-            var r = new Rasterizer(content.Art, fontFile, err.WriteLine);
-            r.WarmUp();
-            return r;
-        });
+        _ = Rasterizer.WarmUp();
+        var rasterizing = Task.Run(() => new Rasterizer(content.Art, fontFile, err.WriteLine));
         var audio = new OpeningAudio(() => RaylibAudio.Open(content.Sounds, err.WriteLine));
         var first = new FirstScene(options.Scene, buildScene);
         var loop = new FrameLoop(first.Build);

@@ -21,8 +21,6 @@ public sealed class Rasterizer : IDisposable
     private readonly ConcurrentDictionary<string, Lazy<SKSvg?>> _pictures = new(StringComparer.Ordinal);
     private readonly Action<string> _warn;
     private readonly object _warnLock = new();
-    // Reading started on workers; disposing waits for it, so no picture is made after the font is gone.
-    private readonly List<Task> _background = new();
 
     public Rasterizer(string artFolder, string fontFile, Action<string>? warn = null)
     {
@@ -40,13 +38,14 @@ public sealed class Rasterizer : IDisposable
 
     /// <summary>
     /// Puts the picture library through its first use (parsing, gradients, paths, drawing) with a tiny picture,
-    /// on a worker while the window opens: that first use otherwise costs a large part of the start-up.
+    /// on a worker while the window opens: that first use otherwise costs a large part of the start-up. It needs
+    /// no font, so it starts before the game's font is read.
     /// </summary>
-    public void WarmUp() => Background(() =>
+    public static Task WarmUp() => Task.Run(() =>
     {
         try
         {
-            using var svg = NewSvg();
+            using var svg = new SKSvg();
             svg.FromSvg(WarmUpPicture);
             using var bitmap = new SKBitmap(8, 8);
             using var canvas = new SKCanvas(bitmap);
@@ -63,11 +62,6 @@ public sealed class Rasterizer : IDisposable
         + "<stop offset='1' stop-color='#000'/></linearGradient></defs><g opacity='0.5' transform='translate(1 1)'>"
         + "<rect width='4' height='4' rx='1' fill='url(#g)'/><circle cx='2' cy='2' r='1' fill='#f00'/>"
         + "<path d='M0 0 L4 4 z' stroke='#00f' stroke-width='1' fill='none'/></g></svg>";
-
-    private void Background(Action work)
-    {
-        lock (_background) _background.Add(Task.Run(work));
-    }
 
     /// <summary>Width of one line of text at this size, in the same pixels as the size.</summary>
     public float MeasureText(string text, float fontSize)
@@ -208,9 +202,6 @@ public sealed class Rasterizer : IDisposable
 
     public void Dispose()
     {
-        Task[] running;
-        lock (_background) running = _background.ToArray();
-        Task.WaitAll(running);
         foreach (var entry in _pictures.Values)
             if (entry.IsValueCreated) entry.Value?.Dispose();
         _pictures.Clear();
