@@ -51,29 +51,48 @@ public static class DesktopApp
             return ExitNoDisplay;
         }
 
-        _ = Rasterizer.WarmUp();
         // Raylib's own chatter stays quiet; a missing sound device is not a problem the player needs to read about.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
-        if (!Raylib.IsWindowReady())
+
+        // While the window opens, workers read the font, put the picture library through its first use, open the
+        // sound device, build the first scene and rasterise what its first frame shows at the window size asked
+        // for. The scene goes live on this thread.
+        var fontFile = Path.Combine(content.Fonts, FontFile);
+        _ = Rasterizer.WarmUp();
+        var rasterizing = Task.Run(() => new Rasterizer(content.Art, fontFile, err.WriteLine));
+        var audio = new OpeningAudio(() => RaylibAudio.Open(content.Sounds, err.WriteLine));
+        var first = new FirstScene(options.Scene, buildScene);
+        var loop = new FrameLoop(first.Build);
+        var pointer = new MousePointer();
+        var ads = new HouseAdsSdk(loop.Post);
+        var store = options.Frames is null ? OpenStore(openStore, err) : FrameRunStore(options);
+        loop.Services = new DesktopServices(new SystemClock(), audio, store, pointer, new WindowScreen(),
+            new DesktopLinkOpener(), new SystemNetworkReachability(), ads, new StandardErrorLog(), loop);
+        SceneRenderer.Ahead? ahead = null;
+        first.Start(loop.Services, scene =>
         {
-            err.WriteLine($"{Title}: the window could not be opened");
-            return ExitNoDisplay;
-        }
-        Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
+            ahead = SceneRenderer.Ahead.Collect(scene, options.Width, options.Height);
+            ahead.Start(rasterizing);
+        });
 
         Rasterizer? rasterizer = null;
         SceneRenderer? renderer = null;
-        IAudioOutput? audio = null;
         try
         {
-            var fontFile = Path.Combine(content.Fonts, FontFile);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(options.Width, options.Height, Title);
+            if (!Raylib.IsWindowReady())
+            {
+                err.WriteLine($"{Title}: the window could not be opened");
+                return ExitNoDisplay;
+            }
+            Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
+
             try
             {
-                rasterizer = new Rasterizer(content.Art, fontFile, err.WriteLine);
+                rasterizer = rasterizing.GetAwaiter().GetResult();
             }
             catch (Exception e)
             {
@@ -81,14 +100,6 @@ public static class DesktopApp
                 return ExitBrokenContent;
             }
             renderer = new SceneRenderer(rasterizer);
-            audio = RaylibAudio.Open(content.Sounds, err.WriteLine);
-            var store = options.Frames is null ? OpenStore(openStore, err) : FrameRunStore(options);
-
-            var loop = new FrameLoop(buildScene);
-            var pointer = new MousePointer();
-            var ads = new HouseAdsSdk(loop.Post);
-            loop.Services = new DesktopServices(new SystemClock(), audio, store, pointer, new WindowScreen(),
-                new DesktopLinkOpener(), new SystemNetworkReachability(), ads, new StandardErrorLog(), loop);
 
             try
             {
@@ -99,14 +110,30 @@ public static class DesktopApp
                 err.WriteLine(SceneProblem(options.Scene, e));
                 return ExitBrokenContent;
             }
+            if (ahead is not null) renderer.Offer(ahead, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             return RunFrames(options, loop, renderer, pointer, ads, err);
         }
         finally
         {
+            first.Abandon();
+            ahead?.Finish();
             renderer?.Dispose();
-            rasterizer?.Dispose();
-            (audio as IDisposable)?.Dispose();
-            Raylib.CloseWindow();
+            (rasterizer ?? Made(rasterizing))?.Dispose();
+            audio.Dispose();
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>What a worker made, once it is done; nothing when it failed.</summary>
+    private static T? Made<T>(Task<T> work) where T : class
+    {
+        try
+        {
+            return work.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
         }
     }
 

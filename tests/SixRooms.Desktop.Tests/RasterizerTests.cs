@@ -1,6 +1,7 @@
 using SixRooms.Desktop.Rendering;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Ui;
+using SkiaSharp;
 
 namespace SixRooms.Desktop.Tests;
 
@@ -17,6 +18,29 @@ public class RasterizerTests
         Assert.Equal((37, 23), (p.Width, p.Height));
         Assert.Equal(((byte)0xd0, (byte)0x20, (byte)0x20, (byte)255), p.At(18, 11));
         Assert.Equal(((byte)0xd0, (byte)0x20, (byte)0x20, (byte)255), p.At(36, 22));
+    }
+
+    [Theory]
+    [InlineData(0xd0, 0x20, 0x20, 255)]
+    [InlineData(0xd0, 0x20, 0x20, 128)]
+    [InlineData(0xff, 0x80, 0x01, 1)]
+    [InlineData(0x10, 0xfe, 0x7f, 77)]
+    [InlineData(0x00, 0x00, 0x00, 0)]
+    public void Premultiplied_pixels_come_back_as_their_straight_colours(byte r, byte g, byte b, byte a)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(3, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(new SKColor(r, g, b, a));
+        var straight = bitmap.Bytes;
+        Rasterizer.Unpremultiply(straight);
+        // Skia's own conversion is the reference; rounding may differ by one step.
+        using var reference = new SKBitmap(new SKImageInfo(3, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var from = bitmap.PeekPixels())
+        using (var to = reference.PeekPixels())
+            Assert.True(from.ReadPixels(to));
+        var expected = reference.Bytes;
+        for (var i = 0; i < expected.Length; i++)
+            Assert.InRange(straight[i], expected[i] - 1, expected[i] + 1);
+        Assert.Equal(a, straight[11]);
     }
 
     [Theory]

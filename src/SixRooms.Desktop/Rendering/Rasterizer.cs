@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Ui;
 using SkiaSharp;
@@ -16,13 +17,19 @@ public sealed class Rasterizer : IDisposable
     public const int MaxSide = 4096;
 
     private readonly string _artFolder;
-    private readonly Dictionary<string, SKSvg?> _pictures = new(StringComparer.Ordinal);
+    // Pictures are read once each, on whichever thread needs one first (workers rasterise side by side); others wait.
+    private readonly ConcurrentDictionary<string, Lazy<SKSvg?>> _pictures = new(StringComparer.Ordinal);
     private readonly Action<string> _warn;
+    private readonly object _warnLock = new();
 
     public Rasterizer(string artFolder, string fontFile, Action<string>? warn = null)
     {
         _artFolder = artFolder;
-        _warn = warn ?? (line => Console.Error.WriteLine(line));
+        var sink = warn ?? (line => Console.Error.WriteLine(line));
+        _warn = line =>
+        {
+            lock (_warnLock) sink(line);
+        };
         Typeface = SKTypeface.FromFile(fontFile)
             ?? throw new FileNotFoundException($"the game's font could not be read: {fontFile}", fontFile);
     }
@@ -30,16 +37,17 @@ public sealed class Rasterizer : IDisposable
     public SKTypeface Typeface { get; }
 
     /// <summary>
-    /// Loads and prepares the picture library on another thread while the window opens; its first use
-    /// otherwise costs most of the start-up.
+    /// Puts the picture library through its first use (parsing, gradients, paths, drawing) with a tiny picture,
+    /// on a worker while the window opens: that first use otherwise costs a large part of the start-up. It needs
+    /// no font, so it starts before the game's font is read.
     /// </summary>
     public static Task WarmUp() => Task.Run(() =>
     {
         try
         {
             using var svg = new SKSvg();
-            svg.FromSvg("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 4'><rect width='4' height='4' fill='#fff'/><text x='0' y='3' font-size='3'>a</text></svg>");
-            using var bitmap = new SKBitmap(4, 4);
+            svg.FromSvg(WarmUpPicture);
+            using var bitmap = new SKBitmap(8, 8);
             using var canvas = new SKCanvas(bitmap);
             if (svg.Picture is { } p) canvas.DrawPicture(p);
         }
@@ -48,6 +56,12 @@ public sealed class Rasterizer : IDisposable
             // Only a head start; any real fault shows when the first picture is drawn.
         }
     });
+
+    private const string WarmUpPicture =
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><defs><linearGradient id='g'><stop offset='0' stop-color='#fff'/>"
+        + "<stop offset='1' stop-color='#000'/></linearGradient></defs><g opacity='0.5' transform='translate(1 1)'>"
+        + "<rect width='4' height='4' rx='1' fill='url(#g)'/><circle cx='2' cy='2' r='1' fill='#f00'/>"
+        + "<path d='M0 0 L4 4 z' stroke='#00f' stroke-width='1' fill='none'/></g></svg>";
 
     /// <summary>Width of one line of text at this size, in the same pixels as the size.</summary>
     public float MeasureText(string text, float fontSize)
@@ -77,7 +91,8 @@ public sealed class Rasterizer : IDisposable
             }
             canvas.Flush();
         }
-        return Straight(bitmap);
+        var r = Straight(bitmap);
+        return r;
     }
 
     /// <summary>
@@ -115,49 +130,69 @@ public sealed class Rasterizer : IDisposable
     private SKFont MakeFont(float size) =>
         new(Typeface, Math.Max(size, 1f)) { Edging = SKFontEdging.Antialias, Subpixel = true };
 
-    private SKSvg? Load(string artPath)
+    private SKSvg? Load(string artPath) => Entry(artPath).Value;
+
+    private Lazy<SKSvg?> Entry(string artPath) =>
+        _pictures.GetOrAdd(artPath, p => new Lazy<SKSvg?>(() => Read(p), LazyThreadSafetyMode.ExecutionAndPublication));
+
+    private SKSvg NewSvg()
     {
-        if (_pictures.TryGetValue(artPath, out var known)) return known;
-        SKSvg? svg = null;
+        var svg = new SKSvg();
+        svg.Settings.TypefaceProviders = new List<ITypefaceProvider> { new BundledTypefaceProvider(Typeface) };
+        return svg;
+    }
+
+    private SKSvg? Read(string artPath)
+    {
         var file = ContentFile.Resolve(_artFolder, artPath);
         if (file is null || !File.Exists(file))
         {
             _warn($"picture not found: {artPath}");
+            return null;
         }
-        else
+        SKSvg? svg = null;
+        try
         {
-            try
-            {
-                svg = new SKSvg();
-                svg.Settings.TypefaceProviders = new List<ITypefaceProvider> { new BundledTypefaceProvider(Typeface) };
-                if (svg.Load(file) is null)
-                {
-                    _warn($"picture could not be read: {artPath}");
-                    svg.Dispose();
-                    svg = null;
-                }
-            }
-            catch (Exception e)
-            {
-                _warn($"picture could not be read: {artPath}: {e.Message}");
-                svg?.Dispose();
-                svg = null;
-            }
+            svg = NewSvg();
+            if (svg.Load(file) is not null) return svg;
+            _warn($"picture could not be read: {artPath}");
         }
-        _pictures[artPath] = svg;
-        return svg;
+        catch (Exception e)
+        {
+            _warn($"picture could not be read: {artPath}: {e.Message}");
+        }
+        svg?.Dispose();
+        return null;
     }
 
     private static unsafe Pixels Straight(SKBitmap premultiplied)
     {
-        var info = new SKImageInfo(premultiplied.Width, premultiplied.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var info = new SKImageInfo(premultiplied.Width, premultiplied.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var bytes = new byte[info.BytesSize];
         fixed (byte* p = bytes)
         {
             using var pixmap = premultiplied.PeekPixels();
             pixmap.ReadPixels(info, (IntPtr)p, info.RowBytes);
         }
+        Unpremultiply(bytes);
         return new Pixels(info.Width, info.Height, bytes);
+    }
+
+    /// <summary>
+    /// Straight colours from premultiplied RGBA, in place. Most pixels of a picture are opaque or empty and stay
+    /// as they are, which makes this several times faster than a conversion that divides every pixel.
+    /// </summary>
+    internal static void Unpremultiply(Span<byte> rgba)
+    {
+        for (var i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            if (a is 255 or 0) continue;
+            var half = a / 2;
+            rgba[i] = (byte)Math.Min(255, (rgba[i] * 255 + half) / a);
+            rgba[i + 1] = (byte)Math.Min(255, (rgba[i + 1] * 255 + half) / a);
+            rgba[i + 2] = (byte)Math.Min(255, (rgba[i + 2] * 255 + half) / a);
+        }
     }
 
     private static SKColor ToSk(ColorF c) =>
@@ -167,7 +202,8 @@ public sealed class Rasterizer : IDisposable
 
     public void Dispose()
     {
-        foreach (var svg in _pictures.Values) svg?.Dispose();
+        foreach (var entry in _pictures.Values)
+            if (entry.IsValueCreated) entry.Value?.Dispose();
         _pictures.Clear();
         Typeface.Dispose();
     }

@@ -34,14 +34,17 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     private (int W, int H) _windowSize;
     private readonly Dictionary<IMeshModifier, List<MeshVertex>> _meshes = new(ReferenceEqualityComparer.Instance);
     private WindowVertex[] _windowVertices = new WindowVertex[64];
+    // Blocks rasterised side by side on workers for this frame, waiting to become textures.
+    private readonly Dictionary<PictureKey, Pixels?> _readyPictures = new();
+    private readonly Dictionary<TextKey, Pixels?> _readyTexts = new();
     private GameScene? _cameraScene;
     private Camera? _camera;
 
     public SceneRenderer(Rasterizer rasterizer)
     {
         _rasterizer = rasterizer;
-        _makePicture = k => _rasterizer.RasterizePicture(k.Path, k.Width, k.Height);
-        _makeText = k => _rasterizer.RasterizeText(k.Text, k.SizeTenths / 10f, FromRgb(k.Rgb), k.Align, k.BoxWidth, k.Wrap);
+        _makePicture = k => _readyPictures.Remove(k, out var ready) ? ready : RasterizePicture(k);
+        _makeText = k => _readyTexts.Remove(k, out var ready) ? ready : RasterizeText(k);
     }
 
     /// <summary>Where the design canvas was drawn in the last frame; the pointer is mapped through it.</summary>
@@ -54,9 +57,10 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     public int DrawCalls { get; private set; }
 
     /// <summary>The mapping for this window size: the scene's first camera, or the design fit without one.</summary>
-    public ScreenMapping Fit(GameScene? scene, int windowWidth, int windowHeight)
+    public ScreenMapping Fit(GameScene? scene, int windowWidth, int windowHeight) => FitTo(FirstCamera(scene), windowWidth, windowHeight);
+
+    private static ScreenMapping FitTo(Camera? camera, int windowWidth, int windowHeight)
     {
-        var camera = FirstCamera(scene);
         if (camera is null) return ScreenMapping.DesignFit(windowWidth, windowHeight);
         var v = camera.viewport;
         if (!(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Width) && float.IsFinite(v.Height)))
@@ -89,6 +93,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         Raylib.BeginScissorMode(vx, vy, vw, vh);
         if (scene is not null)
         {
+            RasterizeMissing(scene);
             foreach (var o in DrawOrder.Visible(scene))
             {
                 foreach (var c in o.Components)
@@ -108,6 +113,160 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         foreach (var overlay in overlays)
             if (overlay.Visible) overlay.Draw(this);
         Raylib.EndScissorMode();
+        _readyPictures.Clear();
+        _readyTexts.Clear();
+    }
+
+    /// <summary>
+    /// The pictures and labels this frame shows that are not textures yet (a new scene, a new view, a new size)
+    /// are rasterised side by side on workers first; the drawing below then only uploads them.
+    /// </summary>
+    private void RasterizeMissing(GameScene scene)
+    {
+        var pictures = new List<PictureKey>();
+        var texts = new List<TextKey>();
+        Shown(scene, Mapping, pictures, texts,
+            p => _pictures.Contains(p) || _readyPictures.ContainsKey(p) || Stretches(p),
+            t => _texts.Contains(t) || _readyTexts.ContainsKey(t));
+        // One block alone is drawn where it is needed.
+        if (pictures.Count + texts.Count < 2) return;
+        RasterizeAll(_rasterizer, pictures, texts, _readyPictures, _readyTexts);
+    }
+
+    /// <summary>The blocks the visible images and labels are drawn from, each once, leaving out those skipped.</summary>
+    private static void Shown(GameScene scene, ScreenMapping mapping, List<PictureKey> pictures, List<TextKey> texts,
+        Func<PictureKey, bool> skipPicture, Func<TextKey, bool> skipText)
+    {
+        foreach (var o in DrawOrder.Visible(scene))
+        {
+            foreach (var c in o.Components)
+            {
+                switch (c)
+                {
+                    case ImageElement { sprite: { } sprite } image when image.color.A > 0:
+                        if (PictureKeyFor(mapping, sprite, Layout.WorldRect(o)) is { } p && !skipPicture(p) && !pictures.Contains(p))
+                            pictures.Add(p);
+                        break;
+                    case TextLabel label:
+                        if (TextKeyFor(mapping, label.text, Layout.WorldRect(o), label.fontSize, label.color, label.align, label.wrap) is { } t
+                            && !skipText(t) && !texts.Contains(t))
+                            texts.Add(t);
+                        break;
+                }
+            }
+        }
+    }
+
+    /// <summary>Rasterises the blocks side by side on workers; one that fails is left for the drawing to report.</summary>
+    private static void RasterizeAll(Rasterizer rasterizer, List<PictureKey> pictures, List<TextKey> texts,
+        Dictionary<PictureKey, Pixels?> pictureBlocks, Dictionary<TextKey, Pixels?> textBlocks)
+    {
+        var made = new (bool Ok, Pixels? Pixels)[pictures.Count + texts.Count];
+        Parallel.For(0, made.Length, i =>
+        {
+            try
+            {
+                made[i] = (true, i < pictures.Count
+                    ? rasterizer.RasterizePicture(pictures[i].Path, pictures[i].Width, pictures[i].Height)
+                    : RasterizeText(rasterizer, texts[i - pictures.Count]));
+            }
+            catch (Exception)
+            {
+                // The drawing rasterises it again and reports it as it always has.
+            }
+        });
+        for (var i = 0; i < pictures.Count; i++)
+            if (made[i].Ok) pictureBlocks[pictures[i]] = made[i].Pixels;
+        for (var i = 0; i < texts.Count; i++)
+            if (made[pictures.Count + i].Ok) textBlocks[texts[i]] = made[pictures.Count + i].Pixels;
+    }
+
+    /// <summary>
+    /// The first frame's blocks, rasterised on workers before the window is open, for the window size asked for.
+    /// Collect runs where the scene was built, before it goes live; the rasterising may go on after that.
+    /// </summary>
+    public sealed class Ahead
+    {
+        private readonly (int W, int H) _size;
+        private readonly Dictionary<PictureKey, Pixels?> _pictures = new();
+        private readonly Dictionary<TextKey, Pixels?> _texts = new();
+        private readonly List<PictureKey> _pictureKeys = new();
+        private readonly List<TextKey> _textKeys = new();
+        private Task? _rasterizing;
+
+        private Ahead(int windowWidth, int windowHeight) => _size = (windowWidth, windowHeight);
+
+        public static Ahead Collect(GameScene scene, int windowWidth, int windowHeight)
+        {
+            var ahead = new Ahead(windowWidth, windowHeight);
+            var camera = scene.ComponentsOf<Camera>().FirstOrDefault();
+            Shown(scene, FitTo(camera, windowWidth, windowHeight), ahead._pictureKeys, ahead._textKeys, _ => false, _ => false);
+            return ahead;
+        }
+
+        /// <summary>Rasterises once the rasterizer is there (it is made on a worker too).</summary>
+        public void Start(Task<Rasterizer> rasterizer) =>
+            _rasterizing = rasterizer.ContinueWith(r => RasterizeAll(r.Result, _pictureKeys, _textKeys, _pictures, _texts),
+                TaskContinuationOptions.OnlyOnRanToCompletion);
+
+        /// <summary>Waits until the workers are done with the rasterizer; false when they made nothing.</summary>
+        public bool Finish()
+        {
+            try
+            {
+                _rasterizing?.Wait();
+                return _rasterizing is not null;
+            }
+            catch (AggregateException)
+            {
+                return false;
+            }
+        }
+
+        /// <summary>Waits for the blocks; hands over nothing when the window came out another size than asked for.</summary>
+        internal void HandTo(SceneRenderer renderer, int windowWidth, int windowHeight)
+        {
+            if (_size != (windowWidth, windowHeight) || !Finish()) return;
+            foreach (var (k, v) in _pictures) renderer._readyPictures[k] = v;
+            foreach (var (k, v) in _texts) renderer._readyTexts[k] = v;
+        }
+    }
+
+    /// <summary>Blocks made ahead for the first frame; those the frame does not use are dropped after it.</summary>
+    public void Offer(Ahead ahead, int windowWidth, int windowHeight) => ahead.HandTo(this, windowWidth, windowHeight);
+
+    private Pixels? RasterizePicture(PictureKey k) => _rasterizer.RasterizePicture(k.Path, k.Width, k.Height);
+
+    private Pixels? RasterizeText(TextKey k) => RasterizeText(_rasterizer, k);
+
+    private static Pixels? RasterizeText(Rasterizer rasterizer, TextKey k) =>
+        rasterizer.RasterizeText(k.Text, k.SizeTenths / 10f, FromRgb(k.Rgb), k.Align, k.BoxWidth, k.Wrap);
+
+    /// <summary>The block a picture is rasterised into for this rectangle; null when it covers no pixel.</summary>
+    private PictureKey? PictureKeyFor(string artPath, RectF rect) => PictureKeyFor(Mapping, artPath, rect);
+
+    private static PictureKey? PictureKeyFor(ScreenMapping mapping, string artPath, RectF rect)
+    {
+        var d = Normalised(mapping.ToWindow(rect));
+        var pw = (int)MathF.Round(d.Width);
+        var ph = (int)MathF.Round(d.Height);
+        if (pw <= 0 || ph <= 0) return null;
+        return new PictureKey(artPath, Math.Min(pw, Rasterizer.MaxSide), Math.Min(ph, Rasterizer.MaxSide));
+    }
+
+    /// <summary>The block a label is rasterised into; null when it shows nothing.</summary>
+    private TextKey? TextKeyFor(string text, RectF rect, float fontSize, ColorF color, TextAlign align, bool wrap) =>
+        TextKeyFor(Mapping, text, rect, fontSize, color, align, wrap);
+
+    private static TextKey? TextKeyFor(ScreenMapping mapping, string text, RectF rect, float fontSize, ColorF color, TextAlign align, bool wrap)
+    {
+        if (string.IsNullOrEmpty(text) || color.A <= 0 || fontSize <= 0) return null;
+        var d = Normalised(mapping.ToWindow(rect));
+        var boxWidth = (int)MathF.Round(d.Width);
+        var sizeTenths = (int)MathF.Round(fontSize * mapping.ScaleY * 10);
+        if (boxWidth <= 0 || sizeTenths <= 0) return null;
+        var rgb = (uint)(Rasterizer.ToByte(color.R) << 16 | Rasterizer.ToByte(color.G) << 8 | Rasterizer.ToByte(color.B));
+        return new TextKey(text, sizeTenths, rgb, Math.Min(boxWidth, Rasterizer.MaxSide), align, wrap);
     }
 
     private void DrawImage(SceneObject o, ImageElement image)
@@ -143,11 +302,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     {
         var window = Mapping.ToWindow(rect);
         var d = Normalised(window);
-        var pw = (int)MathF.Round(d.Width);
-        var ph = (int)MathF.Round(d.Height);
-        if (pw <= 0 || ph <= 0) return;
-        var key = new PictureKey(artPath, Math.Min(pw, Rasterizer.MaxSide), Math.Min(ph, Rasterizer.MaxSide));
-        if (PictureTexture(key) is not { } t) return;
+        if (PictureKeyFor(artPath, rect) is not { } key || PictureTexture(key) is not { } t) return;
         // A negative scale mirrors the picture.
         var source = new Rectangle(0, 0, window.Width < 0 ? -t.Width : t.Width, window.Height < 0 ? -t.Height : t.Height);
         Raylib.DrawTexturePro(t, source, new Rectangle(d.X, d.Y, d.Width, d.Height), Vector2.Zero, 0, ToColor(tint));
@@ -158,13 +313,17 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     {
         // While the window is being dragged to a new size every frame has another size: stretch what there
         // is and rasterise again once the size holds still.
-        if (_frame - _resizedAtFrame < ResizeSettleFrames && _lastPictureSize.TryGetValue(key.Path, out var last)
-            && last != key && _pictures.TryGet(last, out var stretched))
+        if (Stretches(key) && _pictures.TryGet(_lastPictureSize[key.Path], out var stretched))
             return stretched;
         var texture = _pictures.Get(key, _makePicture);
         if (texture is not null) _lastPictureSize[key.Path] = key;
         return texture;
     }
+
+    /// <summary>Whether this frame stretches the picture's last size instead of rasterising this one.</summary>
+    private bool Stretches(PictureKey key) =>
+        _frame - _resizedAtFrame < ResizeSettleFrames && _lastPictureSize.TryGetValue(key.Path, out var last)
+        && last != key && _pictures.Contains(last);
 
     private static IMeshModifier? MeshModifierOf(SceneObject o)
     {
@@ -176,11 +335,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// <summary>A deformable image: its modifier turns the element's quad into triangles of its own.</summary>
     private void DrawMesh(SceneObject o, IMeshModifier modifier, string sprite, RectF rect, ColorF color)
     {
-        var d = Normalised(Mapping.ToWindow(rect));
-        var pw = (int)MathF.Round(d.Width);
-        var ph = (int)MathF.Round(d.Height);
-        if (pw <= 0 || ph <= 0) return;
-        if (PictureTexture(new PictureKey(sprite, Math.Min(pw, Rasterizer.MaxSide), Math.Min(ph, Rasterizer.MaxSide))) is not { } t) return;
+        if (PictureKeyFor(sprite, rect) is not { } key || PictureTexture(key) is not { } t) return;
         if (!_meshes.TryGetValue(modifier, out var mesh) || modifier.MeshDirty)
         {
             mesh ??= new List<MeshVertex>();
@@ -225,14 +380,8 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
 
     private void DrawLabel(RectF rect, string text, float fontSize, ColorF color, TextAlign align, bool wrap)
     {
-        if (string.IsNullOrEmpty(text) || color.A <= 0 || fontSize <= 0) return;
+        if (TextKeyFor(text, rect, fontSize, color, align, wrap) is not { } key || _texts.Get(key, _makeText) is not { } t) return;
         var d = Normalised(Mapping.ToWindow(rect));
-        var boxWidth = (int)MathF.Round(d.Width);
-        var sizeTenths = (int)MathF.Round(fontSize * Mapping.ScaleY * 10);
-        if (boxWidth <= 0 || sizeTenths <= 0) return;
-        var rgb = (uint)(Rasterizer.ToByte(color.R) << 16 | Rasterizer.ToByte(color.G) << 8 | Rasterizer.ToByte(color.B));
-        var key = new TextKey(text, sizeTenths, rgb, Math.Min(boxWidth, Rasterizer.MaxSide), align, wrap);
-        if (_texts.Get(key, _makeText) is not { } t) return;
         // Lines sit in the middle of the label's box, on whole pixels so they stay sharp.
         var x = MathF.Round(d.X);
         var y = MathF.Round(d.Y + (d.Height - t.Height) / 2);

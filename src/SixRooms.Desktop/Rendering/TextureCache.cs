@@ -30,6 +30,9 @@ internal sealed class TextureCache<TKey>(long byteBudget, int entryBudget) : IDi
 
     public void BeginFrame() => _frame++;
 
+    /// <summary>Whether the key has its entry (a texture, or a block that could not be made); nothing is touched.</summary>
+    public bool Contains(TKey key) => _entries.ContainsKey(key);
+
     /// <summary>The cached texture for the key, if there is one; nothing is made.</summary>
     public bool TryGet(TKey key, out Texture2D texture)
     {
