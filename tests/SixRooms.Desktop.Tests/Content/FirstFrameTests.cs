@@ -17,10 +17,25 @@ public class FirstFrameTests
 {
     private const int Width = 1344, Height = 621;
 
+    /// <summary>
+    /// The program as the build left it in its own folder, where its native libraries lie beside it (the copy
+    /// in the test's folder lacks them), in the same configuration as this test.
+    /// </summary>
+    private static string BuiltProgram()
+    {
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "src", "SixRooms.Desktop", "bin", configuration, "net10.0", "SixRooms.dll");
+            if (File.Exists(candidate)) return candidate;
+        }
+        return Path.Combine(AppContext.BaseDirectory, "SixRooms.dll");
+    }
+
     /// <summary>Runs the built program in its own process, as a player starts it, and returns its screenshot.</summary>
     private static SKBitmap RunProgram(string shot)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "SixRooms.dll");
+        var program = BuiltProgram();
         var start = new ProcessStartInfo(DotnetHost(), [program, "--frames", "3", "--screenshot", shot, "--scene", GameScenes.Game,
             "--skip-tutorial", "--size", $"{Width}x{Height}"])
         {
