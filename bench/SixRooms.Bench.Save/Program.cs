@@ -1,5 +1,7 @@
 // Times the saved game on a game scene of about 2000 objects: the whole save with its one flush, and the
-// whole load. Usage: SixRooms.Bench.Save [--store memory|file] [--folder DIR] [--objects N] [--runs N] [--loop true]
+// whole load; with the file store, also a bare write + fsync + rename of the same bytes in the same run, and
+// the first save of a fresh process.
+// Usage: SixRooms.Bench.Save [--store memory|file] [--folder DIR] [--objects N] [--runs N] [--loop true] [--first true]
 // With --loop true it saves round after round until it is killed, printing "saved N" once round N has been
 // flushed, so a crash test can kill it at any instant and check the store holds round N or N+1 whole.
 using System.Diagnostics;
@@ -14,15 +16,7 @@ string? tempFolder = null;
 if (options.Store == "file")
 {
     var folder = options.Folder ?? (tempFolder = Directory.CreateTempSubdirectory("sixrooms-bench-").FullName);
-    try
-    {
-        store = FileSettingsStore.Open(folder);
-    }
-    catch (NotImplementedException)
-    {
-        Console.Error.WriteLine("the file store is not implemented yet; run with --store memory");
-        return 2;
-    }
+    store = FileSettingsStore.Open(folder);
 }
 else
 {
@@ -35,6 +29,14 @@ try
     Console.WriteLine($"store: {options.Store}, saved objects: {game.SavedObjectCount}, runs: {options.Runs}");
 
     var round = 0;
+    if (options.First)
+    {
+        game.ApplyRound(1);
+        var first = Stopwatch.StartNew();
+        game.SaveOnce();
+        Console.WriteLine($"first save of this process: {first.Elapsed.TotalMilliseconds.ToString("0.000", CultureInfo.InvariantCulture)} ms");
+        return 0;
+    }
     if (options.Loop)
     {
         for (; ; round++)
@@ -49,11 +51,48 @@ try
     Measure("warm-up", Math.Max(1, options.Runs / 10), () => game.ApplyRound(round++), () => { game.SaveOnce(); game.LoadOnce(); }, print: false);
     Measure("SaveAllData + flush", options.Runs, () => game.ApplyRound(round++), game.SaveOnce);
     Measure("LoadAllData", options.Runs, () => game.ApplyRound(round++), game.LoadOnce);
+    if (store is FileSettingsStore file) CompareWithBareWrite(file, game, options.Runs, ref round);
     return 0;
 }
 finally
 {
     if (tempFolder is not null) Directory.Delete(tempFolder, recursive: true);
+}
+
+// The same bytes the last save wrote, put on disk the plainest durable way, alternating with real saves.
+static void CompareWithBareWrite(FileSettingsStore file, SyntheticGameScene game, int runs, ref int round)
+{
+    var bareFolder = Directory.CreateTempSubdirectory("sixrooms-bench-bare-").FullName;
+    try
+    {
+        var saves = new double[runs];
+        var bare = new double[runs];
+        for (var i = 0; i < runs; i++)
+        {
+            game.ApplyRound(round++);
+            var watch = Stopwatch.StartNew();
+            game.SaveOnce();
+            saves[i] = watch.Elapsed.TotalMilliseconds;
+            var bytes = File.ReadAllBytes(Path.Combine(file.Folder, "settings.json"));
+            watch.Restart();
+            var temporary = Path.Combine(bareFolder, "bare.tmp");
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, Path.Combine(bareFolder, "bare.json"), overwrite: true);
+            bare[i] = watch.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(saves);
+        Array.Sort(bare);
+        var (s, b) = (saves[runs / 2], bare[runs / 2]);
+        Console.WriteLine(FormattableString.Invariant($"same run: SaveAllData + flush {s:0.000} ms, bare write + fsync + rename {b:0.000} ms: {s / b:0.00}x"));
+    }
+    finally
+    {
+        Directory.Delete(bareFolder, recursive: true);
+    }
 }
 
 static void Measure(string what, int runs, Action prepare, Action action, bool print = true)
@@ -72,7 +111,7 @@ static void Measure(string what, int runs, Action prepare, Action action, bool p
     Console.WriteLine($"{what,-22} median {Ms(times[runs / 2])}  p90 {Ms(times[runs * 9 / 10])}  min {Ms(times[0])}  max {Ms(times[^1])}");
 }
 
-internal sealed record Options(string Store, string? Folder, int Objects, int Runs, bool Loop)
+internal sealed record Options(string Store, string? Folder, int Objects, int Runs, bool Loop, bool First = false)
 {
     public static Options Parse(string[] args)
     {
@@ -86,6 +125,7 @@ internal sealed record Options(string Store, string? Folder, int Objects, int Ru
                 "--objects" => o with { Objects = int.Parse(args[i + 1], CultureInfo.InvariantCulture) },
                 "--runs" => o with { Runs = int.Parse(args[i + 1], CultureInfo.InvariantCulture) },
                 "--loop" => o with { Loop = bool.Parse(args[i + 1]) },
+                "--first" => o with { First = bool.Parse(args[i + 1]) },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }
