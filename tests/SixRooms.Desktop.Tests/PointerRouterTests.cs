@@ -44,4 +44,23 @@ public class PointerRouterTests
         if (visible && takes) Assert.Equal([(true, false), (false, true)], overlay.Seen);
         if (!visible) Assert.Empty(overlay.Seen);
     }
+
+    [Fact]
+    public void A_tap_that_presses_and_releases_between_two_frames_is_still_a_whole_tap()
+    {
+        var pointer = new MousePointer();
+        var router = new PointerRouter(pointer);
+
+        // The window saw only the release: the press came and went within the same frame.
+        router.Route([], held: false, pressed: false, released: true, 10, 20);
+
+        Assert.True(pointer.PressedThisFrame);
+        Assert.True(pointer.ReleasedThisFrame);
+        Assert.True(pointer.PrimaryHeld);
+
+        // A release that ends a press the window did report is not doubled.
+        router.Route([], held: true, pressed: true, released: false, 10, 20);
+        router.Route([], held: false, pressed: false, released: true, 10, 20);
+        Assert.False(pointer.PressedThisFrame);
+    }
 }

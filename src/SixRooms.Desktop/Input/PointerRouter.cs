@@ -9,9 +9,15 @@ namespace SixRooms.Desktop.Input;
 public sealed class PointerRouter(MousePointer scenePointer)
 {
     private bool _overlayHasPress;
+    private bool _down;
 
     public void Route(IReadOnlyList<IScreenOverlay> overlays, bool held, bool pressed, bool released, float x, float y)
     {
+        // A touchpad tap can press and release between two frames: the window then reports only the release.
+        // It is still a whole tap, so it is handed on as a press and a release in this one frame.
+        if (released && !pressed && !_down) pressed = held = true;
+        if (pressed) _down = true;
+        if (released) _down = false;
         if (pressed) _overlayHasPress = Offer(overlays, x, y, pressed: true, released: false);
         var toOverlay = _overlayHasPress;
         if (released && toOverlay) Offer(overlays, x, y, pressed: false, released: true);
