@@ -89,10 +89,10 @@ public class FullGameWalkthroughTests
         game.Tap("/Canvas/StartButton");
         Assert.Equal(GameScenes.Game, game.Scene.Name);
         Assert.True(game.Shown("/Canvas/Tutorial/assist1"));
-        Assert.Equal(RoomA, Hub(game).room_now);
-        Assert.Equal(North, Hub(game).wallNo);
-        Assert.Empty(Held(game));
-        Assert.All(Hub(game).deletedItems, e => Assert.Equal(GameManager.FreeLogEntry, e));
+        Assert.Equal(RoomA, game.Hub.room_now);
+        Assert.Equal(North, game.Hub.wallNo);
+        Assert.Empty(game.Held);
+        Assert.All(game.Hub.deletedItems, e => Assert.Equal(GameManager.FreeLogEntry, e));
         Assert.False(game.Shown($"{A}/wall_front/open_doorA"));
         Assert.Empty(game.Services.RecordingLog.Errors);
     }
@@ -161,7 +161,7 @@ public class FullGameWalkthroughTests
         game.Tap($"{A}/wall_back/wasteBin");
         game.Tap($"{A}/wall_back/wasteBin/bin_zoomed/clearCloth_spot");
         game.Tap($"{A}/wall_back/wasteBin/bin_zoomed/bin_back");
-        Assert.Equal(["key_A1", "driver", "clearCloth"], Held(game));
+        Assert.Equal(["key_A1", "driver", "clearCloth"], game.Held);
         Hint(game, 2);
         Restart(game, RoomA, South);
 
@@ -186,12 +186,12 @@ public class FullGameWalkthroughTests
         Face(game, South);
         Use(game, "driverAhead", $"{L2}/wall_back/wallBox");
         game.Tap($"{L2}/wall_back/animUnlockWallBoxKey/battery1_spot");
-        Assert.Equal(["driver", "clearCloth", "driverAhead", "battery1"], Held(game));
+        Assert.Equal(["driver", "clearCloth", "driverAhead", "battery1"], game.Held);
 
         Inspect(game, "driver");
         Use(game, "driverAhead", $"{Items}/driver/driver_panel/driver_connect");
         Assert.True(game.Shown($"{Items}/driver/driver_panel/imageDriverConnected"));
-        Assert.Equal(["driver", "clearCloth", "battery1"], Held(game));
+        Assert.Equal(["driver", "clearCloth", "battery1"], game.Held);
         Hint(game, 5);
         Restart(game, RoomL2, South);
     }
@@ -232,8 +232,8 @@ public class FullGameWalkthroughTests
         for (var screw = 0; screw < 4; screw++) game.Tap($"{corner}/openScrewSetA/outletScrewA{screw}");
         game.Tap($"{corner}/openScrewSetA");
         Assert.True(game.Shown($"{corner}/openOutlet_setA"));
-        Assert.Equal(["clearCloth", "battery1", "radio"], Held(game));
-        Assert.Contains("driver", Hub(game).deletedItems);
+        Assert.Equal(["clearCloth", "battery1", "radio"], game.Held);
+        Assert.Contains("driver", game.Hub.deletedItems);
         CloseItemBox(game);
         game.Tap($"{corner}/imageCorner_back");
         Restart(game, RoomA, South);
@@ -275,7 +275,7 @@ public class FullGameWalkthroughTests
 
         Inspect(game, "radio");
         Use(game, "battery2", $"{radio}/radioBack");
-        Assert.Equal(["clearCloth", "radio"], Held(game));
+        Assert.Equal(["clearCloth", "radio"], game.Held);
         CloseItemBox(game);
         Hint(game, 8);
         Restart(game, RoomLS, South);
@@ -340,7 +340,7 @@ public class FullGameWalkthroughTests
         game.Tap($"{L1}/wall_front/buttonCheckTVCord");
         game.Tap($"{L1}/wall_front/tvSwitch");
         Assert.True(game.Shown($"{L1}/wall_front/imageTV_on"));
-        Assert.Equal(["clearCloth", "radio"], Held(game));
+        Assert.Equal(["clearCloth", "radio"], game.Held);
         Hint(game, 13);
         Restart(game, RoomL1, North);
     }
@@ -361,8 +361,8 @@ public class FullGameWalkthroughTests
         Assert.False(game.Shown($"{desk}/deskA_Buttom_allPass"));
         game.Tap($"{desk}/button_buttomDeskDoor");
         game.Tap($"{desk}/deskLowerOpen/cleaner_spot/cleaner_spot_tap");
-        Assert.Equal(["clearCloth", "cleaner"], Held(game));
-        Assert.Contains("radio", Hub(game).deletedItems);
+        Assert.Equal(["clearCloth", "cleaner"], game.Held);
+        Assert.Contains("radio", game.Hub.deletedItems);
         game.Tap($"{desk}/ImageDesk_back");
         Hint(game, 14);
         Restart(game, RoomA, East);
@@ -408,13 +408,13 @@ public class FullGameWalkthroughTests
         game.Tap($"{corner}/animClearSandA/ring_spot/ring_spot_tap");
         game.Tap($"{corner}/imageCorner_back");
         Assert.False(game.Shown($"{A}/wall_back/sandA_wall"));
-        Assert.Equal(["clearCloth", "cleaner", "key_A2", "ring"], Held(game));
+        Assert.Equal(["clearCloth", "cleaner", "key_A2", "ring"], game.Held);
 
         Inspect(game, "ring");
         Use(game, "clearCloth", $"{Items}/ring/ring_panel/imageRingDirt");
         Assert.False(game.Shown($"{Items}/ring/ring_panel/imageRingDirt"));
         CloseItemBox(game);
-        Assert.Equal(["cleaner", "key_A2", "ring"], Held(game));
+        Assert.Equal(["cleaner", "key_A2", "ring"], game.Held);
         Hint(game, 15);
         Restart(game, RoomA, South);
         Assert.False(game.Shown($"{A}/wall_back/sandA_wall"));
@@ -449,7 +449,7 @@ public class FullGameWalkthroughTests
         game.Wait(1.5);
         game.Tap($"{stair}/anim_unlockStairHundle/openUnlcokStair/key_M_spot/key_M_spot_tap");
         game.Tap($"{stair}/stairBox_back");
-        Assert.Equal(["cleaner", "ring", "key_M"], Held(game));
+        Assert.Equal(["cleaner", "ring", "key_M"], game.Held);
         Restart(game, RoomLS, West);
     }
 
@@ -467,7 +467,7 @@ public class FullGameWalkthroughTests
         game.Tap($"{safe}/buttonOpenSafeM");
         game.Tap($"{safe}/anim_openSafeM/key_K_spot/key_K_spot_tap");
         game.Tap($"{safe}/safeM_back");
-        Assert.Equal(["cleaner", "key_M", "key_K"], Held(game));
+        Assert.Equal(["cleaner", "key_M", "key_K"], game.Held);
         Restart(game, RoomM, South);
 
         game.Tap($"{M}/wall_back/stairsDown");
@@ -507,7 +507,7 @@ public class FullGameWalkthroughTests
         Use(game, "extensionCord", $"{M}/wall_left/winKey_onShelf");
         game.Wait(GameManager.PullMessageDelay + 0.1);
         CloseItemBox(game);
-        Assert.Equal(["cleaner", "extensionCord", "winKey"], Held(game));
+        Assert.Equal(["cleaner", "extensionCord", "winKey"], game.Held);
         Hint(game, 19);
 
         Face(game, South);
@@ -538,7 +538,7 @@ public class FullGameWalkthroughTests
         if (takePlant)
         {
             game.Tap($"{front}/image_openTop/alivePlant_spot");
-            Assert.Equal(["cleaner", "extensionCord", "alivePlant"], Held(game));
+            Assert.Equal(["cleaner", "extensionCord", "alivePlant"], game.Held);
         }
         Restart(game, RoomM, North);
     }
@@ -569,7 +569,7 @@ public class FullGameWalkthroughTests
         Use(game, "cleaner", $"{L2}/wall_left/sandL2");
         CloseItemBox(game);
         Assert.True(game.Shown($"{L2}/wall_left/animClearSandL2"));
-        Assert.Contains("cleaner", Hub(game).deletedItems);
+        Assert.Contains("cleaner", game.Hub.deletedItems);
         Restart(game, RoomL2, West);
     }
 
@@ -614,10 +614,10 @@ public class FullGameWalkthroughTests
     private static void Face(GamePlayer game, int wall)
     {
         DismissMessage(game);
-        var right = (wall - Hub(game).wallNo + 4) % 4;
+        var right = (wall - game.Hub.wallNo + 4) % 4;
         var arrow = right <= 2 ? "buttonRight" : "buttonLeft";
-        for (var turns = 0; turns < 4 && Hub(game).wallNo != wall; turns++) game.Tap($"{Hud}/turnArrows/{arrow}");
-        Assert.Equal(wall, Hub(game).wallNo);
+        for (var turns = 0; turns < 4 && game.Hub.wallNo != wall; turns++) game.Tap($"{Hud}/turnArrows/{arrow}");
+        Assert.Equal(wall, game.Hub.wallNo);
     }
 
     /// <summary>Opens the item box if needed and selects the item, unless it is selected already; the box stays open.</summary>
@@ -625,7 +625,7 @@ public class FullGameWalkthroughTests
     {
         DismissMessage(game);
         if (!game.Shown($"{Hud}/itembox")) game.Tap($"{Hud}/buttonItemBox");
-        var slot = Array.FindIndex(Hub(game).have_items, o => o.Name == item);
+        var slot = Array.FindIndex(game.Hub.have_items, o => o.Name == item);
         Assert.True(slot >= 0, $"{item} is not held");
         if (!game.Shown($"{Hud}/itembox/slot{slot}/selected{slot}")) game.Tap($"{Hud}/itembox/slot{slot}");
     }
@@ -640,7 +640,7 @@ public class FullGameWalkthroughTests
     private static void Inspect(GamePlayer game, string item)
     {
         Select(game, item);
-        var slot = Array.FindIndex(Hub(game).have_items, o => o.Name == item);
+        var slot = Array.FindIndex(game.Hub.have_items, o => o.Name == item);
         game.Tap($"{Hud}/itembox/slot{slot}");
         Assert.True(game.Shown($"{Items}/{item}"));
     }
@@ -676,30 +676,25 @@ public class FullGameWalkthroughTests
     /// <summary>The hint the game gives at this point of the course is the rule with that number.</summary>
     private static void Hint(GamePlayer game, int rule)
     {
-        Hub(game).ShowHint();
+        game.Hub.ShowHint();
         Assert.Equal(Hints[rule], game.Text($"{Hud}/hintPanel/hintPanelBox/hintText"));
-        Hub(game).DeleteHint();
+        game.Hub.DeleteHint();
     }
 
     /// <summary>The player leaves and comes back: room, wall, slots and log are as they were.</summary>
     private static void Restart(GamePlayer game, int room, int wall)
     {
         CloseItemBox(game);
-        var held = Held(game);
-        var log = Hub(game).deletedItems.ToArray();
-        Assert.Equal(room, Hub(game).room_now);
-        Assert.Equal(wall, Hub(game).wallNo);
+        var held = game.Held;
+        var log = game.Hub.deletedItems.ToArray();
+        Assert.Equal(room, game.Hub.room_now);
+        Assert.Equal(wall, game.Hub.wallNo);
 
         game.CloseAndReopenGame();
-        Assert.Equal(room, Hub(game).room_now);
-        Assert.Equal(wall, Hub(game).wallNo);
-        Assert.Equal(held, Held(game));
-        Assert.Equal(log, Hub(game).deletedItems);
+        Assert.Equal(room, game.Hub.room_now);
+        Assert.Equal(wall, game.Hub.wallNo);
+        Assert.Equal(held, game.Held);
+        Assert.Equal(log, game.Hub.deletedItems);
         Assert.Empty(game.Services.RecordingLog.Errors);
     }
-
-    private static GameManager Hub(GamePlayer game) => game.Scene.Find("GameManager")!.GetComponent<GameManager>()!;
-
-    private static string[] Held(GamePlayer game) =>
-        Hub(game).have_items.Where(o => o.Name != "item_empty").Select(o => o.Name).ToArray();
 }

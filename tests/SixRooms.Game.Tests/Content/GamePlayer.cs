@@ -87,5 +87,14 @@ internal sealed class GamePlayer
 
     public bool Shown(string path) => Object(path).ActiveSelf;
 
+    /// <summary>The hub of the game scene.</summary>
+    public SixRooms.Game.Core.GameManager Hub => Scene.Find("GameManager")!.GetComponent<SixRooms.Game.Core.GameManager>()!;
+
+    /// <summary>The names of the items held, slot by slot.</summary>
+    public string[] Held => Hub.have_items.Where(o => o.Name != "item_empty").Select(o => o.Name).ToArray();
+
+    /// <summary>The picture the item box shows in a slot.</summary>
+    public string? Icon(int slot) => Hub.item_icons[slot].GetComponent<ImageElement>()!.sprite;
+
     public string Text(string path) => Object(path).GetComponent<TextLabel>()!.Text;
 }

@@ -36,8 +36,8 @@ public class RoomAWalkthroughTests
         game.Tap($"{A}/wall_front/flowerPot");
         Assert.False(game.Object($"{Hud}/turnArrows").ActiveSelf);
         game.Tap($"{A}/wall_front/flowerPot/flowerpot_zoomed/leftDrawHundle_spot");
-        Assert.Equal(new[] { "leftDrawHundle" }, Held(game));
-        Assert.Equal("items/leftDrawHundle.svg", Icon(game, 0));
+        Assert.Equal(new[] { "leftDrawHundle" }, game.Held);
+        Assert.Equal("items/leftDrawHundle.svg", game.Icon(0));
         game.Tap($"{A}/wall_front/flowerPot/flowerpot_zoomed/flowerpot_back");
         Assert.True(game.Object($"{Hud}/turnArrows").ActiveSelf);
 
@@ -58,15 +58,15 @@ public class RoomAWalkthroughTests
         game.Tap($"{Hud}/itembox/slot0");
         Assert.True(game.Shown($"{Hud}/itembox/slot0/selected0"));
         game.Tap($"{A}/wall_left/sideTable/ImageSideTable_zoomed/buttonPush_leftDraw");
-        Assert.Empty(Held(game));
+        Assert.Empty(game.Held);
         Assert.Equal("leftDrawHundle", game.Scene.Find("GameManager")!.GetComponent<GameManager>()!.deletedItems[0]);
         Assert.True(game.Shown($"{A}/wall_left/set_leftDrawHundle"));
         game.Tap($"{A}/wall_left/sideTable/ImageSideTable_zoomed/setImageLeftDraw");
         game.Tap($"{A}/wall_left/sideTable/ImageSideTable_zoomed/leftDrawOpen/key_A1_spot/key_A1_spot_tap");
-        Assert.Equal(new[] { "key_A1" }, Held(game));
+        Assert.Equal(new[] { "key_A1" }, game.Held);
 
         AfterRestart(game, room: 0, wall: 4, held: new[] { "key_A1" });
-        Assert.Equal("leftDrawHundle", Hub(game).deletedItems[0]);
+        Assert.Equal("leftDrawHundle", game.Hub.deletedItems[0]);
         Assert.True(game.Shown($"{A}/wall_left/set_leftDrawHundle"));
         Assert.True(game.Shown($"{A}/wall_left/sideTable/ImageSideTable_zoomed/leftDrawOpen"));
         Assert.False(game.Shown($"{A}/wall_left/sideTable/ImageSideTable_zoomed/leftDrawOpen/key_A1_spot"));
@@ -79,33 +79,33 @@ public class RoomAWalkthroughTests
         game.Tap($"{A}/wall_back/wasteBin");
         game.Tap($"{A}/wall_back/wasteBin/bin_zoomed/clearCloth_spot");
         game.Tap($"{A}/wall_back/wasteBin/bin_zoomed/bin_back");
-        Assert.Equal(new[] { "key_A1", "driver", "clearCloth" }, Held(game));
+        Assert.Equal(new[] { "key_A1", "driver", "clearCloth" }, game.Held);
 
         AfterRestart(game, room: 0, wall: 3, held: new[] { "key_A1", "driver", "clearCloth" });
-        Assert.Equal("items/clearCloth.svg", Icon(game, 2));
+        Assert.Equal("items/clearCloth.svg", game.Icon(2));
 
         // Door A is locked until key A1 opens its lock.
         game.Tap($"{Hud}/turnArrows/buttonRight");
         game.Tap($"{Hud}/turnArrows/buttonRight");
-        Assert.Equal(1, Hub(game).wallNo);
+        Assert.Equal(1, game.Hub.wallNo);
         game.Tap($"{A}/wall_front/doorA");
         Assert.Equal("鍵がかかっている。", game.Text($"{Hud}/buttonMessage/buttonMessageText"));
         game.Tap($"{Hud}/buttonItemBox");
         game.Tap($"{Hud}/itembox/slot0");
         game.Tap($"{A}/wall_front/keyA1_lock_image");
         Assert.True(game.Shown($"{A}/wall_front/keyA1_unlock_image"));
-        Assert.Equal(new[] { "driver", "clearCloth" }, Held(game));
+        Assert.Equal(new[] { "driver", "clearCloth" }, game.Held);
         game.Tap($"{Hud}/buttonItemBox");
         game.Tap($"{A}/wall_front/doorA");
         Assert.True(game.Shown($"{A}/wall_front/open_doorA"));
 
         AfterRestart(game, room: 0, wall: 1, held: new[] { "driver", "clearCloth" });
         Assert.True(game.Shown($"{A}/wall_front/open_doorA"));
-        Assert.Equal(new[] { "leftDrawHundle", "key_A1" }, Hub(game).deletedItems.Take(2));
+        Assert.Equal(new[] { "leftDrawHundle", "key_A1" }, game.Hub.deletedItems.Take(2));
 
         // Through door A into the living room, facing north, and back.
         game.Tap($"{A}/wall_front/open_doorA");
-        Assert.Equal(1, Hub(game).room_now);
+        Assert.Equal(1, game.Hub.room_now);
         Assert.True(game.Object($"{L2}/wall_front").ActiveInTree);
         Assert.False(game.Object($"{A}").ActiveSelf);
 
@@ -115,7 +115,7 @@ public class RoomAWalkthroughTests
         game.Tap($"{Hud}/turnArrows/buttonRight");
         game.Tap($"{Hud}/turnArrows/buttonRight");
         game.Tap($"{L2}/wall_back/doorToA");
-        Assert.Equal(0, Hub(game).room_now);
+        Assert.Equal(0, game.Hub.room_now);
         Assert.True(game.Object($"{A}/wall_back").ActiveInTree);
 
         AfterRestart(game, room: 0, wall: 3, held: new[] { "driver", "clearCloth" });
@@ -141,18 +141,11 @@ public class RoomAWalkthroughTests
     private static void AfterRestart(GamePlayer game, int room, int wall, string[] held)
     {
         game.CloseAndReopenGame();
-        var hub = Hub(game);
+        var hub = game.Hub;
         Assert.Equal(room, hub.room_now);
         Assert.Equal(wall, hub.wallNo);
-        Assert.Equal(held, Held(game));
-        for (var i = 0; i < held.Length; i++) Assert.Equal($"items/{held[i]}.svg", Icon(game, i));
+        Assert.Equal(held, game.Held);
+        for (var i = 0; i < held.Length; i++) Assert.Equal($"items/{held[i]}.svg", game.Icon(i));
         Assert.Empty(game.Services.RecordingLog.Errors);
     }
-
-    private static GameManager Hub(GamePlayer game) => game.Scene.Find("GameManager")!.GetComponent<GameManager>()!;
-
-    private static string[] Held(GamePlayer game) =>
-        Hub(game).have_items.Where(o => o.Name != "item_empty").Select(o => o.Name).ToArray();
-
-    private static string? Icon(GamePlayer game, int slot) => Hub(game).item_icons[slot].GetComponent<ImageElement>()!.sprite;
 }

@@ -46,7 +46,7 @@ public class RoomL2KTests
         // The close-up draws the rows 1001 / 0110 / 1100 / 0011 as filled and empty note heads.
         var game = Saved(room: 1, wall: 1);
         bool[] drawn = "1001011011000011".Select(c => c == '1').ToArray();
-        Assert.Equal(drawn, Hub(game).expected_StairBoxPass);
+        Assert.Equal(drawn, game.Hub.expected_StairBoxPass);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public class RoomL2KTests
         // Under the piano: the driver tip.
         game.Tap($"{L2}/wall_front/piano");
         game.Tap($"{Piano}/driverAhead_spot");
-        Assert.Equal(["driver", "key_K", "driverAhead"], Held(game));
+        Assert.Equal(["driver", "key_K", "driverAhead"], game.Held);
         game.Tap($"{Piano}/piano_back");
         Assert.True(game.Object($"{Hud}/turnArrows").ActiveSelf);
 
@@ -68,15 +68,15 @@ public class RoomL2KTests
         // The wall box opens with the tip, which stays; battery1 lies inside.
         game.Tap($"{Hud}/turnArrows/buttonLeft");
         game.Tap($"{Hud}/turnArrows/buttonLeft");
-        Assert.Equal(3, Hub(game).wallNo);
+        Assert.Equal(3, game.Hub.wallNo);
         game.Tap($"{L2}/wall_back/wallBox");
         Assert.False(game.Shown($"{L2}/wall_back/animUnlockWallBoxKey"));
         Select(game, 2);
         game.Tap($"{L2}/wall_back/wallBox");
         Assert.True(game.Shown($"{L2}/wall_back/animUnlockWallBoxKey"));
-        Assert.Equal(["driver", "key_K", "driverAhead"], Held(game));
+        Assert.Equal(["driver", "key_K", "driverAhead"], game.Held);
         game.Tap($"{L2}/wall_back/animUnlockWallBoxKey/battery1_spot");
-        Assert.Equal(["driver", "key_K", "driverAhead", "battery1"], Held(game));
+        Assert.Equal(["driver", "key_K", "driverAhead", "battery1"], game.Held);
 
         AfterRestart(game, room: 1, wall: 3, held: ["driver", "key_K", "driverAhead", "battery1"]);
         Assert.True(game.Shown($"{L2}/wall_back/animUnlockWallBoxKey"));
@@ -91,7 +91,7 @@ public class RoomL2KTests
         Select(game, 1);
         game.Tap($"{L2}/wall_right/lockK");
         Assert.True(game.Shown($"{L2}/wall_right/animUnlockKeyK"));
-        Assert.Equal(["driver", "driverAhead", "battery1"], Held(game));
+        Assert.Equal(["driver", "driverAhead", "battery1"], game.Held);
         game.Wait(1);
         Assert.True(game.Shown($"{L2}/wall_right/imageUnlockedKey_K"));
         Assert.False(game.Shown($"{L2}/wall_right/animUnlockKeyK"));
@@ -125,7 +125,7 @@ public class RoomL2KTests
         bool powerOn, bool cleared)
     {
         var game = Saved(room: 1, wall: 4, held: ["cleaner"]);
-        var hub = Hub(game);
+        var hub = game.Hub;
         hub.imageCleaner.Hide();
         hub.imageExtensionCleaner.Show();
         hub.image_insertExtensionCleaner_A.Show();
@@ -134,7 +134,7 @@ public class RoomL2KTests
         Select(game, 0);
         game.Tap($"{L2}/wall_left/sandL2");
         Assert.Equal(cleared, game.Shown($"{L2}/wall_left/animClearSandL2"));
-        Assert.Equal(["cleaner"], Held(game));
+        Assert.Equal(["cleaner"], game.Held);
 
         game.CloseAndReopenGame();
         Assert.Equal(cleared, game.Shown($"{L2}/wall_left/animClearSandL2"));
@@ -146,8 +146,8 @@ public class RoomL2KTests
     {
         var game = Saved(room: 1, wall: 4);
         game.Tap($"{L2}/wall_left/doorToLS");
-        Assert.Equal(2, Hub(game).room_now);
-        Assert.Equal(4, Hub(game).wallNo);
+        Assert.Equal(2, game.Hub.room_now);
+        Assert.Equal(4, game.Hub.wallNo);
         Assert.True(game.Object("/Canvas/Rooms/roomLS/wall_left").ActiveInTree);
         Assert.False(game.Shown("/Canvas/Rooms/roomLS/wall_front"));
     }
@@ -247,7 +247,7 @@ public class RoomL2KTests
     {
         for (var n = 1; n <= 4; n++)
         {
-            var now = Hub(game).num_moutainPass[n - 1];
+            var now = game.Hub.num_moutainPass[n - 1];
             for (var tap = 0; tap < (heights[n - 1] - now + 4) % 4; tap++)
                 game.Tap($"{K}/roomK_front/allPass_mountain/ButtonPass_{n}");
         }
@@ -297,8 +297,8 @@ public class RoomL2KTests
 
     private static void AssertInRoomK(GamePlayer game, bool frontShown)
     {
-        Assert.Equal(5, Hub(game).room_now);
-        Assert.Equal(2, Hub(game).wallNo);
+        Assert.Equal(5, game.Hub.room_now);
+        Assert.Equal(2, game.Hub.wallNo);
         Assert.Equal(frontShown, game.Object($"{K}/roomK_front").ActiveInTree);
         Assert.Equal(!frontShown, game.Object($"{K}/roomK_back").ActiveInTree);
         Assert.False(game.Shown($"{L2}"));
@@ -309,8 +309,8 @@ public class RoomL2KTests
 
     private static void AssertBackInL2FacingDoorK(GamePlayer game)
     {
-        Assert.Equal(1, Hub(game).room_now);
-        Assert.Equal(2, Hub(game).wallNo);
+        Assert.Equal(1, game.Hub.room_now);
+        Assert.Equal(2, game.Hub.wallNo);
         Assert.True(game.Object($"{L2}/wall_right").ActiveInTree);
         foreach (var wall in new[] { "wall_front", "wall_back", "wall_left" }) Assert.False(game.Shown($"{L2}/{wall}"));
         Assert.False(game.Shown(K));
@@ -347,15 +347,10 @@ public class RoomL2KTests
     private static void AfterRestart(GamePlayer game, int room, int wall, string[] held)
     {
         game.CloseAndReopenGame();
-        var hub = Hub(game);
+        var hub = game.Hub;
         Assert.Equal(room, hub.room_now);
         Assert.Equal(wall, hub.wallNo);
-        Assert.Equal(held, Held(game));
+        Assert.Equal(held, game.Held);
         Assert.Empty(game.Services.RecordingLog.Errors);
     }
-
-    private static GameManager Hub(GamePlayer game) => game.Scene.Find("GameManager")!.GetComponent<GameManager>()!;
-
-    private static string[] Held(GamePlayer game) =>
-        Hub(game).have_items.Where(o => o.Name != "item_empty").Select(o => o.Name).ToArray();
 }

@@ -34,17 +34,17 @@ public class RoomMTests
         // The plant is only withered while the skylight is shut.
         game.Tap($"{Front}/witheredPlant");
         Assert.Equal("植物が枯れている", game.Text(MessageText));
-        Assert.DoesNotContain("alivePlant", Held(game));
+        Assert.DoesNotContain("alivePlant", game.Held);
 
         // East: lock M opens the cabinet.
         game.Tap($"{Hud}/turnArrows/buttonRight");
         Select(game, 1);
         game.Tap($"{M}/wall_right/lockM");
         Assert.True(game.Shown($"{M}/wall_right/anim_keyM_unlock"));
-        Assert.Equal(new[] { "cleaner", "ring" }, Held(game));
-        Assert.Contains("key_M", Hub(game).deletedItems);
+        Assert.Equal(new[] { "cleaner", "ring" }, game.Held);
+        Assert.Contains("key_M", game.Hub.deletedItems);
         CloseItemBox(game);
-        Hub(game).ShowHint();
+        game.Hub.ShowHint();
         Assert.Equal("ヒント：長いモノを探そう", game.Text(HintText));
 
         // The cord comes free in two steps; the game may close between them.
@@ -60,7 +60,7 @@ public class RoomMTests
         game.Tap($"{Cabinet}/cordLamp");
         Assert.True(game.Shown($"{Cabinet}/GetExtensionCordSet"));
         game.Tap($"{Cabinet}/GetExtensionCordSet/extensionCord_spot");
-        Assert.Equal(new[] { "cleaner", "ring", "extensionCord" }, Held(game));
+        Assert.Equal(new[] { "cleaner", "ring", "extensionCord" }, game.Held);
         Assert.True(game.Shown($"{Cabinet}/GetExtensionCordSet/extensionCord_spot_taken"));
         game.Tap($"{Cabinet}/cabinet_back");
 
@@ -78,31 +78,31 @@ public class RoomMTests
         Assert.Equal("手が届かない", game.Text(MessageText));
         game.Wait(1.0);
         Assert.Equal("丸い鍵を手に入れた", game.Text(MessageText));
-        Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "winKey" }, Held(game));
-        Assert.Equal("items/winKey.svg", Icon(game, 3));
+        Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "winKey" }, game.Held);
+        Assert.Equal("items/winKey.svg", game.Icon(3));
         CloseItemBox(game);
 
         // Looking at the shelf again does not drop the key a second time.
         game.Tap($"{Hud}/turnArrows/buttonRight");
         game.Tap($"{Hud}/turnArrows/buttonLeft");
         game.Wait(1.5);
-        Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "winKey" }, Held(game));
+        Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "winKey" }, game.Held);
 
         AfterRestart(game, wall: 4, "cleaner", "ring", "extensionCord", "winKey");
         Assert.False(game.Shown($"{M}/wall_left/winKey_onShelf"));
         game.Wait(1.5);
-        Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "winKey" }, Held(game));
+        Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "winKey" }, game.Held);
 
         // North: the round key opens the window box.
         game.Tap($"{Hud}/turnArrows/buttonRight");
-        Hub(game).ShowHint();
+        game.Hub.ShowHint();
         Assert.Equal("ヒント：丸い鍵で何かの箱を開けよう", game.Text(HintText));
         Select(game, 3);
         game.Tap($"{Front}/windowBoxLocked");
         Assert.True(game.Shown($"{Front}/anim_unlockWinKey"));
-        Assert.Contains("winKey", Hub(game).deletedItems);
+        Assert.Contains("winKey", game.Hub.deletedItems);
         CloseItemBox(game);
-        Hub(game).ShowHint();
+        game.Hub.ShowHint();
         Assert.Equal("ヒント：花の写真", game.Text(HintText));
 
         AfterRestart(game, wall: 1, "cleaner", "ring", "extensionCord");
@@ -123,7 +123,7 @@ public class RoomMTests
         Assert.True(game.Shown($"{Sky}/backController"));
         Assert.Equal("天窓が開いたようだ", game.Text(MessageText));
         Assert.False(game.Shown($"{Sky}/skyHatch"));
-        Hub(game).ShowHint();
+        game.Hub.ShowHint();
         Assert.Equal("ヒント：植物を外へ", game.Text(HintText));
         DismissMessage(game);
         game.Tap($"{Sky}/backController");
@@ -139,7 +139,7 @@ public class RoomMTests
         Assert.True(game.Shown($"{Sky}/skyPlant"));
         game.Tap($"{Sky}/backController");
         game.Tap($"{Front}/image_openTop/alivePlant_spot");
-        Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "alivePlant" }, Held(game));
+        Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "alivePlant" }, game.Held);
         Assert.True(game.Shown($"{Front}/image_openTop/alivePlant_spot_taken"));
         Assert.False(game.Shown($"{Sky}/skyPlant"));
 
@@ -156,10 +156,10 @@ public class RoomMTests
         Assert.False(game.Shown($"{Safe}/safeKeys"));
         game.Tap($"{Safe}/buttonOpenSafeM");
         Assert.True(game.Shown($"{Safe}/anim_openSafeM"));
-        Assert.Equal(new[] { "cleaner", "extensionCord", "alivePlant" }, Held(game));
-        Assert.Contains("ring", Hub(game).deletedItems);
+        Assert.Equal(new[] { "cleaner", "extensionCord", "alivePlant" }, game.Held);
+        Assert.Contains("ring", game.Hub.deletedItems);
         game.Tap($"{Safe}/anim_openSafeM/key_K_spot/key_K_spot_tap");
-        Assert.Equal(new[] { "cleaner", "extensionCord", "alivePlant", "key_K" }, Held(game));
+        Assert.Equal(new[] { "cleaner", "extensionCord", "alivePlant", "key_K" }, game.Held);
 
         AfterRestart(game, wall: 3, "cleaner", "extensionCord", "alivePlant", "key_K");
         game.Tap($"{M}/wall_back/safeM");
@@ -172,7 +172,7 @@ public class RoomMTests
 
         // Down the stairs into the TV room, still facing south.
         game.Tap($"{M}/wall_back/stairsDown");
-        Assert.Equal(3, Hub(game).room_now);
+        Assert.Equal(3, game.Hub.room_now);
         Assert.True(game.Object("/Canvas/Rooms/roomL1/wall_back").ActiveInTree);
         foreach (var wall in new[] { "wall_front", "wall_right", "wall_left" })
             Assert.False(game.Shown($"/Canvas/Rooms/roomL1/{wall}"));
@@ -200,7 +200,7 @@ public class RoomMTests
         Assert.False(game.Shown($"{Front}/image_openTop"));
         Assert.False(game.Shown($"{Pad}/image_Done_leveDown"));
         Assert.All(Enumerable.Range(1, 9), n => Assert.False(game.Shown($"{Pad}/passController/imagecontrollerButton{n}")));
-        Assert.All(Hub(game).input_WindowPass, entry => Assert.Equal(GameManager.WindowFree, entry));
+        Assert.All(game.Hub.input_WindowPass, entry => Assert.Equal(GameManager.WindowFree, entry));
 
         // The right code still opens it afterwards.
         foreach (var key in "53864") game.Tap($"{Pad}/windowKeys/{key}");
@@ -247,7 +247,7 @@ public class RoomMTests
                 if (Math.Abs(x - cx) < 1 && Math.Abs(y + 40 - cy) < 1) lit[t] = true;
             }
         }
-        Assert.Equal(Hub(game).expected_skyPass, lit);
+        Assert.Equal(game.Hub.expected_skyPass, lit);
     }
 
     /// <summary>A saved game standing in room M facing north, holding the given items, the earlier rooms done
@@ -272,10 +272,10 @@ public class RoomMTests
     private static void AfterRestart(GamePlayer game, int wall, params string[] held)
     {
         game.CloseAndReopenGame();
-        Assert.Equal(4, Hub(game).room_now);
-        Assert.Equal(wall, Hub(game).wallNo);
-        Assert.Equal(held, Held(game));
-        for (var i = 0; i < held.Length; i++) Assert.Equal($"items/{held[i]}.svg", Icon(game, i));
+        Assert.Equal(4, game.Hub.room_now);
+        Assert.Equal(wall, game.Hub.wallNo);
+        Assert.Equal(held, game.Held);
+        for (var i = 0; i < held.Length; i++) Assert.Equal($"items/{held[i]}.svg", game.Icon(i));
         Assert.Empty(game.Services.RecordingLog.Errors);
     }
 
@@ -314,11 +314,4 @@ public class RoomMTests
         while (dir is not null && !Directory.Exists(Path.Combine(dir.FullName, "content", "art"))) dir = dir.Parent;
         return Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("content folder"), "content");
     }
-
-    private static GameManager Hub(GamePlayer game) => game.Scene.Find("GameManager")!.GetComponent<GameManager>()!;
-
-    private static string[] Held(GamePlayer game) =>
-        Hub(game).have_items.Where(o => o.Name != "item_empty").Select(o => o.Name).ToArray();
-
-    private static string? Icon(GamePlayer game, int slot) => Hub(game).item_icons[slot].GetComponent<ImageElement>()!.sprite;
 }

@@ -54,7 +54,7 @@ public class RoomsLSL1Tests
         game.Tap($"{StoreBox}/openStore_LeftDraw/shelfBoxKey_spot");
         Type(game, "BIRD");
         game.Tap($"{StoreBox}/openStore_RightDraw/battery2_spot");
-        Assert.Equal(new[] { "shelfBoxKey", "battery2" }, Held(game));
+        Assert.Equal(new[] { "shelfBoxKey", "battery2" }, game.Held);
 
         AfterRestart(game, RoomLS, GameManager.WALL_FRONT, "shelfBoxKey", "battery2");
         game.Tap($"{LS}/wall_front/storeBox");
@@ -72,7 +72,7 @@ public class RoomsLSL1Tests
         game.Tap($"{LS}/wall_back/shelfBox/shelfBox_zoomed/shelfBoxLock");
         Assert.True(game.Shown($"{LS}/wall_back/shelfBox/shelfBox_zoomed/anim_unlockShelfKey"));
         Assert.True(game.Shown($"{LS}/wall_back/shelfBoxOpen_wall"));
-        Assert.Equal(new[] { "battery2" }, Held(game));
+        Assert.Equal(new[] { "battery2" }, game.Held);
         CloseBox(game);
         game.Tap($"{LS}/wall_back/shelfBox/shelfBox_zoomed/shelfBox_back");
 
@@ -80,12 +80,12 @@ public class RoomsLSL1Tests
         game.Tap($"{Hud}/turnArrows/buttonRight");
         game.Tap($"{LS}/wall_left/cupboardTop");
         game.Tap($"{LS}/wall_left/cupboardTop/cupboardTop_zoomed/bullet_spot");
-        Assert.Equal(new[] { "battery2", "bullet" }, Held(game));
+        Assert.Equal(new[] { "battery2", "bullet" }, game.Held);
 
         AfterRestart(game, RoomLS, GameManager.WALL_LEFT, "battery2", "bullet");
         Assert.True(game.Shown($"{LS}/wall_left/cupboardTop/cupboardTop_zoomed/bullet_spot_taken"));
         Assert.True(game.Shown($"{LS}/wall_back/shelfBoxOpen_wall"));
-        Assert.Contains("shelfBoxKey", Hub(game).deletedItems);
+        Assert.Contains("shelfBoxKey", game.Hub.deletedItems);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public class RoomsLSL1Tests
         game.Tap($"{StairBox}/stairHandleHoles");
         CloseBox(game);
         Assert.True(game.Shown($"{StairBox}/anim_unlockStairHundle"));
-        Assert.Empty(Held(game));
+        Assert.Empty(game.Held);
 
         AfterRestart(game, RoomLS, GameManager.WALL_LEFT);
         game.Tap($"{LS}/wall_left/stairBox");
@@ -111,7 +111,7 @@ public class RoomsLSL1Tests
         game.Wait(1.5);
         Assert.False(game.Shown($"{StairBox}/stairBoxPassSet"));
         game.Tap($"{StairBox}/anim_unlockStairHundle/openUnlcokStair/key_M_spot/key_M_spot_tap");
-        Assert.Equal(new[] { "key_M" }, Held(game));
+        Assert.Equal(new[] { "key_M" }, game.Held);
 
         AfterRestart(game, RoomLS, GameManager.WALL_LEFT, "key_M");
         Assert.True(game.Shown($"{StairBox}/anim_unlockStairHundle/openUnlcokStair/key_M_spot_taken"));
@@ -133,7 +133,7 @@ public class RoomsLSL1Tests
         game.Tap($"{Radio}/radioBack");
         game.Tap($"{Hud}/itembox/slot1");
         game.Tap($"{Radio}/radioBack");
-        Assert.Equal(new[] { "radio" }, Held(game));
+        Assert.Equal(new[] { "radio" }, game.Held);
         Assert.True(game.Shown($"{Radio}/setBattery1") && game.Shown($"{Radio}/setBattery2"));
         CloseBox(game);
 
@@ -176,7 +176,7 @@ public class RoomsLSL1Tests
         Assert.False(game.Shown($"{Safe}/openSafeL"));
         game.Tap($"{Safe}/button_open_safeL");
         game.Tap($"{Safe}/openSafeL/getGunSet/gun_spot");
-        Assert.Equal(new[] { "bullet", "gun" }, Held(game));
+        Assert.Equal(new[] { "bullet", "gun" }, game.Held);
 
         AfterRestart(game, RoomL1, GameManager.WALL_BACK, "bullet", "gun");
         Assert.True(game.Shown($"{Safe}/openSafeL/getGunSet/gun_spot_taken"));
@@ -186,7 +186,7 @@ public class RoomsLSL1Tests
         game.Tap($"{Hud}/itembox/slot0");
         game.Tap("/Canvas/Items/itemList/gun/gun_panel/gun_picture");
         Assert.True(game.Shown("/Canvas/Items/itemList/gun/gun_panel/imageBulletGun"));
-        Assert.Equal(new[] { "gun" }, Held(game));
+        Assert.Equal(new[] { "gun" }, game.Held);
         CloseBox(game);
 
         // East: the loaded gun breaks the chain with one shot.
@@ -196,7 +196,7 @@ public class RoomsLSL1Tests
         SelectSlot(game, 0);
         game.Tap($"{Breaker}/breakerChain");
         CloseBox(game);
-        Assert.Empty(Held(game));
+        Assert.Empty(game.Held);
         Assert.Equal(shots + 1, Played(game, "gunShot_se.wav"));
         Assert.False(game.Shown($"{Breaker}/anim_breakChain/breakChainShot"));
         Assert.True(game.Shown($"{L1}/wall_right/breakerChainBroken_wall"));
@@ -244,7 +244,7 @@ public class RoomsLSL1Tests
         game.Tap($"{TvShelf}/tvShelfLock");
         CloseBox(game);
         game.Tap($"{TvShelf}/anim_tvShelfUnlock/radio_spot");
-        Assert.Equal(new[] { "driver", "cleaner", "radio" }, Held(game));
+        Assert.Equal(new[] { "driver", "cleaner", "radio" }, game.Held);
         Assert.True(game.Shown($"{L1}/wall_front/image_unlocked_tvShelf"));
         Assert.False(game.Shown($"{L1}/wall_front/image_unlocked_tvShelf/tvShelfRadio_wall"));
         game.Tap($"{TvShelf}/tvShelf_back");
@@ -256,7 +256,7 @@ public class RoomsLSL1Tests
         game.Tap($"{Outlet}/openScrewSet/outletCover");
         Assert.True(game.Shown($"{Outlet}/openOutlet_set"));
         Assert.True(game.Shown($"{L1}/wall_front/image_OpenOutlet"));
-        Assert.Equal(new[] { "cleaner", "radio" }, Held(game));
+        Assert.Equal(new[] { "cleaner", "radio" }, game.Held);
 
         SelectSlot(game, 0);
         game.Tap($"{Outlet}/openOutlet_set/outletSocketUpper");
@@ -274,13 +274,13 @@ public class RoomsLSL1Tests
         Assert.True(game.Shown($"{Sand}/imageL1Sand_lost"));
         Assert.False(game.Shown($"{L1}/wall_left/sandL1_wall"));
         game.Tap($"{Sand}/imageL1Sand_lost/key_A2_spot");
-        Assert.Equal(new[] { "cleaner", "radio", "key_A2" }, Held(game));
+        Assert.Equal(new[] { "cleaner", "radio", "key_A2" }, game.Held);
 
         AfterRestart(game, RoomL1, GameManager.WALL_LEFT, "cleaner", "radio", "key_A2");
         game.Tap($"{L1}/wall_left/sandL1");
         Assert.True(game.Shown($"{Sand}/imageL1Sand_lost/key_A2_spot_taken"));
         Assert.False(game.Shown($"{Sand}/sandPileL1"));
-        Assert.Contains("driver", Hub(game).deletedItems);
+        Assert.Contains("driver", game.Hub.deletedItems);
     }
 
     [Theory]
@@ -293,8 +293,8 @@ public class RoomsLSL1Tests
         var game = Saved(room, wall);
         game.Tap(door);
 
-        Assert.Equal(entered, Hub(game).room_now);
-        Assert.Equal(wall, Hub(game).wallNo);
+        Assert.Equal(entered, game.Hub.room_now);
+        Assert.Equal(wall, game.Hub.wallNo);
         Assert.True(game.Object(shownWall).ActiveInTree);
         var otherWalls = game.Object(shownWall).Parent!.Children.Where(w => w.Name.StartsWith("wall_") && w.Name != game.Object(shownWall).Name);
         Assert.All(otherWalls, w => Assert.False(w.ActiveSelf));
@@ -340,7 +340,7 @@ public class RoomsLSL1Tests
     {
         SelectSlot(game, slot);
         game.Tap($"{Hud}/itembox/slot{slot}");
-        Assert.True(Hub(game).have_items[slot].ActiveSelf);
+        Assert.True(game.Hub.have_items[slot].ActiveSelf);
     }
 
     private static void CloseBox(GamePlayer game) => game.Tap($"{Hud}/buttonItemBox");
@@ -348,10 +348,10 @@ public class RoomsLSL1Tests
     private static void AfterRestart(GamePlayer game, int room, int wall, params string[] held)
     {
         game.CloseAndReopenGame();
-        var hub = Hub(game);
+        var hub = game.Hub;
         Assert.Equal(room, hub.room_now);
         Assert.Equal(wall, hub.wallNo);
-        Assert.Equal(held, Held(game));
+        Assert.Equal(held, game.Held);
         for (var i = 0; i < held.Length; i++)
             Assert.Equal(held[i] == "driver" ? "items/driver_connected.svg" : $"items/{held[i]}.svg",
                 hub.item_icons[i].GetComponent<ImageElement>()!.sprite);
@@ -360,9 +360,4 @@ public class RoomsLSL1Tests
 
     private static int Played(GamePlayer game, string clip) =>
         game.Services.RecordingAudio.Played.Count(p => p.Clip == clip);
-
-    private static GameManager Hub(GamePlayer game) => game.Scene.Find("GameManager")!.GetComponent<GameManager>()!;
-
-    private static string[] Held(GamePlayer game) =>
-        Hub(game).have_items.Where(o => o.Name != "item_empty").Select(o => o.Name).ToArray();
 }
