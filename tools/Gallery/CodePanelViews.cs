@@ -27,6 +27,7 @@ internal static class CodePanelViews
             foreach (var (state, keys) in new[] { ("partial", panel.Partial), ("wrong", panel.Wrong) })
             {
                 var scene = stage.Load(SixRooms.Game.GameScenes.Game, GameViews.PlayedBefore());
+                stage.WaitForAds(TimeSpan.FromSeconds(5));
                 var hub = scene.FindPath("/Canvas/GameManager")!.GetComponent<GameManager>()!;
                 GameViews.ShowRoom(hub, panel.Room);
                 var room = hub.rooms[panel.Room];
