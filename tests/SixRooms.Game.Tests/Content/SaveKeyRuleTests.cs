@@ -18,7 +18,8 @@ public class SaveKeyRuleTests
     [Fact]
     public void Every_object_whose_shown_state_can_change_has_its_own_save_key()
     {
-        Assert.Empty(SharedKeys(GameScenes.Build(GameScenes.Game, new FakeServices())));
+        var shared = SharedKeys(GameScenes.Build(GameScenes.Game, new FakeServices()));
+        Assert.True(shared.Count == 0, string.Join("\n", shared));
     }
 
     [Fact]
