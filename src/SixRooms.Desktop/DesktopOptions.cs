@@ -9,7 +9,7 @@ namespace SixRooms.Desktop;
 /// </summary>
 public sealed record DesktopOptions
 {
-    public const string Usage = "usage: SixRooms [--frames N [--screenshot out.png] [--skip-tutorial]] [--scene Name] [--size WxH]";
+    public const string Usage = "usage: SixRooms [--version] [--frames N [--screenshot out.png] [--skip-tutorial]] [--scene Name] [--size WxH]";
 
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }

@@ -1,4 +1,5 @@
 using SixRooms.Game;
+using SixRooms.Game.Flow;
 using SixRooms.Platform.SceneFiles;
 
 namespace SixRooms.Desktop;
@@ -7,6 +8,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is ["--version"])
+        {
+            Console.WriteLine($"SixRooms {GameVersion.Text}");
+            return DesktopApp.ExitOk;
+        }
         if (!DesktopOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
