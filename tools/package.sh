@@ -1,11 +1,18 @@
 #!/usr/bin/env bash
 # Makes the player builds: a self-contained, ready-to-run archive per platform in dist/.
-#   tools/package.sh [rid ...]      (default: linux-x64 win-x64 osx-arm64 osx-x64)
+#   tools/package.sh [--out DIR] [rid ...]      (default: dist/, and linux-x64 win-x64 osx-arm64 osx-x64)
 # Each archive holds the program, its native libraries, content/, the font's licence and the third-party
 # notices of everything bundled. The build runs in a copy of the tree so the developer build is left alone.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 cd "$root"
+dist="$root/dist"
+if [ "${1:-}" = "--out" ]; then
+  [ -n "${2:-}" ] || { echo "package: --out needs a folder" >&2; exit 2; }
+  mkdir -p "$2"
+  dist=$(cd "$2" && pwd)
+  shift 2
+fi
 rids=("$@")
 [ ${#rids[@]} -gt 0 ] || rids=(linux-x64 win-x64 osx-arm64 osx-x64)
 for rid in "${rids[@]}"; do
@@ -13,7 +20,6 @@ for rid in "${rids[@]}"; do
 done
 
 version=$(dotnet msbuild src/SixRooms.Desktop/SixRooms.Desktop.csproj -nologo -getProperty:Version)
-dist="$root/dist"
 stage=$(mktemp -d)
 trap 'rm -rf "$stage"' EXIT
 mkdir -p "$dist"
