@@ -59,11 +59,15 @@ def main(args):
         print(__doc__, file=sys.stderr)
         return 64
     with tempfile.TemporaryDirectory(prefix="sixrooms-art-") as out:
-        pictures = generate(out)
-        for folder in sorted({os.path.dirname(p.path) for p in pictures}):
-            shutil.rmtree(os.path.join(ART, folder), ignore_errors=True)
-            shutil.copytree(os.path.join(out, folder), os.path.join(ART, folder))
-        shutil.copyfile(os.path.join(out, "README.md"), os.path.join(ART, "README.md"))
+        pictures = generate(out)   # all or nothing: a room that fails to draw leaves content/art as it was
+        for rel in [p.path + ".svg" for p in pictures] + ["README.md"]:
+            os.makedirs(os.path.dirname(os.path.join(ART, rel)), exist_ok=True)
+            shutil.copyfile(os.path.join(out, rel), os.path.join(ART, rel))
+    made = {p.path + ".svg" for p in pictures}
+    for folder in sorted({os.path.dirname(p.path) for p in pictures}):
+        for name in sorted(os.listdir(os.path.join(ART, folder))):
+            if f"{folder}/{name}" not in made:
+                print(f"{folder}/{name}: not made by the generator; remove it or draw it here", file=sys.stderr)
     print(f"{len(pictures)} pictures written to {ART}")
     return 0
 

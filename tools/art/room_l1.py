@@ -309,6 +309,19 @@ def knob(cx, cy, r, k):
             rect(cx - r * 0.05, cy - r * 0.62, r * 0.1, r * 0.4, '#e0672e', r * 0.05) + '</g>')
 
 
+RESET_BTN = (1440, 780, 200, 90)
+
+
+def reset_button():
+    """A pill-shaped key with a circular arrow: the dial goes back to the top mark."""
+    x, y = RESET_BTN[0], RESET_BTN[1]
+    return (rect(x + 4, y + 4, 192, 82, lin('l1RB', [(0, '#ffd08a'), (1, '#e39a3b')]), 41,
+                 ' stroke="#9b5f1f" stroke-width="6"') +
+            path(f'M{x + 100} {y + 67} A22 22 0 1 1 {x + 100} {y + 23}', 'none',
+                 ' stroke="#fff" stroke-width="9" stroke-linecap="round"') +
+            path(f'M{x + 92} {y + 12} L{x + 110} {y + 23} L{x + 92} {y + 34} Z', '#fff'))
+
+
 def turn_button(cx, cy, r, right):
     o = [circ(cx, cy, r, lin('l1TB', [(0, '#ffd08a'), (1, '#e39a3b')])), circ(cx, cy, r, 'none', ' stroke="#9b5f1f" stroke-width="6"')]
     rr = r * 0.55
@@ -369,6 +382,7 @@ def zoom_safe():
         overlay(R + f'/zoom_safe_dial{k:02d}', f'Dial knob at position {k} (pointer {k} steps anticlockwise from the top mark)', DIAL_Z, knob(cx, cy, 150, k))
     overlay(R + '/zoom_safe_button_left', 'Dial turn-left button (anticlockwise arrow)', LBTN, turn_button(820, 520, 92, False))
     overlay(R + '/zoom_safe_button_right', 'Dial turn-right button (clockwise arrow)', RBTN, turn_button(1580, 520, 92, True))
+    overlay(R + '/zoom_safe_button_reset', 'Dial reset button (back to the top mark)', RESET_BTN, reset_button())
     overlay(R + '/zoom_safe_open_gun', 'Safe L open, the gun inside', SAFE_OPEN_Z, safe_open(*SAFE_Z, 'gun'))
     overlay(R + '/zoom_safe_open_empty', 'Safe L open, empty', SAFE_OPEN_Z, safe_open(*SAFE_Z, None))
 
