@@ -30,7 +30,7 @@ def generate(out):
     for name in ROOMS:
         svg.forget_definitions()   # ids are a room's own; two rooms may use one for different things
         __import__(name).build()
-    readme.write(out, ART, svg.PICTURES)
+    readme.write(out, svg.PICTURES)
     return list(svg.PICTURES)
 
 

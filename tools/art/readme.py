@@ -1,6 +1,5 @@
 """Writes content/art/README.md: how the pictures fit together, and a table of every file."""
 import os
-import re
 
 HEAD = """# Pictures
 
@@ -9,7 +8,8 @@ Every picture is plain SVG 1.1. The room pictures (`roomA` ... `roomK`) are writ
 (this README is written with them). `python3 tools/art/make.py --check` tells whether the files here are exactly
 what the generator makes; the test suite runs it. Look at the result in the gallery
 (`xvfb-run -a dotnet run --project tools/Gallery -c Release`), which draws every view through the game's renderer.
-The item pictures (`items`), the screen parts (`ui`), the title and the endings are drawn by hand.
+The item pictures (`items`: each item's slot icon and inspect picture, named after the item), the screen parts
+(`ui`), the title and the endings are drawn by hand; each says what it shows in a comment or its title.
 
 Style: flat shapes, soft gradients, a warm palette per room (A cream and wood, L2 sage green, LS blue-grey,
 L1 ochre, M dusk violet, K stone). Things the player can use are a little brighter than the furniture round them.
@@ -51,16 +51,11 @@ to this and to a budget of elements per picture.
 """
 
 
-def _title(path):
-    m = re.search(r"<title>(.*?)</title>", open(path, encoding="utf-8").read(), flags=re.S)
-    return m.group(1).strip() if m else ""
-
-
 def _rect(p):
     return "full canvas" if p.full else ", ".join(f"{v:g}" for v in p.rect)
 
 
-def write(out, art, pictures):
+def write(out, pictures):
     lines = [HEAD.rstrip("\n"), ""]
     for folder in dict.fromkeys(os.path.dirname(p.path) for p in pictures):
         lines += [f"## {folder}", "", "| File | Shows | Over | Rectangle x, y, w, h |", "|---|---|---|---|"]
@@ -68,12 +63,6 @@ def write(out, art, pictures):
             if os.path.dirname(p.path) == folder:
                 base = os.path.basename(p.base) if p.base else ""
                 lines.append(f"| {p.path}.svg | {p.title} | {base} | {_rect(p)} |")
-        lines.append("")
-    for folder in ("items", "ui", "title", "endings"):
-        lines += [f"## {folder} (drawn by hand)", "", "| File | Shows |", "|---|---|"]
-        for name in sorted(os.listdir(os.path.join(art, folder))):
-            if name.endswith(".svg"):
-                lines.append(f"| {folder}/{name} | {_title(os.path.join(art, folder, name))} |")
         lines.append("")
     with open(os.path.join(out, "README.md"), "w", encoding="utf-8", newline="\n") as f:
         f.write("\n".join(lines))
