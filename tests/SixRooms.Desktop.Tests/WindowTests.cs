@@ -15,6 +15,7 @@ public sealed class DisplayFactAttribute : FactAttribute
     }
 }
 
+[Collection(Input.WindowCollection.Name)]
 public class WindowTests
 {
     private static readonly ColorF Background = new(0x20 / 255f, 0x40 / 255f, 0x60 / 255f, 1);
@@ -73,5 +74,14 @@ public class WindowTests
                 if (At(x, y).Red > 0x80) labelInk++;
         Assert.True(labelInk > 50, $"only {labelInk} label pixels");
         if (keep is null) File.Delete(shot);
+    }
+}
+
+/// <summary>A table of cases that needs a real window; skipped without one.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute()
+    {
+        if (!DesktopApp.HasDisplay()) Skip = "no display: run the desktop tests under xvfb-run";
     }
 }
