@@ -1,4 +1,4 @@
-using SixRooms.Game;
+using SixRooms.Platform.Desktop;
 using SixRooms.Platform.SceneFiles;
 
 namespace SixRooms.Desktop;
@@ -7,10 +7,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (!DesktopOptions.TryParse(args, out var options, out var error))
+        if (!DesktopOptions.TryParse(args, SixRoomsGame.DefaultOptions, out var options, out var error))
         {
             Console.Error.WriteLine(error);
-            Console.Error.WriteLine(DesktopOptions.Usage);
+            Console.Error.WriteLine(DesktopOptions.Usage("SixRooms"));
             return DesktopApp.ExitUsage;
         }
         ContentPaths content;
@@ -20,9 +20,9 @@ public static class Program
         }
         catch (DirectoryNotFoundException e)
         {
-            Console.Error.WriteLine($"{DesktopApp.Title}: {e.Message}");
+            Console.Error.WriteLine($"{SixRoomsGame.Title}: {e.Message}");
             return DesktopApp.ExitBrokenContent;
         }
-        return DesktopApp.Run(options, content, GameScenes.Build);
+        return DesktopApp.Run(SixRoomsGame.Desktop, options, content);
     }
 }

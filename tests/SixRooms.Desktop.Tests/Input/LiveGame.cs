@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
-using SixRooms.Desktop.Rendering;
 using SixRooms.Game;
-using SixRooms.Game.Save;
+using SixRooms.Platform.Desktop;
+using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.SceneFiles;
@@ -28,12 +28,12 @@ internal sealed class LiveGame : IDisposable
     public LiveGame(string scene = "TitleScene", bool returningPlayer = true)
     {
         var store = new MemorySettingsStore();
-        if (returningPlayer) store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
+        if (returningPlayer) SixRoomsGame.Desktop.ReturningPlayer(store);
         var options = new DesktopOptions { Scene = scene, Width = Width, Height = Height };
         var content = ContentPaths.Find();
         _thread = new Thread(() =>
         {
-            _exit = DesktopApp.Run(options, content, GameScenes.Build, () => store, TextWriter.Synchronized(_errors), loop =>
+            _exit = DesktopApp.Run(SixRoomsGame.Desktop, options, content, () => store, TextWriter.Synchronized(_errors), loop =>
             {
                 while (_reads.TryDequeue(out var read)) read(loop);
                 return !_stop;

@@ -2,6 +2,7 @@ using SixRooms.Game;
 using SixRooms.Game.Core;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Ui;
+using SixRooms.Testing;
 
 namespace SixRooms.Desktop.Tests.Input;
 
