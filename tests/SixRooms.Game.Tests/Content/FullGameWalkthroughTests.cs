@@ -417,15 +417,19 @@ public class FullGameWalkthroughTests
         game.Tap($"{corner}/imageCorner_back");
         Assert.False(game.Shown($"{A}/wall_back/sandA_wall"));
         Assert.Equal(["clearCloth", "cleaner", "key_A2", "ring"], game.Held);
+        // The dirt hides the code, in the slot as in the close-up, until the cloth has cleaned it.
+        Assert.Equal("items/ring_dirty.svg", game.Icon(3));
 
         Inspect(game, "ring");
         Use(game, "clearCloth", $"{Items}/ring/ring_panel/imageRingDirt");
         Assert.False(game.Shown($"{Items}/ring/ring_panel/imageRingDirt"));
         CloseItemBox(game);
         Assert.Equal(["cleaner", "key_A2", "ring"], game.Held);
+        Assert.Equal("items/ring.svg", game.Icon(2));
         Hint(game, 15);
         Restart(game, RoomA, South);
         Assert.False(game.Shown($"{A}/wall_back/sandA_wall"));
+        Assert.Equal("items/ring.svg", game.Icon(2));
     }
 
     /// <summary>Step 10: lock A2 gives the stair box handle; the piano's sheet opens the stair box: key M.</summary>
