@@ -24,6 +24,7 @@ public static class DesktopApp
     public const int ExitFailed = 1;
     public const int ExitBrokenContent = 2;
     public const int ExitNoDisplay = 3;
+    public const int ExitAlreadyRunning = 4;
     public const int ExitUsage = 64;
 
     /// <param name="game">The game's own choices: its title, font, scenes, ads and links.</param>
@@ -38,6 +39,17 @@ public static class DesktopApp
         {
             err.WriteLine($"{title}: no display to open the window on (DISPLAY and WAYLAND_DISPLAY are not set)");
             return ExitNoDisplay;
+        }
+        // A second copy on the same saved game would write over the first one's progress: it stops here.
+        ISettingsStore store;
+        try
+        {
+            store = options.Frames is null ? OpenStore(title, openStore, err) : FrameRunStore(game, options);
+        }
+        catch (StoreInUseException e)
+        {
+            err.WriteLine($"{title}: {e.Message}; close that one first");
+            return ExitAlreadyRunning;
         }
 
         // Raylib's own chatter stays quiet; a missing sound device is not a problem the player needs to read about.
@@ -54,7 +66,6 @@ public static class DesktopApp
         var loop = new FrameLoop(first.Build);
         var pointer = new MousePointer();
         var ads = game.Ads(loop.Post);
-        var store = options.Frames is null ? OpenStore(title, openStore, err) : FrameRunStore(game, options);
         loop.Services = new DesktopServices(new SystemClock(), audio, store, pointer, new WindowScreen(),
             new DesktopLinkOpener(game.LinkSchemes), new SystemNetworkReachability(), ads, new StandardErrorLog(), loop);
         SceneRenderer.Ahead? ahead = null;
@@ -224,7 +235,7 @@ public static class DesktopApp
         {
             return openStore?.Invoke() ?? FileSettingsStore.Open(FileSettingsStore.DefaultFolder());
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not StoreInUseException)
         {
             err.WriteLine($"{title}: the saved game cannot be kept this time ({OneLine(e)})");
             return new MemorySettingsStore();
