@@ -62,7 +62,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     private static ScreenMapping FitTo(Camera? camera, int windowWidth, int windowHeight)
     {
         if (camera is null) return ScreenMapping.DesignFit(windowWidth, windowHeight);
-        var v = camera.viewport;
+        var v = camera.Viewport;
         if (!(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Width) && float.IsFinite(v.Height)))
             return ScreenMapping.DesignFit(windowWidth, windowHeight);
         return ScreenMapping.FromViewport(v, windowWidth, windowHeight);
@@ -104,7 +104,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
                             DrawImage(o, image);
                             break;
                         case TextLabel label:
-                            DrawLabel(Layout.WorldRect(o), label.text, label.fontSize, label.color, label.align, label.wrap);
+                            DrawLabel(Layout.WorldRect(o), label.Text, label.fontSize, label.Color, label.align, label.wrap);
                             break;
                     }
                 }
@@ -143,12 +143,12 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
             {
                 switch (c)
                 {
-                    case ImageElement { sprite: { } sprite } image when image.color.A > 0:
+                    case ImageElement { Sprite: { } sprite } image when image.Color.A > 0:
                         if (PictureKeyFor(mapping, sprite, Layout.WorldRect(o)) is { } p && !skipPicture(p) && !pictures.Contains(p))
                             pictures.Add(p);
                         break;
                     case TextLabel label:
-                        if (TextKeyFor(mapping, label.text, Layout.WorldRect(o), label.fontSize, label.color, label.align, label.wrap) is { } t
+                        if (TextKeyFor(mapping, label.Text, Layout.WorldRect(o), label.fontSize, label.Color, label.align, label.wrap) is { } t
                             && !skipText(t) && !texts.Contains(t))
                             texts.Add(t);
                         break;
@@ -271,20 +271,20 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
 
     private void DrawImage(SceneObject o, ImageElement image)
     {
-        var color = image.color;
+        var color = image.Color;
         if (color.A <= 0) return;
         var rect = Layout.WorldRect(o);
-        if (image.sprite is null)
+        if (image.Sprite is null)
         {
             FillRect(rect, color);
             return;
         }
         if (MeshModifierOf(o) is { } modifier)
         {
-            DrawMesh(o, modifier, image.sprite, rect, color);
+            DrawMesh(o, modifier, image.Sprite, rect, color);
             return;
         }
-        DrawPicture(image.sprite, rect, color);
+        DrawPicture(image.Sprite, rect, color);
     }
 
     public void FillRect(RectF rect, ColorF color)

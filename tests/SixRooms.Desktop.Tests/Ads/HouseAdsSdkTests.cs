@@ -56,7 +56,7 @@ public class HouseAdsSdkTests
             var scene = new GameScene(name, services);
             var canvas = scene.AddRoot(new SceneObject("Canvas"));
             if (name == GameScenes.Title)
-                canvas.AddChild(new SceneObject("StartText")).AddComponent(new TextLabel { text = "LOAD GAME" });
+                canvas.AddChild(new SceneObject("StartText")).AddComponent(new TextLabel { Text = "LOAD GAME" });
             else
                 canvas.AddChild(new SceneObject("GameManager")).AddComponent<GameManager>();
             var threads = HintThreads;

@@ -17,7 +17,7 @@ public class FontCoverageTests
         "hints" => ShippedText.Hints.Select(t => ("hint", t)),
         "messages" => ShippedText.Messages.Select(t => ("message", t)),
         "desktop" => ShippedText.DesktopTexts.Select(t => ("desktop", t)),
-        _ => ShippedText.Labels(source).Select(l => (l.ToString(), l.Label.text)),
+        _ => ShippedText.Labels(source).Select(l => (l.ToString(), l.Label.Text)),
     };
 
     [Theory]
