@@ -14,6 +14,7 @@ have_lib libfontconfig.so.1 || need+=(libfontconfig1)
 if [ "${1:-}" = "--tests" ]; then
   command -v Xvfb >/dev/null 2>&1 || need+=(xvfb)
   command -v xauth >/dev/null 2>&1 || need+=(xauth)
+  command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
 fi
 if [ ${#need[@]} -gt 0 ]; then
   if [ "$(id -u)" = 0 ]; then SUDO=""; else SUDO="sudo"; fi
