@@ -1,37 +1,30 @@
 """Room K, the final stone room: the front view (gate, pillars, mountain pass) and the back view
 (door to L2, sky pass), with their overlays."""
 import math
-import re
-from svgkit import lin, rad, rect, circ, ell, path, line, text, star
-from common import draw_prims, stone_blocks
-
-DEFS = {}
+from svg import lin, rad, rect, circ, ell, path, line, star, full, overlay
+from walls_m_k import draw_prims, stone_blocks
 
 
-def d(g):
-    DEFS[re.search(r'id="([^"]+)"', g).group(1)] = g
-
-
-d(lin('kWall', [(0, '#c2b49e'), (1, '#a69780')], user=(0, 0, 0, 900)))
-d(lin('kFloor', [(0, '#8f8373'), (1, '#6b6154')], user=(0, 900, 0, 1242)))
-d(lin('kGate', [(0, '#d9ccb4'), (1, '#b9aa90')], 0, 0, 1, 1))
-d(lin('kGateFrame', [(0, '#9e907a'), (1, '#827562')]))
-d(lin('kPillar', [(0, '#b3a58e'), (0.45, '#d6c9b1'), (1, '#9c8e78')], 0, 0, 1, 0))
-d(lin('kPanel', [(0, '#d5c7ad'), (1, '#bcad92')]))
-d(lin('kSky', [(0, '#8fd0ff'), (0.7, '#dff3ff'), (1, '#fff4d0')], user=(0, 200, 0, 760)))
-d(lin('kHill', [(0, '#9fd873'), (1, '#5f9a4a')]))
-d(lin('kHill2', [(0, '#86c863'), (1, '#4a8a3c')]))
-d(rad('kSun', [(0, '#ffffff', 1), (0.3, '#fff8d8', 0.9), (1, '#fff8d8', 0)]))
-d(rad('kTorch', [(0, '#ffd98a', 0.6), (1, '#ffd98a', 0)]))
-d(rad('kGlowAmber', [(0, '#ffe7a0', 0.95), (0.5, '#ffb84a', 0.6), (1, '#ffb84a', 0)]))
-d(rad('kGlowSky', [(0, '#ffffff', 0.95), (0.5, '#9fe0ff', 0.6), (1, '#9fe0ff', 0)]))
-d(lin('kSeg', [(0, '#ffe9a0'), (1, '#ffb43c')]))
-d(lin('kInlay', [(0, '#27305e'), (1, '#1a2046')]))
-d(lin('kTile', [(0, '#39447a'), (1, '#2a335e')]))
-d(lin('kTileLit', [(0, '#fff6c8'), (1, '#ffd062')]))
-d(lin('kBtnOn', [(0, '#ffe39a'), (1, '#f0a030')]))
-d(lin('kBtnOff', [(0, '#9a8e7e'), (1, '#7a6e60')]))
-d(lin('kDoor', [(0, '#5a4436'), (1, '#3e2e24')], 0, 0, 1, 1))
+lin('kWall', [(0, '#c2b49e'), (1, '#a69780')], user=(0, 0, 0, 900))
+lin('kFloor', [(0, '#8f8373'), (1, '#6b6154')], user=(0, 900, 0, 1242))
+lin('kGate', [(0, '#d9ccb4'), (1, '#b9aa90')], 0, 0, 1, 1)
+lin('kGateFrame', [(0, '#9e907a'), (1, '#827562')])
+lin('kPillar', [(0, '#b3a58e'), (0.45, '#d6c9b1'), (1, '#9c8e78')], 0, 0, 1, 0)
+lin('kPanel', [(0, '#d5c7ad'), (1, '#bcad92')])
+lin('kSky', [(0, '#8fd0ff'), (0.7, '#dff3ff'), (1, '#fff4d0')], user=(0, 200, 0, 760))
+lin('kHill', [(0, '#9fd873'), (1, '#5f9a4a')])
+lin('kHill2', [(0, '#86c863'), (1, '#4a8a3c')])
+rad('kSun', [(0, '#ffffff', 1), (0.3, '#fff8d8', 0.9), (1, '#fff8d8', 0)])
+rad('kTorch', [(0, '#ffd98a', 0.6), (1, '#ffd98a', 0)])
+rad('kGlowAmber', [(0, '#ffe7a0', 0.95), (0.5, '#ffb84a', 0.6), (1, '#ffb84a', 0)])
+rad('kGlowSky', [(0, '#ffffff', 0.95), (0.5, '#9fe0ff', 0.6), (1, '#9fe0ff', 0)])
+lin('kSeg', [(0, '#ffe9a0'), (1, '#ffb43c')])
+lin('kInlay', [(0, '#27305e'), (1, '#1a2046')])
+lin('kTile', [(0, '#39447a'), (1, '#2a335e')])
+lin('kTileLit', [(0, '#fff6c8'), (1, '#ffd062')])
+lin('kBtnOn', [(0, '#ffe39a'), (1, '#f0a030')])
+lin('kBtnOff', [(0, '#9a8e7e'), (1, '#7a6e60')])
+lin('kDoor', [(0, '#5a4436'), (1, '#3e2e24')], 0, 0, 1, 1)
 
 FLOOR_Y = 900
 
@@ -236,22 +229,21 @@ def roomK_back():
     return bg(22) + torch(880, 430) + door_back() + sky_panel()
 
 
-def build(art):
-    art.defs.update(DEFS)
+def build():
     R = 'roomK/'
-    art.full(R + 'roomK_front.svg', 'Room K front: the goal gate (closed), the sky pillar (left) and mountain pillar (right), the mountain pass panel without its button face', roomK_front())
-    art.overlay(R + 'roomK_front_gate_open.svg', 'Room K front: the goal gate open onto bright daylight', GATE_R, gate_open())
-    art.overlay(R + 'roomK_front_pillar_sky_lit.svg', 'The sky pillar unlocked: its socket glows', PILLAR_R['sky'], pillar('sky', True))
-    art.overlay(R + 'roomK_front_pillar_mountain_lit.svg', 'The mountain pillar unlocked: its socket glows', PILLAR_R['mountain'], pillar('mountain', True))
+    full(R + 'roomK_front', 'Room K front: the goal gate (closed), the sky pillar (left) and mountain pillar (right), the mountain pass panel without its button face', roomK_front())
+    overlay(R + 'roomK_front_gate_open', 'Room K front: the goal gate open onto bright daylight', GATE_R, gate_open())
+    overlay(R + 'roomK_front_pillar_sky_lit', 'The sky pillar unlocked: its socket glows', PILLAR_R['sky'], pillar('sky', True))
+    overlay(R + 'roomK_front_pillar_mountain_lit', 'The mountain pillar unlocked: its socket glows', PILLAR_R['mountain'], pillar('mountain', True))
     for i in range(4):
         for name in ('low', 'middle', 'high'):
-            art.overlay(R + f'roomK_front_switch{i + 1}_{name}.svg', f'Mountain switch {i + 1}: the {name} height lit', seg_rect(i, name), height_seg(MOUNT_X[i], name))
+            overlay(R + f'roomK_front_switch{i + 1}_{name}', f'Mountain switch {i + 1}: the {name} height lit', seg_rect(i, name), height_seg(MOUNT_X[i], name))
     cx, cy = MENTER_R[0] + MENTER_R[2] / 2, MENTER_R[1] + MENTER_R[3] / 2 - 4
-    art.overlay(R + 'roomK_front_enter_on.svg', 'Mountain pass enter button, lit (ready)', MENTER_R, enter_button(cx, cy, True))
-    art.overlay(R + 'roomK_front_enter_off.svg', 'Mountain pass enter button, pressed (dim)', MENTER_R, enter_button(cx, cy, False))
-    art.full(R + 'roomK_back.svg', 'Room K back: the door back to L2, the sky pass (sixteen dark tiles) without its button face', roomK_back())
+    overlay(R + 'roomK_front_enter_on', 'Mountain pass enter button, lit (ready)', MENTER_R, enter_button(cx, cy, True))
+    overlay(R + 'roomK_front_enter_off', 'Mountain pass enter button, pressed (dim)', MENTER_R, enter_button(cx, cy, False))
+    full(R + 'roomK_back', 'Room K back: the door back to L2, the sky pass (sixteen dark tiles) without its button face', roomK_back())
     for t in range(16):
-        art.overlay(R + f'roomK_back_tile{t}_lit.svg', f'Sky pass tile {t} lit', tile_rect(t), tile(t, True))
+        overlay(R + f'roomK_back_tile{t}_lit', f'Sky pass tile {t} lit', tile_rect(t), tile(t, True))
     cx, cy = SENTER_R[0] + SENTER_R[2] / 2, SENTER_R[1] + SENTER_R[3] / 2 - 4
-    art.overlay(R + 'roomK_back_enter_on.svg', 'Sky pass enter button, lit (ready)', SENTER_R, enter_button(cx, cy, True))
-    art.overlay(R + 'roomK_back_enter_off.svg', 'Sky pass enter button, pressed (dim)', SENTER_R, enter_button(cx, cy, False))
+    overlay(R + 'roomK_back_enter_on', 'Sky pass enter button, lit (ready)', SENTER_R, enter_button(cx, cy, True))
+    overlay(R + 'roomK_back_enter_off', 'Sky pass enter button, pressed (dim)', SENTER_R, enter_button(cx, cy, False))

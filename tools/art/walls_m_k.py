@@ -1,6 +1,6 @@
 """Shared pieces: rectangle clipping of simple backgrounds, wood planks, stone blocks."""
 import random
-from svgkit import rect, line
+from svg import rect, line
 
 
 def clip_rect(r, c):
