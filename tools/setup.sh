@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Installs the system packages the game and its tests need when they are missing: the X, GL and sound
 # libraries the window opens with, fontconfig for the picture renderer, and for the tests a virtual screen,
-# an X input tool and Python (the art generator checks its pictures). Nothing is installed, and the package manager is not called, when all are present.
+# an X input tool and Python (the art generator checks its pictures). Nothing is installed, and the package
+# manager is not called, when all are present.
 # Without apt-get it says what is missing and how to get it, and goes on when the game can still start.
 set -euo pipefail
 
