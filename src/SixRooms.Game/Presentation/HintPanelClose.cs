@@ -15,9 +15,7 @@ public sealed class HintPanelClose : Component
     /// <summary>The line about the advertisement; it does not belong under the closing line.</summary>
     public SceneObject? caption;
 
-    private GameManager? _hub;
-
-    private GameManager Hub => _hub ??= Find("GameManager")!.GetComponent<GameManager>()!;
+    [SceneLookup(SceneNames.Hub)] private GameManager Hub = null!;
 
     public void Close()
     {
