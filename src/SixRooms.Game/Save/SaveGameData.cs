@@ -43,7 +43,7 @@ public sealed class SaveGameData : Component
         store.SetInt(WallNo, script.wallNo);
         SaveHaveItems();
         SaveAllActive();
-        StoreFlush.FlushOrReport(Services, "saving the game");
+        StoreFlush.FlushOrReport(this, "saving the game");
     }
 
     /// <summary>Item slots, deleted-items log, and every object of the item list by its own flag.</summary>
