@@ -174,8 +174,8 @@ public partial class GameManager : Component
     public SceneObject buttonNormalEnd = null!;
     public SceneObject buttonTrueEnd = null!;
 
-    // Sound: the board "SoundManger", found when the scene starts.
-    private SceneObject SE = null!;
+    // Sound: the board, found when the scene goes live. The ending scenes' hub, there for BackToTop, has none.
+    [SceneLookup(SceneNames.SoundBoard, Optional = true)] private SceneObject SE = null!;
 
     /// <summary>Whether the item box is open; the hub's own flag, not saved.</summary>
     public bool ItemBoxOpen => item_switch;
