@@ -21,7 +21,8 @@ public partial class GameManager
     /// </summary>
     public void TellCannotSave()
     {
-        if (_toldCannotSave) return;
+        // A scene without a message box (a test's small scene) has nowhere to say it.
+        if (_toldCannotSave || buttonMessage is null || buttonMessageText is null) return;
         _toldCannotSave = true;
         DisplayMessage(CannotSaveMessage);
     }
