@@ -15,6 +15,16 @@ public sealed class DisplayFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A table of cases that each need a real window.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute()
+    {
+        if (!DesktopApp.HasDisplay()) Skip = "no display: run the desktop tests under xvfb-run";
+    }
+}
+
+[Collection(WindowCollection.Name)]
 public class WindowTests
 {
     private static readonly ColorF Background = new(0x20 / 255f, 0x40 / 255f, 0x60 / 255f, 1);

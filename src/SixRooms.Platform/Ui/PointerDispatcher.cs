@@ -23,7 +23,7 @@ public sealed class PointerDispatcher
             _dragging = hit?.GetComponentInParent<Slider>();
             if (_dragging is not null)
             {
-                _scene.RunGuarded(_dragging, "slider drag", () => _dragging.DragTo(p.X));
+                Drag(_dragging, p.X);
             }
             else
             {
@@ -34,7 +34,7 @@ public sealed class PointerDispatcher
         }
         else if (p.PrimaryHeld && _dragging is not null && _dragging.Owner.ActiveInTree)
         {
-            _scene.RunGuarded(_dragging, "slider drag", () => _dragging.DragTo(p.X));
+            Drag(_dragging, p.X);
         }
         if (p.ReleasedThisFrame)
         {
@@ -48,15 +48,25 @@ public sealed class PointerDispatcher
         }
     }
 
+    // Its own method: a lambda in Dispatch would make its captured state at every call, pressed or not.
+    private void Drag(Slider slider, float x) => _scene.RunGuarded(slider, "slider drag", () => slider.DragTo(x));
+
     /// <summary>The topmost object under the point that takes taps: a blocking picture, a button or a slider.</summary>
     public SceneObject? HitTest(float x, float y)
     {
+        // Asked every frame for the cursor's shape, so it walks the tree without making garbage.
         SceneObject? top = null;
-        foreach (var o in DrawOrder.Visible(_scene))
-        {
-            if (!TakesTaps(o)) continue;
-            if (Layout.WorldRect(o).Contains(x, y)) top = o;
-        }
+        var roots = _scene.Roots;
+        for (var i = 0; i < roots.Count; i++) top = TopUnder(roots[i], x, y, top);
+        return top;
+    }
+
+    private static SceneObject? TopUnder(SceneObject o, float x, float y, SceneObject? top)
+    {
+        if (!o.ActiveSelf) return top;
+        if (TakesTaps(o) && Layout.WorldRect(o).Contains(x, y)) top = o;
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) top = TopUnder(children[i], x, y, top);
         return top;
     }
 
@@ -65,9 +75,10 @@ public sealed class PointerDispatcher
 
     private static bool TakesTaps(SceneObject o)
     {
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case Button:
                 case Slider:
