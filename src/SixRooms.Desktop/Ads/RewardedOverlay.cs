@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using SixRooms.Desktop.Rendering;
+using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Platform.Ui;
 using static SixRooms.Desktop.Ads.HouseAdStyle;
 

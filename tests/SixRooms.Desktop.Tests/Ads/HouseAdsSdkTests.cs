@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using SixRooms.Desktop.Ads;
-using SixRooms.Desktop.Rendering;
+using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Game;
 using SixRooms.Game.Ads;
 using SixRooms.Game.Core;

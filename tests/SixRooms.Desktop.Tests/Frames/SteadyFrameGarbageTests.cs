@@ -1,13 +1,13 @@
-using SixRooms.Desktop.Rendering;
+using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Game;
 using SixRooms.Game.Save;
 using SixRooms.Platform.SceneFiles;
 using SixRooms.Platform.Store;
+using SixRooms.Testing;
 
 namespace SixRooms.Desktop.Tests.Frames;
 
 /// <summary>A frame where nothing happens makes no garbage, so the collector never interrupts a steady scene.</summary>
-[Collection(WindowCollection.Name)]
 public class SteadyFrameGarbageTests
 {
     [DisplayTheory]
@@ -17,7 +17,7 @@ public class SteadyFrameGarbageTests
     {
         var store = new MemorySettingsStore();
         store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
-        using var stage = new RendererStage(1344, 621, GameScenes.Build, scene, ContentPaths.Find(), store);
+        using var stage = new RendererStage(1344, 621, GameScenes.Build, scene, ContentPaths.Find(), SixRoomsGame.FontFile, store);
         stage.FrameUntilDrawn();
         stage.SettleAhead();
         // Warm: every path of a frame has run once, so the measure sees only what each frame makes.

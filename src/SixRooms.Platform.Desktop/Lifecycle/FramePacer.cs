@@ -1,0 +1,32 @@
+using System.Diagnostics;
+
+namespace SixRooms.Platform.Desktop.Lifecycle;
+
+/// <summary>
+/// Holds the frame loop to the display's rate by sleeping out the rest of each frame, never spinning. A loop
+/// that fell behind starts afresh instead of rushing frames to catch up.
+/// </summary>
+public sealed class FramePacer
+{
+    private readonly long _period;
+    private long _next;
+
+    public FramePacer(int framesPerSecond)
+    {
+        _period = Stopwatch.Frequency / Math.Clamp(framesPerSecond, 30, 240);
+        _next = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>The rate for a display reporting this refresh rate; 60 when it reports none.</summary>
+    public static int RateFor(int refreshRate) => refreshRate is >= 30 and <= 240 ? refreshRate : 60;
+
+    /// <summary>Sleeps until the next frame is due.</summary>
+    public void WaitForNextFrame()
+    {
+        var now = Stopwatch.GetTimestamp();
+        _next += _period;
+        if (_next < now - _period) _next = now;
+        var wait = _next - now;
+        if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds((double)wait / Stopwatch.Frequency));
+    }
+}

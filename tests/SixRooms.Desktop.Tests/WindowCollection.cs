@@ -1,8 +1,0 @@
-namespace SixRooms.Desktop.Tests;
-
-/// <summary>Tests that open the window: one process has one window, so they take turns.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class WindowCollection
-{
-    public const string Name = "window";
-}
