@@ -12,7 +12,7 @@ public sealed class DisplayFactAttribute : FactAttribute
     }
 }
 
-/// <summary>A table of cases that each need a real window.</summary>
+/// <summary>A table of cases that needs a real window; skipped without one.</summary>
 public sealed class DisplayTheoryAttribute : TheoryAttribute
 {
     public DisplayTheoryAttribute()

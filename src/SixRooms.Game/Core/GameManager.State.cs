@@ -43,6 +43,9 @@ public partial class GameManager : Component
     public SceneObject buttonMessage = null!;
     public SceneObject buttonMessageText = null!;
 
+    /// <summary>Whether this game scene has told the player that the game could not be saved.</summary>
+    private bool _toldCannotSave;
+
     // Inventory
     [SceneArray(6)] public SceneObject[] have_items = new SceneObject[6];
     [SceneArray(6)] public SceneObject[] selected_item = new SceneObject[6];
@@ -171,8 +174,8 @@ public partial class GameManager : Component
     public SceneObject buttonNormalEnd = null!;
     public SceneObject buttonTrueEnd = null!;
 
-    // Sound: the board "SoundManger", found when the scene starts.
-    private SceneObject SE = null!;
+    // Sound: the board, found when the scene goes live. The ending scenes' hub, there for BackToTop, has none.
+    [SceneLookup(SceneNames.SoundBoard, Optional = true)] private SceneObject SE = null!;
 
     /// <summary>Whether the item box is open; the hub's own flag, not saved.</summary>
     public bool ItemBoxOpen => item_switch;

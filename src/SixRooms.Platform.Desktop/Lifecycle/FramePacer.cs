@@ -4,7 +4,8 @@ namespace SixRooms.Platform.Desktop.Lifecycle;
 
 /// <summary>
 /// Holds the frame loop to the display's rate by sleeping out the rest of each frame, never spinning. A loop
-/// that fell behind starts afresh instead of rushing frames to catch up.
+/// that fell behind starts afresh instead of rushing frames to catch up. The sleep may end early when the
+/// window has input, so a tap is answered at once.
 /// </summary>
 public sealed class FramePacer
 {
@@ -21,12 +22,16 @@ public sealed class FramePacer
     public static int RateFor(int refreshRate) => refreshRate is >= 30 and <= 240 ? refreshRate : 60;
 
     /// <summary>Sleeps until the next frame is due.</summary>
-    public void WaitForNextFrame()
+    /// <param name="sleep">Sleeps at most this long; the window's wait for input, or a plain sleep.</param>
+    public void WaitForNextFrame(Action<TimeSpan>? sleep = null)
     {
         var now = Stopwatch.GetTimestamp();
         _next += _period;
         if (_next < now - _period) _next = now;
         var wait = _next - now;
-        if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds((double)wait / Stopwatch.Frequency));
+        if (wait <= 0) return;
+        var time = TimeSpan.FromSeconds((double)wait / Stopwatch.Frequency);
+        if (sleep is null) Thread.Sleep(time);
+        else sleep(time);
     }
 }
