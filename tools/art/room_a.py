@@ -555,7 +555,7 @@ def corner_ring():
     grains = "".join(circ(round(1180 + rnd.random() * 700, 1), round(960 + rnd.random() * 90, 1),
                        round(2 + rnd.random() * 3, 1), "#d8b77a", op=0.75) for _ in range(50))
     return group([corner_bg(), ell(1530, 1010, 300, 40, "#d8b77a", op=0.35), grains,
-              item("ring_dirty", 1440, 880, 180), vignette()], clip=cl)
+              item("ring_dirty", 1463, 920, 136), vignette()], clip=cl)
 
 
 def corner_empty():
