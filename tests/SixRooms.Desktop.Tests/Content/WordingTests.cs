@@ -4,7 +4,7 @@ namespace SixRooms.Desktop.Tests.Content;
 public class WordingTests
 {
     private static IEnumerable<string> AllTexts() =>
-        ShippedText.SceneNames.SelectMany(s => ShippedText.Labels(s).Select(l => l.Label.text))
+        ShippedText.SceneNames.SelectMany(s => ShippedText.Labels(s).Select(l => l.Label.Text))
             .Concat(ShippedText.Hints).Concat(ShippedText.Messages).Concat(ShippedText.DesktopTexts)
             .Concat(ShippedText.StateCaptions().Select(c => c.Text));
 
@@ -28,10 +28,10 @@ public class WordingTests
     public void The_assists_speak_in_one_politeness_level()
     {
         var assists = ShippedText.Labels(SixRooms.Game.GameScenes.Game)
-            .Where(l => l.Owner.Path.StartsWith("/Canvas/Tutorial", StringComparison.Ordinal) && l.Label.text.Length > 8).ToList();
+            .Where(l => l.Owner.Path.StartsWith("/Canvas/Tutorial", StringComparison.Ordinal) && l.Label.Text.Length > 8).ToList();
         Assert.NotEmpty(assists);
-        var plain = assists.Where(l => System.Text.RegularExpressions.Regex.IsMatch(l.Label.text, "[そよころ]う[。\n]|だ。|である")).ToList();
-        Assert.True(plain.Count == 0, string.Join("\n", plain.Select(l => $"{l}: {l.Label.text}")));
-        Assert.All(assists, l => Assert.Matches("ます|ましょう", l.Label.text));
+        var plain = assists.Where(l => System.Text.RegularExpressions.Regex.IsMatch(l.Label.Text, "[そよころ]う[。\n]|だ。|である")).ToList();
+        Assert.True(plain.Count == 0, string.Join("\n", plain.Select(l => $"{l}: {l.Label.Text}")));
+        Assert.All(assists, l => Assert.Matches("ます|ましょう", l.Label.Text));
     }
 }
