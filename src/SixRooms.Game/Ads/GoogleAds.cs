@@ -57,8 +57,11 @@ public sealed class GoogleAds : Component
         RequestBanner();
     }
 
-    /// <summary>The banner belongs to the game scene; it does not follow the player into the endings.</summary>
-    public override void OnBecameInactive() => bannerView?.Destroy();
+    /// <summary>
+    /// The banner belongs to the game scene; it does not follow the player into the endings. Hiding the ads object
+    /// leaves it up: it stays for the whole visit unless <see cref="DestroyBanner"/> is called.
+    /// </summary>
+    public override void OnSceneEnd() => bannerView?.Destroy();
 
     /// <summary>The title's start: a returning player sees the interstitial first when one is ready.</summary>
     public void Showad()

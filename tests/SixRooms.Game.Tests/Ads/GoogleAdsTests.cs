@@ -200,16 +200,31 @@ public class GoogleAdsTests
         Assert.Equal(1, world.Sdk.LastRewarded.Loads);
     }
 
-    [Fact]
-    public void The_banner_is_destroyed_on_request_and_when_the_game_scene_ends()
+    [Theory]
+    [InlineData("destroy", true)]
+    [InlineData("hide", false)]
+    [InlineData("hide, show", false)]
+    [InlineData("hide, leave", true)]
+    [InlineData("leave", true)]
+    [InlineData("quit", true)]
+    public void The_banner_stays_for_the_whole_visit_until_destroyed_or_the_game_scene_ends(string actions, bool destroyed)
     {
         var world = new AdsWorld().Start(GameScenes.Game);
-        world.Ads.DestroyBanner();
-        Assert.True(world.Sdk.Banners.Single().Destroyed);
+        var adsObject = world.Ads.Owner;
+        foreach (var action in actions.Split(", "))
+        {
+            switch (action)
+            {
+                case "destroy": world.Ads.DestroyBanner(); break;
+                case "hide": adsObject.Hide(); break;
+                case "show": adsObject.Show(); break;
+                case "leave": world.Loop.LoadScene(GameScenes.Title); break;
+                case "quit": world.Loop.Quit(); break;
+            }
+            world.Frame(0.5);
+        }
 
-        var again = new AdsWorld().Start(GameScenes.Game);
-        again.Loop.LoadScene(GameScenes.Title);
-        again.Frame();
-        Assert.True(again.Sdk.Banners.Single().Destroyed);
+        var banner = world.Sdk.Banners.Single();
+        Assert.Equal(destroyed, banner.Destroyed);
     }
 }

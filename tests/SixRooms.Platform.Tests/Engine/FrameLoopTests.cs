@@ -47,7 +47,7 @@ public class FrameLoopTests
         Assert.Equal(
         [
             "A1:frame", "A2:frame",
-            "A1:inactive", "A2:inactive",
+            "A1:inactive", "A2:inactive", "A1:end", "A2:end",
             "B1:created", "B2:created", "B1:active", "B2:active", "B1:start", "B2:start",
         ], _log);
 
@@ -96,6 +96,6 @@ public class FrameLoopTests
 
         _loop.Quit();
 
-        Assert.Equal(["A1:quit", "A2:quit", "A1:inactive", "A2:inactive"], _log);
+        Assert.Equal(["A1:quit", "A2:quit", "A1:inactive", "A2:inactive", "A1:end", "A2:end"], _log);
     }
 }
