@@ -21,7 +21,7 @@ public static class SixRoomsGame
         Title = Title,
         FontFile = FontFile,
         BuildScene = GameScenes.Build,
-        Ads = post => new HouseAdsSdk(post),
+        Ads = frames => new HouseAdsSdk(frames.Post),
         LinkSchemes = [new Uri(OutsideLinks.StorePage).Scheme],
         ReturningPlayer = store => store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore),
     };

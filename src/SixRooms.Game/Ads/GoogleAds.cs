@@ -170,17 +170,15 @@ public sealed class GoogleAds : Component
 
     /// <summary>
     /// Taken on the loop thread when subscribing, so the SDK's thread never reads the scene. An event that arrives
-    /// after this scene has ended is dropped. Without a frame queue (a test stepping a bare scene) every call
-    /// already comes from the one thread.
+    /// after this scene has ended is dropped.
     /// </summary>
     private Action<Action> HandOver()
     {
         var scene = Scene;
-        void RunWhileLive(Action action)
+        var frames = Services.Frames;
+        return action => frames.Post(() =>
         {
             if (scene.IsLive) action();
-        }
-        if (Services.Scenes is IFrameQueue queue) return action => queue.Post(() => RunWhileLive(action));
-        return RunWhileLive;
+        });
     }
 }

@@ -30,10 +30,9 @@ public class HouseAdsSdkTests
 
         public World()
         {
-            Loop = new FrameLoop(Build) { Services = Services };
-            Sdk = new HouseAdsSdk(Loop.Post, TimeSpan.FromMilliseconds(20), TimeSpan.FromMilliseconds(50));
-            Services.Ads = Sdk;
-            Services.Scenes = Loop;
+            HouseAdsSdk? sdk = null;
+            Loop = Services.Start(Build, frames => sdk = new HouseAdsSdk(frames.Post, TimeSpan.FromMilliseconds(20), TimeSpan.FromMilliseconds(50))).Loop;
+            Sdk = sdk!;
         }
 
         public GoogleAds Ads => Loop.Current!.ComponentsOf<GoogleAds>().Single();

@@ -25,9 +25,7 @@ internal sealed class AdsWorld
 
     public AdsWorld(IAdvertisingSdk? sdk = null)
     {
-        Services.Ads = sdk ?? Sdk;
-        Loop = new FrameLoop(Build) { Services = Services };
-        Services.Scenes = Loop;
+        Loop = Services.Start(Build, _ => sdk ?? Sdk).Loop;
     }
 
     public GoogleAds Ads => Loop.Current!.ComponentsOf<GoogleAds>().Single();

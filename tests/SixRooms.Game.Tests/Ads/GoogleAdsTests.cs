@@ -142,7 +142,8 @@ public class GoogleAdsTests
         var sdk = new FakeAdvertisingSdk();
         fixture.Services.Ads = sdk;
         var ads = fixture.Canvas.AddChild(new Platform.Scene.SceneObject("Ads")).AddComponent<GoogleAds>();
-        var loop = new FrameLoop((_, _) => fixture.Scene) { Services = fixture.Services };
+        var loop = fixture.Services.Start((_, _) => fixture.Scene).Loop;
+        // The fixture's scene was built on the bare stand-ins; it learns its name from the loop that runs it.
         fixture.Services.Scenes = loop;
         loop.LoadNow(GameScenes.Game);
         sdk.LastRewarded.FinishLoading();

@@ -18,8 +18,7 @@ internal sealed class GamePlayer
     {
         Services = new FakeServices();
         if (store is not null) Services.Store = store;
-        Loop = new FrameLoop(GameScenes.Build) { Services = Services };
-        Services.Scenes = Loop;
+        Loop = Services.Start(GameScenes.Build).Loop;
     }
 
     public FakeServices Services { get; }

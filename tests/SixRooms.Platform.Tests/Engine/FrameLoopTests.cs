@@ -12,8 +12,7 @@ public class FrameLoopTests
 
     public FrameLoopTests()
     {
-        _loop = new FrameLoop(Build) { Services = _services };
-        _services.Scenes = _loop;
+        _loop = _services.Start(Build).Loop;
     }
 
     /// <summary>Two scenes, "A" and "B": each has a first and a second object with a recorder.</summary>
