@@ -1,3 +1,5 @@
+using SixRooms.Game;
+using SixRooms.Game.Flow;
 using SixRooms.Platform.Desktop;
 using SixRooms.Platform.SceneFiles;
 
@@ -7,6 +9,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is ["--version"])
+        {
+            Console.WriteLine($"SixRooms {GameVersion.Text}");
+            return DesktopApp.ExitOk;
+        }
         if (!DesktopOptions.TryParse(args, SixRoomsGame.DefaultOptions, out var options, out var error))
         {
             Console.Error.WriteLine(error);

@@ -36,6 +36,7 @@ using (var stage = new Stage(content, width, height, warnings))
     shots = new Shots(stage, folder);
     TitleAndEndings.TakeTitle(stage, shots, warnings);
     GameViews.Take(stage, shots, warnings);
+    CodePanelViews.Take(stage, shots, warnings);
     TitleAndEndings.TakeEndings(stage, shots, warnings);
 }
 
