@@ -19,10 +19,10 @@ def text_of(path):
 
 
 def nuspec_fields(folder):
-    spec = next((f for f in os.listdir(folder) if f.endswith(".nuspec")), None)
-    if spec is None:
+    manifest = next((f for f in os.listdir(folder) if f.endswith(".nuspec")), None)
+    if manifest is None:
         return {}
-    root = ET.parse(os.path.join(folder, spec)).getroot()
+    root = ET.parse(os.path.join(folder, manifest)).getroot()
     meta = next(iter(root))
     fields = {}
     for child in meta:
