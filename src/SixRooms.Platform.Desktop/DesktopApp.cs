@@ -24,6 +24,7 @@ public static class DesktopApp
     public const int ExitFailed = 1;
     public const int ExitBrokenContent = 2;
     public const int ExitNoDisplay = 3;
+    public const int ExitAlreadyRunning = 4;
     public const int ExitUsage = 64;
 
     private static readonly (KeyboardKey Key, string Name)[] ShortcutKeys =
@@ -46,6 +47,17 @@ public static class DesktopApp
             err.WriteLine($"{title}: no display to open the window on (DISPLAY and WAYLAND_DISPLAY are not set)");
             return ExitNoDisplay;
         }
+        // A second copy on the same saved game would write over the first one's progress: it stops here.
+        ISettingsStore store;
+        try
+        {
+            store = options.Frames is null ? OpenStore(title, openStore, err) : FrameRunStore(game, options);
+        }
+        catch (StoreInUseException e)
+        {
+            err.WriteLine($"{title}: {e.Message}; close that one first");
+            return ExitAlreadyRunning;
+        }
 
         // Raylib's own chatter stays quiet; a missing sound device is not a problem the player needs to read about.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -64,7 +76,7 @@ public static class DesktopApp
         {
             Clock = new SystemClock(),
             Audio = audio,
-            Store = options.Frames is null ? OpenStore(title, openStore, err) : FrameRunStore(game, options),
+            Store = store,
             Pointer = pointer,
             Screen = new WindowScreen(),
             Links = new DesktopLinkOpener(game.LinkSchemes),
@@ -253,7 +265,7 @@ public static class DesktopApp
         {
             return openStore?.Invoke() ?? FileSettingsStore.Open(FileSettingsStore.DefaultFolder());
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not StoreInUseException)
         {
             err.WriteLine($"{title}: the saved game cannot be kept this time ({OneLine(e)})");
             return new MemorySettingsStore();

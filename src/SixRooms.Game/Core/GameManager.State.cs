@@ -6,8 +6,10 @@ namespace SixRooms.Game.Core;
 /// <summary>
 /// The hub of the game scene: the player's place, the inventory, the hint and the half-entered codes, and a
 /// reference to every picture the handlers show or hide. The handlers live in the other parts of this class.
-/// Fields are filled from the scene file; the operations trust the scene to fill what they use.
+/// Fields are filled from the scene file, most by the objects themselves (their `fills:`); the validator
+/// reports any reference left empty, so the operations can trust the scene to fill what they use.
 /// </summary>
+[SceneWired]
 public partial class GameManager : Component
 {
     public const int WALL_FRONT = 1;
@@ -47,9 +49,10 @@ public partial class GameManager : Component
     public SceneObject item_empty = null!;
     [SceneArray(6)] public SceneObject[] item_icons = new SceneObject[6];
     [SceneArray(20)] public string[] deletedItems = Enumerable.Repeat("0", 20).ToArray();
-    public SceneObject onItemImage = null!;
-    public SceneObject getItemImage = null!;
-    public SceneObject back_image = null!;
+    // A pick-up point's own pictures; the hub has none.
+    [SceneOptional] public SceneObject onItemImage = null!;
+    [SceneOptional] public SceneObject getItemImage = null!;
+    [SceneOptional] public SceneObject back_image = null!;
 
     // Hints
     public TextLabel hintText = null!;

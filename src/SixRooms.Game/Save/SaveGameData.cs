@@ -20,6 +20,8 @@ public sealed class SaveGameData : Component
 
     private SceneObject GM = null!;
     private GameManager script = null!;
+    private readonly SavedObjects _itemListObjects = new();
+    private readonly SavedObjects _roomObjects = new();
 
     /// <summary>Runs while the scene is being loaded, so the restored state is what the first frame shows.</summary>
     public override void OnSceneStart()
@@ -53,7 +55,7 @@ public sealed class SaveGameData : Component
         for (var i = 0; i < GameManager.LogLength; i++)
             store.SetString(DeletedItems(i), script.deletedItems[i]);
         foreach (var o in ItemListObjects())
-            store.SetInt(PerObject(o.Parent!.Name, o.Name), o.ActiveSelf ? Shown : Hidden);
+            store.SetInt(_itemListObjects.KeyOf(o.Parent!.Name, o), o.ActiveSelf ? Shown : Hidden);
     }
 
     /// <summary>Every object of the six rooms; close-up views ("zoomed" in the name) always go in as hidden.</summary>
@@ -63,10 +65,10 @@ public sealed class SaveGameData : Component
         for (var r = 0; r < script.rooms.Length; r++)
         {
             var room = script.rooms[r];
-            foreach (var o in room.SelfAndDescendants().ToList())
+            foreach (var o in _roomObjects.Walk(room))
             {
                 var shown = o.ActiveSelf && !o.Name.Contains(AlwaysHiddenMark, StringComparison.Ordinal);
-                store.SetInt(PerObject(room.Name, o.Name), shown ? Shown : Hidden);
+                store.SetInt(_roomObjects.KeyOf(room.Name, o), shown ? Shown : Hidden);
             }
         }
     }
@@ -104,7 +106,7 @@ public sealed class SaveGameData : Component
         }
 
         foreach (var o in ItemListObjects())
-            ApplySaved(o, store.GetInt(PerObject(o.Parent!.Name, o.Name), 0));
+            ApplySaved(o, store.GetInt(_itemListObjects.KeyOf(o.Parent!.Name, o), 0));
     }
 
     private void LoadAllActive()
@@ -114,8 +116,8 @@ public sealed class SaveGameData : Component
         {
             var room = script.rooms[r];
             // Taken before anything changes: showing an object may run components that reorder children.
-            foreach (var o in room.SelfAndDescendants().ToList())
-                ApplySaved(o, store.GetInt(PerObject(room.Name, o.Name), 0));
+            foreach (var o in _roomObjects.Walk(room))
+                ApplySaved(o, store.GetInt(_roomObjects.KeyOf(room.Name, o), 0));
         }
     }
 
@@ -144,7 +146,7 @@ public sealed class SaveGameData : Component
     }
 
     /// <summary>"itemList" itself, then everything under it, taken once.</summary>
-    private List<SceneObject> ItemListObjects() => Find(ItemListName)!.SelfAndDescendants().ToList();
+    private List<SceneObject> ItemListObjects() => _itemListObjects.Walk(Find(ItemListName)!);
 
     private static void ApplySaved(SceneObject o, int value)
     {

@@ -44,7 +44,7 @@ public class CodePanelDisplayTests
         Assert.Equal("_ _ _ _ _ _ _ _"[..(cells.Length)], Cells(game, p));
         foreach (var key in keys) game.Tap(p.Key(key));
         Assert.Equal(cells, Cells(game, p));
-        Assert.False(game.Shown($"{p.Display}/wrongLamp"));
+        Assert.False(game.Shown(Lamp(game, p)));
     }
 
     /// <summary>The wrong try, the state shown after it, the key that clears the red lamp, and what is shown then.</summary>
@@ -59,7 +59,7 @@ public class CodePanelDisplayTests
         foreach (var key in keys) game.Tap(p.Key(key));
         game.Tap(p.Try!);
         Assert.Equal(after, Cells(game, p));
-        Assert.True(game.Shown($"{p.Display}/wrongLamp"));
+        Assert.True(game.Shown(Lamp(game, p)));
         if (p.StartAgain is not null) Assert.True(game.Shown(p.StartAgain));
 
         // With all eight entries filled, tapping on without clearing records nothing, and the lamp stays on.
@@ -67,12 +67,12 @@ public class CodePanelDisplayTests
         {
             game.Tap(p.Key('9'));
             Assert.Equal(after, Cells(game, p));
-            Assert.True(game.Shown($"{p.Display}/wrongLamp"));
+            Assert.True(game.Shown(Lamp(game, p)));
         }
 
         game.Tap(next.Length == 1 ? p.Key(next[0]) : $"{SafeM}/safeKeys/{next}");
         Assert.Equal(cleared, Cells(game, p));
-        Assert.False(game.Shown($"{p.Display}/wrongLamp"));
+        Assert.False(game.Shown(Lamp(game, p)));
         if (p.StartAgain is not null) Assert.False(game.Shown(p.StartAgain));
     }
 
@@ -86,7 +86,7 @@ public class CodePanelDisplayTests
         var (game, p) = Opened(panel);
         foreach (var key in keys) game.Tap(p.Key(key));
         game.Tap(p.Try!);
-        Assert.False(game.Shown($"{p.Display}/wrongLamp"));
+        Assert.False(game.Shown(Lamp(game, p)));
     }
 
     [Fact]
@@ -94,31 +94,36 @@ public class CodePanelDisplayTests
     {
         var (game, p) = Opened("safeL");
         foreach (var turn in "RRLRL") game.Tap(p.Key(turn));
-        Assert.False(game.Shown($"{p.Display}/wrongLamp"));
+        Assert.False(game.Shown(Lamp(game, p)));
         game.Tap(p.Key('R'));
         Assert.Equal("→ → ← → ← →", Cells(game, p));
-        Assert.True(game.Shown($"{p.Display}/wrongLamp"));
+        Assert.True(game.Shown(Lamp(game, p)));
         Assert.True(game.Shown(p.StartAgain!));
 
         // More turns change nothing: the entries are used up.
         game.Tap(p.Key('L'));
         Assert.Equal("→ → ← → ← →", Cells(game, p));
-        Assert.True(game.Shown($"{p.Display}/wrongLamp"));
+        Assert.True(game.Shown(Lamp(game, p)));
 
         game.Tap($"{SafeL}/SafeLRbutton/safeLButtonReset");
         Assert.Equal("_ _ _ _ _ _", Cells(game, p));
-        Assert.False(game.Shown($"{p.Display}/wrongLamp"));
+        Assert.False(game.Shown(Lamp(game, p)));
         Assert.False(game.Shown(p.StartAgain!));
 
         foreach (var turn in "RRLRLL") game.Tap(p.Key(turn));
         Assert.True(game.Shown($"{SafeL}/button_open_safeL"));
         Assert.Equal("→ → ← → ← ←", Cells(game, p));
-        Assert.False(game.Shown($"{p.Display}/wrongLamp"));
+        Assert.False(game.Shown(Lamp(game, p)));
     }
+
+    private static SixRooms.Game.Puzzles.CodeEntryDisplay Display(GamePlayer game, Panel p) =>
+        game.Object(p.Display).GetComponent<SixRooms.Game.Puzzles.CodeEntryDisplay>()!;
+
+    private static string Lamp(GamePlayer game, Panel p) => Display(game, p).wrongLamp!.Path;
 
     private static string Cells(GamePlayer game, Panel p)
     {
-        var cells = game.Object($"{p.Display}/digits").Children
+        var cells = Display(game, p).cells
             .Select(c => c.GetComponent<SixRooms.Platform.Ui.TextLabel>()!.Text)
             .Select(t => t.Length == 0 ? "_" : t);
         return string.Join(' ', cells);

@@ -50,3 +50,15 @@ public sealed class NeedsLabel : Component, ISceneChecked
         if (label is null) yield return "label is not set";
     }
 }
+
+/// <summary>A hub whose references the rooms fill from their own files.</summary>
+[SceneWired]
+public sealed class WiredHub : Component
+{
+    public SceneObject? door;
+    public TextLabel? label;
+    [SceneArray(3)] public SceneObject[] rooms = new SceneObject[3];
+    public List<SceneObject> extras = new();
+    [SceneOptional] public SceneObject? spare;
+    public int count;
+}
