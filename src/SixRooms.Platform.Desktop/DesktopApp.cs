@@ -31,8 +31,7 @@ public static class DesktopApp
     [
         (KeyboardKey.Left, "Left"), (KeyboardKey.Right, "Right"), (KeyboardKey.Escape, "Escape"),
         (KeyboardKey.One, "1"), (KeyboardKey.Two, "2"), (KeyboardKey.Three, "3"), (KeyboardKey.Four, "4"),
-        (KeyboardKey.Five, "5"), (KeyboardKey.Six, "6"), (KeyboardKey.Seven, "7"), (KeyboardKey.Eight, "8"),
-        (KeyboardKey.Nine, "9"),
+        (KeyboardKey.Five, "5"), (KeyboardKey.Six, "6"),
     ];
 
     /// <param name="game">The game's own choices: its title, font, scenes, ads and links.</param>

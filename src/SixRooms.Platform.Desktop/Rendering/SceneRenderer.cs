@@ -50,12 +50,6 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// <summary>Where the design canvas was drawn in the last frame; the pointer is mapped through it.</summary>
     public ScreenMapping Mapping { get; private set; }
 
-    /// <summary>Textures made so far, pictures and text together (each drawn size once).</summary>
-    public long TextureUploads => _pictures.Uploads + _texts.Uploads;
-
-    /// <summary>Draw calls issued in the last frame.</summary>
-    public int DrawCalls { get; private set; }
-
     /// <summary>The mapping for this window size: the scene's first camera, or the design fit without one.</summary>
     public ScreenMapping Fit(GameScene? scene, int windowWidth, int windowHeight) => FitTo(FirstCamera(scene), windowWidth, windowHeight);
 
@@ -73,7 +67,6 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     {
         _pictures.BeginFrame();
         _texts.BeginFrame();
-        DrawCalls = 0;
         _frame++;
         if (_windowSize != (windowWidth, windowHeight))
         {
@@ -293,7 +286,6 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         var d = Normalised(Mapping.ToWindow(rect));
         if (d.Width <= 0 || d.Height <= 0) return;
         Raylib.DrawRectangleRec(new Rectangle(d.X, d.Y, d.Width, d.Height), ToColor(color));
-        DrawCalls++;
     }
 
     public void DrawPicture(string artPath, RectF rect) => DrawPicture(artPath, rect, ColorF.White);
@@ -306,7 +298,6 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         // A negative scale mirrors the picture.
         var source = new Rectangle(0, 0, window.Width < 0 ? -t.Width : t.Width, window.Height < 0 ? -t.Height : t.Height);
         Raylib.DrawTexturePro(t, source, new Rectangle(d.X, d.Y, d.Width, d.Height), Vector2.Zero, 0, ToColor(tint));
-        DrawCalls++;
     }
 
     private Texture2D? PictureTexture(PictureKey key)
@@ -358,7 +349,6 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
                 new Color(v.Color.R, v.Color.G, v.Color.B, v.Color.A));
         }
         MeshDrawing.DrawTexturedTriangles(t, _windowVertices.AsSpan(0, mesh.Count));
-        DrawCalls++;
     }
 
     private static void FillQuad(List<MeshVertex> mesh, RectF rect, ColorF color)
@@ -386,7 +376,6 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         var x = MathF.Round(d.X);
         var y = MathF.Round(d.Y + (d.Height - t.Height) / 2);
         Raylib.DrawTexture(t, (int)x, (int)y, new Color((byte)255, (byte)255, (byte)255, Rasterizer.ToByte(Math.Min(color.A, 1f))));
-        DrawCalls++;
     }
 
     private Camera? FirstCamera(GameScene? scene)
