@@ -1,5 +1,6 @@
 using System.Collections;
 using SixRooms.Game.Core;
+using SixRooms.Game.Flow;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
@@ -23,8 +24,6 @@ public sealed class GoogleAds : Component
     public const int MenuTapWeight = 4;
     public const int ItemBoxTapWeight = 1;
     public const double RewardRetrySeconds = 1.0;
-
-    private const string StartLabelLoadGame = "LOAD GAME";
 
     /// <summary>Tap counter for the in-game interstitial; starts at the scene's value on every load.</summary>
     public int menuTapNum;
@@ -63,12 +62,15 @@ public sealed class GoogleAds : Component
     /// </summary>
     public override void OnSceneEnd() => bannerView?.Destroy();
 
-    /// <summary>The title's start: a returning player sees the interstitial first when one is ready.</summary>
+    /// <summary>
+    /// The title's start: a returning player, the one the start button offers to load, sees the interstitial
+    /// first when one is ready.
+    /// </summary>
     public void Showad()
     {
         start = Find("StartText")!;
-        var label = start.GetComponent<TextLabel>()!;
-        if (interstitial!.IsLoaded && label.Text == StartLabelLoadGame)
+        var title = Scene.ComponentsOf<TitleManager>().FirstOrDefault();
+        if (interstitial!.IsLoaded && title is { OffersLoad: true })
         {
             interstitial.Show();
             return;

@@ -2,6 +2,7 @@ using System.Globalization;
 using SixRooms.Game.Core;
 using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
+using SixRooms.Platform.Store;
 
 namespace SixRooms.Game.Flow;
 

@@ -1,5 +1,6 @@
 using SixRooms.Game.Core;
 using SixRooms.Platform.Scene;
+using SixRooms.Platform.Store;
 using SixRooms.Platform.Ui;
 using static SixRooms.Game.Save.SaveKeys;
 

@@ -1,4 +1,6 @@
+using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
+using SixRooms.Platform.Store;
 using SixRooms.Platform.Ui;
 
 namespace SixRooms.Game.Sound;
@@ -9,8 +11,6 @@ namespace SixRooms.Game.Sound;
 /// </summary>
 public sealed class SoundSlider : Component
 {
-    public const string VolumeKey = "SoundVolume";
-
     private Slider m_Slider = null!;
     private Action<float>? _onValueChanged;
 
@@ -33,8 +33,8 @@ public sealed class SoundSlider : Component
 
     public override void OnBecameInactive()
     {
-        Services.Store.SetFloat(VolumeKey, Services.Audio.MasterVolume);
-        Services.Store.Flush();
+        Services.Store.SetFloat(SaveKeys.SoundVolume, Services.Audio.MasterVolume);
+        StoreFlush.FlushOrReport(Services, "keeping the volume");
     }
 
     private void ValueChangeCheck(float v) => Services.Audio.MasterVolume = v;

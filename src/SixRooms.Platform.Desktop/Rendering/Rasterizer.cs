@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using SixRooms.Platform.Scene;
+using SixRooms.Platform.SceneFiles;
 using SixRooms.Platform.Ui;
 using SkiaSharp;
 using Svg.Skia;

@@ -4,6 +4,8 @@ using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Game;
 using SixRooms.Game.Ads;
 using SixRooms.Game.Core;
+using SixRooms.Game.Flow;
+using SixRooms.Game.Save;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
@@ -55,7 +57,12 @@ public class HouseAdsSdkTests
             var scene = new GameScene(name, services);
             var canvas = scene.AddRoot(new SceneObject("Canvas"));
             if (name == GameScenes.Title)
-                canvas.AddChild(new SceneObject("StartText")).AddComponent(new TextLabel { text = "LOAD GAME" });
+            {
+                services.Store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
+                var startText = canvas.AddChild(new SceneObject("StartText"));
+                startText.AddComponent(new TextLabel { text = TitleManager.StartGameLabel });
+                canvas.AddChild(new SceneObject("TitleManager")).AddComponent(new TitleManager { startText = startText });
+            }
             else
                 canvas.AddChild(new SceneObject("GameManager")).AddComponent<GameManager>();
             var threads = HintThreads;

@@ -1,7 +1,9 @@
 using SixRooms.Game.Ads;
+using SixRooms.Game.Flow;
 using SixRooms.Game.Tests.Fixtures;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Services;
+using SixRooms.Platform.Ui;
 
 namespace SixRooms.Game.Tests.Ads;
 
@@ -90,14 +92,17 @@ public class GoogleAdsTests
     }
 
     [Theory]
-    [InlineData("LOAD GAME", true, true)]
-    [InlineData("LOAD GAME", false, false)]
-    [InlineData("START GAME", true, false)]
-    [InlineData("load game", true, false)]
+    [InlineData(true, false, true, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, false, true, false)]
+    [InlineData(true, true, true, false)]      // the save was erased at the title: a new player now
     public void The_start_button_shows_the_interstitial_only_to_a_returning_player_with_one_loaded(
-        string label, bool loaded, bool adFirst)
+        bool returning, bool erased, bool loaded, bool adFirst)
     {
-        var world = new AdsWorld { StartLabel = label }.Start(GameScenes.Title);
+        var world = new AdsWorld { ReturningPlayer = returning }.Start(GameScenes.Title);
+        var title = world.Loop.Current!.ComponentsOf<TitleManager>().Single();
+        Assert.Equal(returning ? TitleManager.LoadGameLabel : TitleManager.StartGameLabel, title.startText.GetComponent<TextLabel>()!.Text);
+        if (erased) title.ResetAllData();
         var ad = world.Sdk.LastInterstitial;
         ad.IsLoaded = loaded;
         var titleAds = world.Ads;

@@ -1,4 +1,4 @@
-using SixRooms.Game.Save;
+using SixRooms.Platform.Store;
 
 namespace SixRooms.Game.Core;
 

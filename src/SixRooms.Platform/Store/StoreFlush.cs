@@ -1,6 +1,6 @@
 using SixRooms.Platform.Services;
 
-namespace SixRooms.Game.Save;
+namespace SixRooms.Platform.Store;
 
 /// <summary>Flushing the settings store from game code.</summary>
 public static class StoreFlush
