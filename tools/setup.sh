@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Installs the system packages the game and its tests need when they are missing: the X, GL and sound
-# libraries the window opens with, fontconfig for the picture renderer, and a virtual screen for the tests.
+# libraries the window opens with, fontconfig for the picture renderer, and for the tests a virtual screen
+# and Python (the art generator checks its pictures).
 set -euo pipefail
 need=()
 have_lib() { ldconfig -p | grep -q "$1"; }
@@ -14,6 +15,8 @@ have_lib libfontconfig.so.1 || need+=(libfontconfig1)
 if [ "${1:-}" = "--tests" ]; then
   command -v Xvfb >/dev/null 2>&1 || need+=(xvfb)
   command -v xauth >/dev/null 2>&1 || need+=(xauth)
+  command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
+  command -v python3 >/dev/null 2>&1 || need+=(python3)   # the art generator's check
 fi
 if [ ${#need[@]} -gt 0 ]; then
   if [ "$(id -u)" = 0 ]; then SUDO=""; else SUDO="sudo"; fi

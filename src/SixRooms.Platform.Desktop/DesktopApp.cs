@@ -27,17 +27,11 @@ public static class DesktopApp
     public const int ExitAlreadyRunning = 4;
     public const int ExitUsage = 64;
 
-    private static readonly (KeyboardKey Key, string Name)[] ShortcutKeys =
-    [
-        (KeyboardKey.Left, "Left"), (KeyboardKey.Right, "Right"), (KeyboardKey.Escape, "Escape"),
-        (KeyboardKey.One, "1"), (KeyboardKey.Two, "2"), (KeyboardKey.Three, "3"), (KeyboardKey.Four, "4"),
-        (KeyboardKey.Five, "5"), (KeyboardKey.Six, "6"),
-    ];
-
     /// <param name="game">The game's own choices: its title, font, scenes, ads and links.</param>
     /// <param name="openStore">The persistent store; runs with a frame count use a store in memory instead.</param>
+    /// <param name="afterFrame">Called on the frame-loop thread after each drawn frame; false ends the run.</param>
     public static int Run(DesktopGame game, DesktopOptions options, ContentPaths content,
-        Func<ISettingsStore>? openStore = null, TextWriter? errors = null)
+        Func<ISettingsStore>? openStore = null, TextWriter? errors = null, Func<FrameLoop, bool>? afterFrame = null)
     {
         var err = errors ?? Console.Error;
         var title = game.Title;
@@ -127,7 +121,7 @@ public static class DesktopApp
                 return ExitBrokenContent;
             }
             if (ahead is not null) renderer.Offer(ahead, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            return RunFrames(options, loop, renderer, pointer, ads!, err);
+            return RunFrames(options, loop, renderer, pointer, ads!, err, afterFrame);
         }
         finally
         {
@@ -154,22 +148,24 @@ public static class DesktopApp
     }
 
     private static int RunFrames(DesktopOptions options, FrameLoop loop, SceneRenderer renderer, MousePointer pointer,
-        IScreenAds ads, TextWriter err)
+        IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame)
     {
         using var signals = new QuitSignals();
         var pause = new PauseWatch();
-        var router = new PointerRouter(pointer);
+        using var input = WindowInput.Attach();
+        var delivery = new InputDelivery(input.Queue, pointer, Raylib.ToggleBorderlessWindowed);
         var cursor = MouseCursor.Default;
         var code = ExitOk;
         for (var frame = 1; !signals.QuitRequested && !Raylib.WindowShouldClose(); frame++)
         {
-            HandleKeys(loop);
             if (pause.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused())) loop.Pause();
 
+            // Every press and release since the last frame, in order, before the frame's logic.
+            input.Collect();
+            delivery.Drain(loop.Current, ads.Overlays, renderer.Mapping);
             var mouse = Raylib.GetMousePosition();
             var at = renderer.Mapping.ToDesign(mouse);
-            router.Route(ads.Overlays, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left),
-                Raylib.IsMouseButtonReleased(MouseButton.Left), at.X, at.Y);
+            pointer.MoveTo(at.X, at.Y);
 
             try
             {
@@ -197,26 +193,11 @@ public static class DesktopApp
                 Console.Out.WriteLine("first frame");
                 Console.Out.Flush();
             }
-            if (last) break;
+            if (last || afterFrame?.Invoke(loop) == false) break;
         }
         // Quitting is heard on this thread, before the window goes: the game saves here.
         loop.Quit();
         return code;
-    }
-
-    private static void HandleKeys(FrameLoop loop)
-    {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-            Raylib.ToggleBorderlessWindowed();
-        foreach (var (key, name) in ShortcutKeys)
-        {
-            if (!Raylib.IsKeyPressed(key)) continue;
-            loop.Post(() =>
-            {
-                if (loop.Current is { } scene) KeyShortcut.Press(scene, name);
-            });
-        }
     }
 
     /// <summary>Whether a tap here would reach a button or a slider.</summary>

@@ -17,6 +17,9 @@ public class PointerRouterTests
             return takes;
         }
 
+        public bool Takes(float x, float y) => takes;
+        public IReadOnlyList<RectF> Controls => [];
+        public bool Cancel() => false;
         public void Draw(IOverlayCanvas canvas) { }
     }
 
@@ -26,41 +29,16 @@ public class PointerRouterTests
     [InlineData(false, true, true)]    // a hidden overlay is not asked
     public void A_tap_goes_to_the_overlay_or_the_scene_never_half_to_each(bool visible, bool takes, bool sceneGetsTap)
     {
-        var pointer = new MousePointer();
-        var router = new PointerRouter(pointer);
+        var router = new PointerRouter();
         var overlay = new Overlay(takes) { Visible = visible };
         IScreenOverlay[] overlays = [overlay];
 
-        router.Route(overlays, held: true, pressed: true, released: false, 10, 20);
-        var scenePressed = pointer.PressedThisFrame;
-        router.Route(overlays, held: true, pressed: false, released: false, 10, 20);
-        var sceneHeld = pointer.PrimaryHeld;
-        router.Route(overlays, held: false, pressed: false, released: true, 10, 20);
+        var scenePress = router.Down(overlays, 10, 20);
+        var sceneRelease = router.Up(overlays, 10, 20);
 
-        Assert.Equal(sceneGetsTap, scenePressed);
-        Assert.Equal(sceneGetsTap, sceneHeld);
-        Assert.Equal(sceneGetsTap, pointer.ReleasedThisFrame);
-        Assert.Equal((10f, 20f), (pointer.X, pointer.Y));
+        Assert.Equal(sceneGetsTap, scenePress);
+        Assert.Equal(sceneGetsTap, sceneRelease);
         if (visible && takes) Assert.Equal([(true, false), (false, true)], overlay.Seen);
         if (!visible) Assert.Empty(overlay.Seen);
-    }
-
-    [Fact]
-    public void A_tap_that_presses_and_releases_between_two_frames_is_still_a_whole_tap()
-    {
-        var pointer = new MousePointer();
-        var router = new PointerRouter(pointer);
-
-        // The window saw only the release: the press came and went within the same frame.
-        router.Route([], held: false, pressed: false, released: true, 10, 20);
-
-        Assert.True(pointer.PressedThisFrame);
-        Assert.True(pointer.ReleasedThisFrame);
-        Assert.True(pointer.PrimaryHeld);
-
-        // A release that ends a press the window did report is not doubled.
-        router.Route([], held: true, pressed: true, released: false, 10, 20);
-        router.Route([], held: false, pressed: false, released: true, 10, 20);
-        Assert.False(pointer.PressedThisFrame);
     }
 }

@@ -11,3 +11,12 @@ public sealed class DisplayFactAttribute : FactAttribute
         if (!DesktopApp.HasDisplay()) Skip = "no display: run the desktop tests under xvfb-run";
     }
 }
+
+/// <summary>A table of cases that needs a real window; skipped without one.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute()
+    {
+        if (!DesktopApp.HasDisplay()) Skip = "no display: run the desktop tests under xvfb-run";
+    }
+}

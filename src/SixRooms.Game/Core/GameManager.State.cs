@@ -171,8 +171,8 @@ public partial class GameManager : Component
     public SceneObject buttonNormalEnd = null!;
     public SceneObject buttonTrueEnd = null!;
 
-    // Sound: the board "SoundManger", found when the scene starts.
-    private SceneObject SE = null!;
+    // Sound: the board, found when the scene goes live. The ending scenes' hub, there for BackToTop, has none.
+    [SceneLookup(SceneNames.SoundBoard, Optional = true)] private SceneObject SE = null!;
 
     /// <summary>The sound board's scene object, once the scene has started.</summary>
     public SceneObject SoundBoard => SE;

@@ -25,13 +25,10 @@ public sealed class Tutorial : Component
     /// <summary>Cleared once the fourth assist has been shown; set again on every visit.</summary>
     public bool assist4_check = true;
 
-    private SceneObject GM = null!;
-    private GameManager script = null!;
+    [SceneLookup(SceneNames.Hub)] private GameManager script = null!;
 
     public override void OnSceneStart()
     {
-        GM = Find("GameManager")!;
-        script = GM.GetComponent<GameManager>()!;
         var store = Services.Store;
         Services.Log.Debug(store.GetInt(SaveKeys.FirstPlay, 0).ToString(CultureInfo.InvariantCulture));
         if (store.GetInt(SaveKeys.FirstPlay, FirstStart) == FirstStart) StartTutorial();

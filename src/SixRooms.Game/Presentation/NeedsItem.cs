@@ -19,9 +19,8 @@ public sealed class NeedsItem : Component, ISceneChecked
     /// <summary>The item where it went; shown once it is used up.</summary>
     public SceneObject? placed;
 
-    private GameManager? _hub;
+    [SceneLookup(SceneNames.Hub)] private GameManager Hub = null!;
 
-    private GameManager Hub => _hub ??= Find("GameManager")!.GetComponent<GameManager>()!;
 
     public override void OnBecameActive() => Apply();
 

@@ -20,9 +20,8 @@ public sealed class SlotIconByState : Component, ISceneChecked
     [ArtPath] public string? iconWhenShown;
     [ArtPath] public string? iconWhenHidden;
 
-    private GameManager? _hub;
+    [SceneLookup(SceneNames.Hub)] private GameManager Hub = null!;
 
-    private GameManager Hub => _hub ??= Find("GameManager")!.GetComponent<GameManager>()!;
 
     public override void OnBecameActive() => Apply();
 

@@ -40,7 +40,7 @@ public sealed class CodeEntryDisplay : Component, ISceneChecked
     /// <summary>The key that starts a new try (clear, reset), lit while the last try failed.</summary>
     public SceneObject? startAgainKey;
 
-    private GameManager? _hub;
+    [SceneLookup(SceneNames.Hub)] private GameManager Hub = null!;
     private bool _wrong;
     private bool _awaitAfterTry;
     private string[] _entriesAfterTry = [];
@@ -49,7 +49,6 @@ public sealed class CodeEntryDisplay : Component, ISceneChecked
     /// <summary>True while the last try failed and nothing has been typed since.</summary>
     public bool ShowsWrong => _wrong;
 
-    private GameManager Hub => _hub ??= Find("GameManager")!.GetComponent<GameManager>()!;
 
     /// <summary>What each position holds now, "" where it is free.</summary>
     public string[] Shown()

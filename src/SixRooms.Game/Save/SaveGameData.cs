@@ -19,16 +19,13 @@ public sealed class SaveGameData : Component
     private const string AlwaysHiddenMark = "zoomed";
     private const int RoomK = 5;
 
-    private SceneObject GM = null!;
-    private GameManager script = null!;
+    [SceneLookup(SceneNames.Hub)] private GameManager script = null!;
     private readonly SavedObjects _itemListObjects = new();
     private readonly SavedObjects _roomObjects = new();
 
     /// <summary>Runs while the scene is being loaded, so the restored state is what the first frame shows.</summary>
     public override void OnSceneStart()
     {
-        GM = Find("GameManager")!;
-        script = GM.GetComponent<GameManager>()!;
         LoadAllData();
     }
 

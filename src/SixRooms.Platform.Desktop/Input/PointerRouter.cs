@@ -6,23 +6,32 @@ namespace SixRooms.Platform.Desktop.Input;
 /// Gives each press to the overlays first (topmost first) and otherwise to the scene; whoever took the press
 /// also gets its release, so a button is never left half pressed.
 /// </summary>
-public sealed class PointerRouter(MousePointer scenePointer)
+public sealed class PointerRouter
 {
     private bool _overlayHasPress;
-    private bool _down;
 
-    public void Route(IReadOnlyList<IScreenOverlay> overlays, bool held, bool pressed, bool released, float x, float y)
+    /// <returns>True when the press is the scene's.</returns>
+    public bool Down(IReadOnlyList<IScreenOverlay> overlays, float x, float y)
     {
-        // A touchpad tap can press and release between two frames: the window then reports only the release.
-        // It is still a whole tap, so it is handed on as a press and a release in this one frame.
-        if (released && !pressed && !_down) pressed = held = true;
-        if (pressed) _down = true;
-        if (released) _down = false;
-        if (pressed) _overlayHasPress = Offer(overlays, x, y, pressed: true, released: false);
+        _overlayHasPress = Offer(overlays, x, y, pressed: true, released: false);
+        return !_overlayHasPress;
+    }
+
+    /// <returns>True when the release is the scene's.</returns>
+    public bool Up(IReadOnlyList<IScreenOverlay> overlays, float x, float y)
+    {
         var toOverlay = _overlayHasPress;
-        if (released && toOverlay) Offer(overlays, x, y, pressed: false, released: true);
-        scenePointer.Set(held && !toOverlay, pressed && !toOverlay, released && !toOverlay, x, y);
-        if (released) _overlayHasPress = false;
+        _overlayHasPress = false;
+        if (toOverlay) Offer(overlays, x, y, pressed: false, released: true);
+        return !toOverlay;
+    }
+
+    /// <summary>The topmost shown overlay that would take a press here, if any.</summary>
+    public static IScreenOverlay? OverlayAt(IReadOnlyList<IScreenOverlay> overlays, float x, float y)
+    {
+        for (var i = overlays.Count - 1; i >= 0; i--)
+            if (overlays[i].Visible && overlays[i].Takes(x, y)) return overlays[i];
+        return null;
     }
 
     private static bool Offer(IReadOnlyList<IScreenOverlay> overlays, float x, float y, bool pressed, bool released)

@@ -15,6 +15,15 @@ public interface IScreenOverlay
     /// <summary>The pointer in design coordinates; returns true when the overlay took it.</summary>
     bool HandlePointer(float x, float y, bool pressed, bool released);
 
+    /// <summary>Whether a press here is the overlay's (the scene beneath does not get it).</summary>
+    bool Takes(float x, float y);
+
+    /// <summary>The overlay's own controls that a tap would work now, in reading order (design coordinates).</summary>
+    IReadOnlyList<RectF> Controls { get; }
+
+    /// <summary>Escape: closes the overlay when it can be closed now. True when the overlay took the key.</summary>
+    bool Cancel();
+
     /// <summary>Draws in design coordinates (2688 x 1242).</summary>
     void Draw(IOverlayCanvas canvas);
 }

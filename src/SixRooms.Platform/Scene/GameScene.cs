@@ -180,7 +180,12 @@ public sealed class GameScene
     {
         if (c.Created) return;
         c.Created = true;
-        RunGuarded(c, "creation", c.OnCreated);
+        RunGuarded(c, "creation", () =>
+        {
+            // References found by name come first, so every later step of the component can rely on them.
+            SceneLookups.Fill(c);
+            c.OnCreated();
+        });
     }
 
     private void StartPending()

@@ -6,8 +6,8 @@ namespace SixRooms.Platform.SceneFiles;
 
 /// <summary>
 /// Checks a loaded scene for what the game will index or need later: arrays marked with their length are long
-/// enough and, for references, have no empty entries; the references of a wired class are all set; components
-/// that can check themselves are asked.
+/// enough and, for references, have no empty entries; the references of a wired class are all set; the objects
+/// components look up by name are there; components that can check themselves are asked.
 /// </summary>
 public static class SceneValidator
 {
@@ -34,6 +34,7 @@ public static class SceneValidator
                     CheckArrays(component, Report);
                     CheckWired(component, Report);
                 }
+                foreach (var line in SceneLookups.Problems(component, scene)) Report(line);
                 if (component is ISceneChecked self) CheckSelf(self, Report);
             }
         }

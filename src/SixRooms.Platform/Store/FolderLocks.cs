@@ -23,12 +23,29 @@ internal static class FolderLocks
             SafeFileHandle? handle = null;
             if (OperatingSystem.IsLinux())
             {
-                handle = UnixFiles.LockFolder(folder) ?? throw new StoreInUseException(folder);
+                handle = LockSoon(folder) ?? throw new StoreInUseException(folder);
             }
             Held[folder] = (handle, 1);
             return new Release(folder);
         }
     }
+
+    /// <summary>
+    /// Asks a few times over half a second before calling the folder taken: a child process being started at the
+    /// moment this process let go of the lock (a link opener, say) shares it until it runs its own program.
+    /// </summary>
+    private static SafeFileHandle? LockSoon(string folder)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            var handle = UnixFiles.LockFolder(folder);
+            if (handle is not null || attempt == RetryCount) return handle;
+            Thread.Sleep(RetryMilliseconds);
+        }
+    }
+
+    private const int RetryCount = 25;
+    private const int RetryMilliseconds = 20;
 
     private sealed class Release(string folder) : IDisposable
     {

@@ -14,38 +14,49 @@ public sealed class PointerDispatcher
 
     internal PointerDispatcher(GameScene scene) => _scene = scene;
 
+    /// <summary>A pointer sampled once a frame (as tests drive it): its press, hold and release of this frame.</summary>
     public void Dispatch()
     {
         var p = _scene.Services.Pointer;
-        if (p.PressedThisFrame)
+        if (p.PressedThisFrame) Press(p.X, p.Y);
+        else if (p.PrimaryHeld) Hold(p.X);
+        if (p.ReleasedThisFrame) Release(p.X, p.Y);
+    }
+
+    /// <summary>The primary button goes down here: the topmost control under it takes the press.</summary>
+    public void Press(float x, float y)
+    {
+        var hit = HitTest(x, y);
+        _dragging = hit?.GetComponentInParent<Slider>();
+        if (_dragging is not null)
         {
-            var hit = HitTest(p.X, p.Y);
-            _dragging = hit?.GetComponentInParent<Slider>();
-            if (_dragging is not null)
-            {
-                _scene.RunGuarded(_dragging, "slider drag", () => _dragging.DragTo(p.X));
-            }
-            else
-            {
-                _pressed = hit?.GetComponentInParent<Button>();
-                if (_pressed is { interactable: true }) _pressed.Press();
-                else _pressed = null;
-            }
-        }
-        else if (p.PrimaryHeld && _dragging is not null && _dragging.Owner.ActiveInTree)
-        {
-            _scene.RunGuarded(_dragging, "slider drag", () => _dragging.DragTo(p.X));
-        }
-        if (p.ReleasedThisFrame)
-        {
-            var button = _pressed;
+            var slider = _dragging;
+            _scene.RunGuarded(slider, "slider drag", () => slider.DragTo(x));
             _pressed = null;
-            _dragging = null;
-            if (button is null || !button.IsAttached || !button.Owner.ActiveInTree) return;
-            button.Release();
-            var over = HitTest(p.X, p.Y)?.GetComponentInParent<Button>();
-            if (ReferenceEquals(over, button)) button.ClickBindings();
+            return;
         }
+        _pressed = hit?.GetComponentInParent<Button>();
+        if (_pressed is { interactable: true }) _pressed.Press();
+        else _pressed = null;
+    }
+
+    /// <summary>While the button is held, a slider that took the press follows the pointer.</summary>
+    public void Hold(float x)
+    {
+        if (_dragging is { } slider && slider.Owner.ActiveInTree)
+            _scene.RunGuarded(slider, "slider drag", () => slider.DragTo(x));
+    }
+
+    /// <summary>The button comes up here: the pressed button clicks when the pointer is still over it.</summary>
+    public void Release(float x, float y)
+    {
+        var button = _pressed;
+        _pressed = null;
+        _dragging = null;
+        if (button is null || !button.IsAttached || !button.Owner.ActiveInTree) return;
+        button.Release();
+        var over = HitTest(x, y)?.GetComponentInParent<Button>();
+        if (ReferenceEquals(over, button)) button.ClickBindings();
     }
 
     /// <summary>The topmost object under the point that takes taps: a blocking picture, a button or a slider.</summary>
