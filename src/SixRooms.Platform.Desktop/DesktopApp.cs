@@ -248,7 +248,7 @@ public static class DesktopApp
         catch (Exception e) when (e is not StoreInUseException)
         {
             err.WriteLine($"{title}: the saved game cannot be kept this time ({OneLine(e)})");
-            return new MemorySettingsStore();
+            return new UnwritableStore(OneLine(e));
         }
     }
 

@@ -213,15 +213,10 @@ def cabinet_closed():
     return s
 
 
-def lock_m(open_):
-    s = ''
-    if open_:
-        s += path('M1270,612 L1270,580 Q1270,548 1300,548 Q1330,548 1330,580 L1330,590', 'none', 'stroke="#9aa2ae" stroke-width="12" stroke-linecap="round"')
-        s += f'<g transform="rotate(14 1300 640)">' + rect(1252, 600, 96, 80, 'url(#mGold)', 14) + circ(1300, 632, 10, '#5a3a10') + rect(1296, 636, 8, 22, '#5a3a10') + '</g>'
-    else:
-        s += path('M1268,612 L1268,584 Q1268,552 1300,552 Q1332,552 1332,584 L1332,612', 'none', 'stroke="#9aa2ae" stroke-width="12"')
-        s += rect(1250, 600, 100, 82, 'url(#mGold)', 14) + circ(1300, 632, 10, '#5a3a10') + rect(1296, 636, 8, 22, '#5a3a10')
-        s += text(1300, 674, 'M', 22, '#7a4a10')
+def lock_m():
+    s = path('M1268,612 L1268,584 Q1268,552 1300,552 Q1332,552 1332,584 L1332,612', 'none', 'stroke="#9aa2ae" stroke-width="12"')
+    s += rect(1250, 600, 100, 82, 'url(#mGold)', 14) + circ(1300, 632, 10, '#5a3a10') + rect(1296, 636, 8, 22, '#5a3a10')
+    s += text(1300, 674, 'M', 22, '#7a4a10')
     return s
 
 
@@ -506,7 +501,6 @@ def zoom_safe_open(with_key):
 
 # ---------------------------------------------------------------- west wall
 KEY_TOP_R = (1190, 128, 130, 112)
-KEY_DOWN_R = (1520, 880, 190, 100)
 
 
 def tall_shelf():
@@ -537,11 +531,6 @@ def key_top():
     s += round_key(1250, 178, 30)
     s += star(1290, 150, 12, '#ffffff', 4, 0.3) + star(1210, 210, 9, '#ffffff', 4, 0.3)
     return s
-
-
-def key_down():
-    return (shadow(1615, 952, 60, 8, 0.35) + ell(1615, 930, 80, 40, 'url(#mStarGlow)', 'opacity="0.5"') + round_key(1610, 920, 30, 80) +
-            star(1670, 900, 12, '#ffffff', 4, 0.3))
 
 
 def chair():
@@ -667,8 +656,7 @@ def build():
     full(R + 'zoom_top', 'Room M ceiling view through the open skylight: the night sky, six bright stars on a two-by-eight grid', zoom_top())
     overlay(R + 'zoom_top_plant', 'Ceiling view: the revived plant standing in the moonlight', ZTOP_PLANT_R, zoom_top_plant())
     full(R + 'wall_right', 'Room M east wall: the cabinet (closed, without its lock)', wall_right())
-    overlay(R + 'wall_right_lockM_locked', 'Lock M closed on the cabinet', LOCKM_R, lock_m(False))
-    overlay(R + 'wall_right_lockM_unlocked', 'Lock M open on the cabinet', LOCKM_R, lock_m(True))
+    overlay(R + 'wall_right_lockM_locked', 'Lock M closed on the cabinet', LOCKM_R, lock_m())
     overlay(R + 'wall_right_cabinet_open', 'Room M east: the cabinet open, the cord and lamp inside', CAB_OPEN_R, cabinet_open())
     full(R + 'zoom_cabinet', 'Cabinet zoom: the extension cord plugged into the wall and tied to a lamp', zoom_cabinet())
     overlay(R + 'zoom_cabinet_unplugged', 'Cabinet zoom: the cord unplugged from the wall', OUTLET_R, zoom_cabinet_unplugged())
@@ -685,4 +673,3 @@ def build():
     overlay(R + 'zoom_safe_open_empty', 'Safe M open and empty', SAFE_OPEN_R, zoom_safe_open(False))
     full(R + 'wall_left', 'Room M west wall: the tall shelf (the round key drawn separately)', wall_left())
     overlay(R + 'wall_left_key_top', 'The round key on top of the tall shelf, out of reach', KEY_TOP_R, key_top())
-    overlay(R + 'wall_left_key_down', 'The round key pulled down, lying on the floor', KEY_DOWN_R, key_down())

@@ -43,6 +43,9 @@ public partial class GameManager : Component
     public SceneObject buttonMessage = null!;
     public SceneObject buttonMessageText = null!;
 
+    /// <summary>Whether this game scene has told the player that the game could not be saved.</summary>
+    private bool _toldCannotSave;
+
     // Inventory
     [SceneArray(6)] public SceneObject[] have_items = new SceneObject[6];
     [SceneArray(6)] public SceneObject[] selected_item = new SceneObject[6];

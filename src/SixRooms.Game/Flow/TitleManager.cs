@@ -1,6 +1,6 @@
+using SixRooms.Game.Core;
 using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
-using SixRooms.Platform.Store;
 using SixRooms.Platform.Ui;
 
 namespace SixRooms.Game.Flow;
@@ -37,7 +37,7 @@ public sealed class TitleManager : Component
     /// <summary>Erases the whole store; any confirmation is the scene's own panel in front of this control.</summary>
     public void ResetAllData()
     {
-        StoreFlush.EraseAll(Services, "resetting the saved game");
+        StoreFlush.EraseAll(this, "resetting the saved game");
         OffersLoad = false;
         Label.Text = StartGameLabel;
     }

@@ -2,7 +2,6 @@ using System.Globalization;
 using SixRooms.Game.Core;
 using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
-using SixRooms.Platform.Store;
 
 namespace SixRooms.Game.Flow;
 
@@ -51,7 +50,7 @@ public sealed class Tutorial : Component
         assist1.Show();
         script.HideLRButton();
         Services.Store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
-        StoreFlush.FlushOrReport(Services, "marking the game as played");
+        StoreFlush.FlushOrReport(this, "marking the game as played");
     }
 
     public void InActiveTapAssist1() => animTapAssist1.Hide();

@@ -1,6 +1,5 @@
 using SixRooms.Game.Core;
 using SixRooms.Platform.Scene;
-using SixRooms.Platform.Store;
 using SixRooms.Platform.Ui;
 using static SixRooms.Game.Save.SaveKeys;
 
@@ -41,7 +40,7 @@ public sealed class SaveGameData : Component
         store.SetInt(WallNo, script.wallNo);
         SaveHaveItems();
         SaveAllActive();
-        StoreFlush.FlushOrReport(Services, "saving the game");
+        StoreFlush.FlushOrReport(this, "saving the game");
     }
 
     /// <summary>Item slots, deleted-items log, and every object of the item list by its own flag.</summary>
@@ -75,8 +74,12 @@ public sealed class SaveGameData : Component
     {
         var store = Services.Store;
         MasterVolume.ApplySaved(Services);
-        script.room_now = store.GetInt(RoomNow, 0);
-        script.wallNo = store.GetInt(WallNo, GameManager.WALL_FRONT);
+        // A number no room or wall has (a save edited by hand, or from another build) is passed over like an
+        // unknown item: that field starts as in a new game and everything else is restored.
+        var room = store.GetInt(RoomNow, 0);
+        script.room_now = room >= 0 && room < script.rooms.Length ? room : 0;
+        var wall = store.GetInt(WallNo, GameManager.WALL_FRONT);
+        script.wallNo = wall is >= GameManager.WALL_FRONT and <= GameManager.WALL_LEFT ? wall : GameManager.WALL_FRONT;
         LoadHaveItems();
         LoadAllActive();
         if (script.room_now == RoomK)

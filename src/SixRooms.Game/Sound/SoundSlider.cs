@@ -1,6 +1,6 @@
+using SixRooms.Game.Core;
 using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
-using SixRooms.Platform.Store;
 using SixRooms.Platform.Ui;
 
 namespace SixRooms.Game.Sound;
@@ -34,7 +34,7 @@ public sealed class SoundSlider : Component
     public override void OnBecameInactive()
     {
         Services.Store.SetFloat(SaveKeys.SoundVolume, Services.Audio.MasterVolume);
-        StoreFlush.FlushOrReport(Services, "keeping the volume");
+        StoreFlush.FlushOrReport(this, "storing the volume");
     }
 
     private void ValueChangeCheck(float v) => Services.Audio.MasterVolume = v;

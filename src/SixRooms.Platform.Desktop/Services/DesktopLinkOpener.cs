@@ -53,7 +53,11 @@ public sealed class DesktopLinkOpener : ILinkOpener
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return null;
         if (!_schemes.Contains(uri.Scheme)) return null;
-        var address = uri.AbsoluteUri;
+        // The game's addresses are fixed and plain; one with spaces or control characters is not one of them.
+        if (url.Any(c => char.IsWhiteSpace(c) || char.IsControl(c))) return null;
+        // Exactly as written: a store's handler may not take the address .NET would rewrite it to
+        // (market://details?id=x is not market://details/?id=x).
+        var address = url;
         if (_platform == Os.Windows)
             return new ProcessStartInfo(address) { UseShellExecute = true };
         var info = new ProcessStartInfo(_platform == Os.MacOS ? "open" : "xdg-open") { UseShellExecute = false };

@@ -69,7 +69,15 @@ internal sealed class DiskFileSystem : IStoreFileSystem
         }
         using (handle)
         {
-            RandomAccess.Write(handle, bytes, 0);
+            try
+            {
+                RandomAccess.Write(handle, bytes, 0);
+            }
+            catch (ArgumentOutOfRangeException e)
+            {
+                // What .NET makes of EFBIG: the file may not grow that large here (a quota, a limit, the file system).
+                throw new IOException($"{path} cannot grow to {bytes.Length} bytes on this disk", e);
+            }
             // Only the data and the size need to reach the disk; the file's times are not worth a journal write.
             if (OperatingSystem.IsLinux()) UnixFiles.SyncData(handle, path);
             else RandomAccess.FlushToDisk(handle);

@@ -16,8 +16,10 @@ public class DesktopLinkOpenerTests
     [Theory]
     [InlineData(PrivacyPolicy, Os.Linux, "xdg-open")]
     [InlineData(StorePage, Os.Linux, "xdg-open")]
-    [InlineData("http://sixrooms.example/a b;rm -rf ~", Os.MacOS, "open")]
-    public void Web_and_store_addresses_go_to_the_opener_as_one_argument(string url, Os platform, string opener)
+    [InlineData(OtherApps, Os.MacOS, "open")]
+    [InlineData("http://sixrooms.example/a;rm%20-rf%20~", Os.MacOS, "open")]
+    [InlineData("market://details?id=com.sixrooms.escape&referrer=a%2Fb", Os.Linux, "xdg-open")]
+    public void Web_and_store_addresses_go_to_the_opener_as_one_argument_exactly_as_written(string url, Os platform, string opener)
     {
         var started = new List<ProcessStartInfo>();
         Opener(started.Add, platform).Open(url);
@@ -25,7 +27,7 @@ public class DesktopLinkOpenerTests
         var info = Assert.Single(started);
         Assert.Equal(opener, info.FileName);
         Assert.False(info.UseShellExecute);
-        Assert.Equal(new[] { new Uri(url).AbsoluteUri }, info.ArgumentList);
+        Assert.Equal(new[] { url }, info.ArgumentList);
         Assert.Equal("", info.Arguments);
     }
 
@@ -37,6 +39,9 @@ public class DesktopLinkOpenerTests
 
         var info = Assert.Single(started);
         Assert.Equal((OtherApps, true), (info.FileName, info.UseShellExecute));
+        started.Clear();
+        Opener(started.Add, Os.Windows).Open(StorePage);
+        Assert.Equal(StorePage, Assert.Single(started).FileName);
         Assert.Empty(info.ArgumentList);
     }
 
@@ -48,6 +53,8 @@ public class DesktopLinkOpenerTests
     [InlineData("--help")]
     [InlineData("sixrooms.example/privacy")]
     [InlineData("")]
+    [InlineData("http://sixrooms.example/a b;rm -rf ~")]
+    [InlineData("https://sixrooms.example/\n--new-window")]
     public void Anything_but_a_web_or_store_address_is_refused(string url)
     {
         foreach (var platform in Enum.GetValues<Os>())
