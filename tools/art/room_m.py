@@ -12,7 +12,7 @@ lin('mBright', [(0, '#e7b47c'), (1, '#c98d55')], 0, 0, 1, 1)
 lin('mBrightIn', [(0, '#b27a4c'), (1, '#8e5d3a')])
 rad('mGold', [(0, '#fff4c0'), (0.5, '#f0c860'), (1, '#a87a20')], 0.35, 0.35, 0.7)
 lin('mSilver', [(0, '#f6f7fa'), (1, '#8d97a5')], 0, 0, 1, 1)
-lin('mGlassDusk', [(0, '#5a4a86'), (0.6, '#b07ca8'), (1, '#f0a890')])
+lin('mGlassDusk', [(0, '#111638'), (0.6, '#232a60'), (1, '#353a74')])   # night through the closed skylight
 lin('mNight', [(0, '#0f1436'), (1, '#2b2f6a')])
 lin('mNightBig', [(0, '#0b1030'), (0.7, '#1e2558'), (1, '#34306a')], user=(0, 150, 0, 820))
 lin('mBeam', [(0, '#dfe6ff', 0.42), (1, '#dfe6ff', 0.06)], user=(0, 290, 0, 960))

@@ -173,22 +173,6 @@ def padlock(open_):
     return "".join(out)
 
 
-def dirty_ring(cx, cy, s=1.5):
-    return group(_dirty_ring(0, 0), f"translate({cx} {cy}) scale({s})")
-
-
-def _dirty_ring(cx, cy):
-    g = lin("ringg", [(0, "#e8d79a"), (1, "#9c8547")])
-    return "".join([
-        ell(cx, cy + 6, 78, 30, "#2a1a0c", op=0.25),
-        ell(cx, cy, 72, 28, "none", stroke=g, sw=18),
-        ell(cx, cy - 2, 72, 26, "none", stroke="#fff3c4", sw=3, op=0.4),
-        ell(cx - 40, cy + 14, 22, 10, "#6f5a33", op=0.8), ell(cx + 30, cy - 20, 18, 8, "#6f5a33", op=0.75),
-        ell(cx + 62, cy + 6, 12, 12, "#6f5a33", op=0.7), ell(cx - 66, cy - 6, 10, 9, "#7d6a40", op=0.7),
-        ell(cx + 4, cy + 27, 14, 7, "#6f5a33", op=0.7),
-    ])
-
-
 def sand_pile(cx, base_y, w, h, key="sand"):
     """A mound of sand on the floor; w, h its size."""
     g = lin(key + "g", [(0, "#fbe7b5"), (0.6, "#e8c98a"), (1, "#c9a468")])
