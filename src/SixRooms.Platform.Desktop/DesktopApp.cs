@@ -179,7 +179,7 @@ public static class DesktopApp
                 break;
             }
 
-            var wanted = renderer.Mapping.IsInside(mouse) && Tappable(loop.Current, at.X, at.Y) ? MouseCursor.PointingHand : MouseCursor.Default;
+            var wanted = renderer.Mapping.IsInside(mouse) && Tappable(loop.Current, ads.Overlays, at.X, at.Y) ? MouseCursor.PointingHand : MouseCursor.Default;
             if (wanted != cursor) Raylib.SetMouseCursor(cursor = wanted);
 
             Raylib.BeginDrawing();
@@ -200,12 +200,14 @@ public static class DesktopApp
         return code;
     }
 
-    /// <summary>Whether a tap here would reach a button or a slider.</summary>
-    public static bool Tappable(GameScene? scene, float x, float y)
+    /// <summary>
+    /// Whether a tap here would do something, as the topmost layer takes it: a shown overlay that takes the
+    /// point answers with its own controls only; otherwise the scene's buttons, sliders and views' backdrops.
+    /// </summary>
+    public static bool Tappable(GameScene? scene, IReadOnlyList<IScreenOverlay> overlays, float x, float y)
     {
-        if (scene is null) return false;
-        var hit = scene.Input.HitTest(x, y);
-        return hit is not null && (hit.GetComponentInParent<Button>() is not null || hit.GetComponentInParent<Slider>() is not null);
+        if (PointerRouter.OverlayAt(overlays, x, y) is { } overlay) return overlay.Controls.Any(c => c.Contains(x, y));
+        return scene is not null && scene.Input.TakesTapAt(x, y);
     }
 
     private static bool Capture(string path, TextWriter err)

@@ -6,6 +6,7 @@ using SixRooms.Game.Ads;
 using SixRooms.Game.Core;
 using SixRooms.Game.Flow;
 using SixRooms.Game.Save;
+using SixRooms.Platform.Desktop;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
@@ -30,8 +31,11 @@ public class HouseAdsSdkTests
         /// <summary>The test's own thread steps the frame loop.</summary>
         public readonly int LoopThread = Environment.CurrentManagedThreadId;
 
-        public World()
+        private readonly bool _withStartButton;
+
+        public World(bool withStartButton = false)
         {
+            _withStartButton = withStartButton;
             HouseAdsSdk? sdk = null;
             Loop = Services.Start(Build, frames => sdk = new HouseAdsSdk(frames.Post, TimeSpan.FromMilliseconds(20), TimeSpan.FromMilliseconds(50))).Loop;
             Sdk = sdk!;
@@ -63,6 +67,8 @@ public class HouseAdsSdkTests
                 startText.AddComponent(new TextLabel { text = TitleManager.StartGameLabel });
                 canvas.AddChild(new SceneObject("TitleManager")).AddComponent(new TitleManager { startText = startText });
             }
+            if (name == GameScenes.Title && _withStartButton)
+                canvas.AddChild(new SceneObject("StartButton") { Rect = new RectF(1069, 1000, 550, 160) }).AddComponent<Button>();
             else
                 canvas.AddChild(new SceneObject("GameManager")).AddComponent<GameManager>();
             var threads = HintThreads;
@@ -130,6 +136,27 @@ public class HouseAdsSdkTests
         Tap(overlay, CloseButton);
         world.StepUntil(() => world.Loop.ActiveSceneName == GameScenes.Game, "the game scene loads");
         Assert.False(overlay.Visible);
+    }
+
+    [Fact]
+    public void The_hand_shows_over_what_the_topmost_layer_would_take_the_ad_included()
+    {
+        var world = new World(withStartButton: true);
+        world.Loop.LoadNow(GameScenes.Title);
+        var ads = world.Ads;
+        world.StepUntil(() => ads.interstitial!.IsLoaded, "the interstitial loads");
+        var start = Layout.WorldRect(world.Loop.Current!.FindPath("/Canvas/StartButton")!);
+        bool HandAt(RectF r) => DesktopApp.Tappable(world.Loop.Current, world.Sdk.Overlays, r.X + r.Width / 2, r.Y + r.Height / 2);
+        Assert.True(HandAt(start));
+
+        ads.Showad();
+        world.Loop.Step();
+
+        Assert.False(HandAt(start));          // beneath the ad: a tap there stays in the ad
+        Assert.True(HandAt(CloseButton));
+        Assert.False(HandAt(Card with { Height = 200, Y = Card.Bottom - 200 }));
+        Assert.True(world.Sdk.InterstitialOverlay.Cancel());   // Escape
+        Assert.True(HandAt(start));
     }
 
     [Theory]
