@@ -98,7 +98,8 @@ public static class DesktopApp
             }
             Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
+            // The loop keeps its own pace (it sleeps); a frame run goes as fast as it can.
+            Raylib.SetTargetFPS(0);
 
             try
             {
@@ -156,9 +157,19 @@ public static class DesktopApp
         var delivery = new InputDelivery(input.Queue, pointer, Raylib.ToggleBorderlessWindowed);
         var cursor = MouseCursor.Default;
         var code = ExitOk;
+        var paced = options.Frames is null;
+        var pacer = new FramePacer(FramePacer.RateFor(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        Action<TimeSpan> sleep = input.Hooked ? input.WaitForEvents : Thread.Sleep;
+        bool shownFocused = Raylib.IsWindowFocused();
+        bool shownMinimized = Raylib.IsWindowMinimized();
         for (var frame = 1; !signals.QuitRequested && !Raylib.WindowShouldClose(); frame++)
         {
-            if (pause.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused())) loop.Pause();
+            bool focused = Raylib.IsWindowFocused();
+            bool minimized = Raylib.IsWindowMinimized();
+            if (pause.Update(minimized, focused)) loop.Pause();
+            // The window system may have let go of what was on the screen: the next frame is drawn whole.
+            if (focused != shownFocused || minimized != shownMinimized) renderer.Invalidate();
+            (shownFocused, shownMinimized) = (focused, minimized);
 
             // Every press and release since the last frame, in order, before the frame's logic.
             input.Collect();
@@ -182,11 +193,24 @@ public static class DesktopApp
             var wanted = renderer.Mapping.IsInside(mouse) && Tappable(loop.Current, ads.Overlays, at.X, at.Y) ? MouseCursor.PointingHand : MouseCursor.Default;
             if (wanted != cursor) Raylib.SetMouseCursor(cursor = wanted);
 
-            Raylib.BeginDrawing();
-            renderer.Draw(loop.Current, ads.Overlays, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var last = frame == options.Frames;
-            if (last && options.ScreenshotPath is { } shot && !Capture(shot, err)) code = ExitFailed;
-            Raylib.EndDrawing();
+            var shot = last ? options.ScreenshotPath : null;
+            // A frame run waits for its pictures, so what it shows does not depend on the machine's speed.
+            var change = renderer.Prepare(loop.Current, ads.Overlays, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
+                waitForPictures: !paced);
+            if (change == FrameChange.Changed || shot is not null)
+            {
+                Raylib.BeginDrawing();
+                renderer.Present();
+                if (shot is not null && !Capture(shot, err)) code = ExitFailed;
+                Raylib.EndDrawing();
+            }
+            else
+            {
+                // Nothing new to show: the screen keeps its frame, and only the input is read.
+                Raylib.PollInputEvents();
+            }
+            renderer.RasterizeAhead(loop.Current);
 
             if (frame == 1 && options.MarkFirstFrame)
             {
@@ -194,6 +218,7 @@ public static class DesktopApp
                 Console.Out.Flush();
             }
             if (last || afterFrame?.Invoke(loop) == false) break;
+            if (paced) pacer.WaitForNextFrame(sleep);
         }
         // Quitting is heard on this thread, before the window goes: the game saves here.
         loop.Quit();

@@ -624,8 +624,13 @@ def zoom_top():
     for (c, r) in stars:
         x, y = star_cell(c, r)
         s += circ(x, y, 80, 'url(#mStarGlow)') + star(x, y, 40, '#fffbe6', 4, 0.28) + circ(x, y, 12, '#ffffff')
-    # a crescent moon low in the corner
-    s += circ(2160, 260, 60, '#f6ecc0') + circ(2184, 244, 54, '#161c48')
+    # the faint grid of the sky pass's two rows of eight, so the columns can be counted by eye
+    for k in range(9):
+        s += rect(458 + k * 200, 215, 4, 460, '#c8d0ff', op=0.22)
+    for k in range(3):
+        s += rect(458, 213 + k * 230, 1604, 4, '#c8d0ff', op=0.22)
+    # a crescent moon in the top left corner, where the sky pass carves it too
+    s += circ(428, 190, 28, '#f6ecc0') + circ(439, 183, 25, '#161c48')
     # frame bars and the propped hatch edge
     s += rect(360, 130, 1960, 30, '#3a2846') + rect(360, 830, 1960, 30, '#3a2846')
     s += rect(400, 826, 1880, 4, '#8c74a0')

@@ -72,12 +72,19 @@ public sealed class PointerDispatcher
     /// <summary>The topmost object under the point that takes taps: a blocking picture, a button or a slider.</summary>
     public SceneObject? HitTest(float x, float y)
     {
+        // Asked every frame for the cursor's shape, so it walks the tree without making garbage.
         SceneObject? top = null;
-        foreach (var o in DrawOrder.Visible(_scene))
-        {
-            if (!TakesTaps(o)) continue;
-            if (Layout.WorldRect(o).Contains(x, y)) top = o;
-        }
+        var roots = _scene.Roots;
+        for (var i = 0; i < roots.Count; i++) top = TopUnder(roots[i], x, y, top);
+        return top;
+    }
+
+    private static SceneObject? TopUnder(SceneObject o, float x, float y, SceneObject? top)
+    {
+        if (!o.ActiveSelf) return top;
+        if (TakesTaps(o) && Layout.WorldRect(o).Contains(x, y)) top = o;
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) top = TopUnder(children[i], x, y, top);
         return top;
     }
 
@@ -99,9 +106,10 @@ public sealed class PointerDispatcher
 
     private static bool TakesTaps(SceneObject o)
     {
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case Button:
                 case Slider:
