@@ -54,7 +54,7 @@ internal sealed class AdsWorld
         {
             if (ReturningPlayer) services.Store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
             var startText = canvas.AddChild(new SceneObject("StartText"));
-            startText.AddComponent(new TextLabel { text = TitleManager.StartGameLabel });
+            startText.AddComponent(new TextLabel { Text = TitleManager.StartGameLabel });
             canvas.AddChild(new SceneObject("TitleManager")).AddComponent(new TitleManager { startText = startText });
         }
         if (name == GameScenes.Game)
