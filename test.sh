@@ -7,7 +7,7 @@ dotnet build SixRooms.slnx -c Release -nologo -v q
 log=$(mktemp)
 trap 'rm -f "$log"' EXIT
 run=(dotnet test SixRooms.slnx -c Release --no-build -nologo)
-if [ -z "${DISPLAY:-}" ]; then run=(xvfb-run -a -s "-screen 0 1600x900x24" "${run[@]}"); fi
+if [ -z "${DISPLAY:-}" ]; then run=(xvfb-run -a -s "-noreset -screen 0 1600x900x24" "${run[@]}"); fi
 set +e
 "${run[@]}" 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}

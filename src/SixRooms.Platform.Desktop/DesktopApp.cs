@@ -94,6 +94,11 @@ public static class DesktopApp
         SceneRenderer? renderer = null;
         try
         {
+            if (!DisplayConnection.Ensure())
+            {
+                err.WriteLine($"{title}: the display {Environment.GetEnvironmentVariable("DISPLAY")} cannot be reached");
+                return ExitNoDisplay;
+            }
             // The window opens hidden, named by its class: the window library takes the class name from the first
             // title. The real title, the icon, then the window is shown.
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);

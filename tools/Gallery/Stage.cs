@@ -4,6 +4,7 @@ using Raylib_cs;
 using SixRooms.Desktop;
 using SixRooms.Desktop.Ads;
 using SixRooms.Platform.Desktop;
+using SixRooms.Platform.Desktop.Lifecycle;
 using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Game;
 using SixRooms.Platform.Engine;
@@ -31,6 +32,7 @@ internal sealed class Stage : IDisposable
         Width = width;
         Height = height;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        if (!DisplayConnection.Ensure()) throw new InvalidOperationException("the display cannot be reached");
         Raylib.InitWindow(width, height, SixRoomsGame.Title + " - gallery");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         Raylib.SetTargetFPS(0);

@@ -16,7 +16,7 @@ internal sealed partial class PrivateScreen : IDisposable
     public PrivateScreen(int width = 1600, int height = 900)
     {
         _previous = Environment.GetEnvironmentVariable("DISPLAY");
-        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"])
+        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

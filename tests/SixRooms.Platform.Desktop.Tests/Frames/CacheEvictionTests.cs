@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SixRooms.Platform.Desktop.Lifecycle;
 using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Testing;
 
@@ -14,6 +15,7 @@ public class CacheEvictionTests
     public void The_texture_cache_drops_the_least_recently_used_past_its_budget_but_never_one_used_this_frame()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Assert.True(DisplayConnection.Ensure(), "the display cannot be reached");
         Raylib.InitWindow(320, 200, "cache test");
         try
         {
