@@ -25,7 +25,7 @@ public static class SixRoomsGame
         FocusEdge = HouseAdStyle.Brown,
         FontFile = FontFile,
         BuildScene = GameScenes.Build,
-        Ads = post => new HouseAdsSdk(post),
+        Ads = frames => new HouseAdsSdk(frames.Post),
         LinkSchemes = [new Uri(OutsideLinks.StorePage).Scheme],
         ReturningPlayer = store => store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore),
     };
