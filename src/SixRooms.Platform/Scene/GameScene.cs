@@ -26,6 +26,11 @@ public sealed class GameScene
     public PointerDispatcher Input { get; }
     public IReadOnlyList<SceneObject> Roots => _roots;
 
+    /// <summary>Heard before each binding of this scene runs (button clicks, animation events); for tools that watch play.</summary>
+    public event Action<Binding>? BindingCalled;
+
+    internal void ReportBindingCall(Binding binding) => BindingCalled?.Invoke(binding);
+
     /// <summary>True between the load (events delivered) and the unload.</summary>
     public bool IsLive { get; private set; }
 
@@ -103,7 +108,7 @@ public sealed class GameScene
         Input.Dispatch();
         if (!IsLive) return;
         StartPending();
-        foreach (var c in ActiveComponents().ToList())
+        foreach (var c in ActiveComponents())
         {
             if (!IsLive) return;
             if (c.IsAttached && c.Owner.ActiveInTree) RunGuarded(c, "frame step", c.OnFrame);
@@ -114,12 +119,12 @@ public sealed class GameScene
 
     public void Pause()
     {
-        foreach (var c in ActiveComponents().ToList()) RunGuarded(c, "pause", c.OnPause);
+        foreach (var c in ActiveComponents()) RunGuarded(c, "pause", c.OnPause);
     }
 
     public void Quit()
     {
-        foreach (var c in ActiveComponents().ToList()) RunGuarded(c, "quit", c.OnQuit);
+        foreach (var c in ActiveComponents()) RunGuarded(c, "quit", c.OnQuit);
     }
 
     /// <summary>Ends the scene: became-inactive for every active object, timers stopped.</summary>
@@ -181,7 +186,7 @@ public sealed class GameScene
 
     private void StartPending()
     {
-        foreach (var c in ActiveComponents().ToList())
+        foreach (var c in ActiveComponents())
         {
             if (c.Started || !c.IsAttached || !c.Owner.ActiveInTree) continue;
             c.Started = true;
@@ -190,12 +195,19 @@ public sealed class GameScene
         }
     }
 
-    private IEnumerable<Component> ActiveComponents()
+    /// <summary>The components of every object active in the tree, in tree order; hidden branches are not walked.</summary>
+    private List<Component> ActiveComponents()
     {
-        foreach (var o in AllObjects())
-            if (o.ActiveInTree)
-                foreach (var c in o.Components)
-                    yield return c;
+        var list = new List<Component>();
+        foreach (var r in _roots) CollectActive(r, list);
+        return list;
+    }
+
+    private static void CollectActive(SceneObject o, List<Component> list)
+    {
+        if (!o.ActiveSelf) return;
+        list.AddRange(o.Components);
+        foreach (var child in o.Children) CollectActive(child, list);
     }
 
     private static SceneObject? FindActive(SceneObject o, string name)
