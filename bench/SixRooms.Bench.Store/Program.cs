@@ -32,7 +32,7 @@ try
     var store = FileSettingsStore.Open(folder);
     Fill(store, options.Keys, 0);
     store.Flush();
-    var size = new FileInfo(Path.Combine(folder, "settings.json")).Length;
+    var size = new FileInfo(Path.Combine(folder, "settings.a.json")).Length;
     Console.WriteLine($"keys: {options.Keys}, file: {size} bytes, runs: {options.Runs}, folder: {root}");
 
     var bareFolder = Path.Combine(root, "bare");
@@ -48,7 +48,7 @@ try
         var t = Stopwatch.StartNew();
         store.Flush();
         var flushMs = t.Elapsed.TotalMilliseconds;
-        var bytes = File.ReadAllBytes(Path.Combine(folder, "settings.json"));
+        var bytes = File.ReadAllBytes(Path.Combine(folder, "settings.a.json"));
         var bareMs = Bare.Write(bareFolder, bytes, syncFolder: false);
         var bareSyncedMs = Bare.Write(bareFolder, bytes, syncFolder: true);
         if (run < 0) continue;

@@ -1,4 +1,6 @@
 using SixRooms.Game;
+using SixRooms.Game.Flow;
+using SixRooms.Platform.Desktop;
 using SixRooms.Platform.SceneFiles;
 
 namespace SixRooms.Desktop;
@@ -7,10 +9,15 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (!DesktopOptions.TryParse(args, out var options, out var error))
+        if (args is ["--version"])
+        {
+            Console.WriteLine($"SixRooms {GameVersion.Text}");
+            return DesktopApp.ExitOk;
+        }
+        if (!DesktopOptions.TryParse(args, SixRoomsGame.DefaultOptions, out var options, out var error))
         {
             Console.Error.WriteLine(error);
-            Console.Error.WriteLine(DesktopOptions.Usage);
+            Console.Error.WriteLine(DesktopOptions.Usage("SixRooms"));
             return DesktopApp.ExitUsage;
         }
         ContentPaths content;
@@ -20,9 +27,9 @@ public static class Program
         }
         catch (DirectoryNotFoundException e)
         {
-            Console.Error.WriteLine($"{DesktopApp.Title}: {e.Message}");
+            Console.Error.WriteLine($"{SixRoomsGame.Title}: {e.Message}");
             return DesktopApp.ExitBrokenContent;
         }
-        return DesktopApp.Run(options, content, GameScenes.Build);
+        return DesktopApp.Run(SixRoomsGame.Desktop, options, content);
     }
 }

@@ -77,7 +77,11 @@ public sealed class SceneSnapshot
             }
         }
         session.Store.Replace(_store);
+        // A component put back as not started yet must still get its start step when it next runs.
+        StartsPending.SetValue(session.Scene, true);
     }
+
+    private static readonly FieldInfo StartsPending = Private<GameScene>("_startsPending");
 
     private static (Component, FieldAccess[], object?[], object?[]?) Capture(Component c)
     {

@@ -64,7 +64,7 @@ internal static class GameViews
         room.Children.Where(c => c.Name.StartsWith("wall_", StringComparison.Ordinal) || c.Name.StartsWith(room.Name + "_", StringComparison.Ordinal));
 
     /// <summary>Only this room shown, with the turn buttons it has: room K turns with its own single button.</summary>
-    private static void ShowRoom(GameManager hub, int index)
+    public static void ShowRoom(GameManager hub, int index)
     {
         for (var i = 0; i < hub.rooms.Length; i++) hub.rooms[i].SetActive(i == index);
         hub.room_now = index;

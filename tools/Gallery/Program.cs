@@ -1,4 +1,5 @@
 using SixRooms.Desktop;
+using SixRooms.Platform.Desktop;
 using SixRooms.Gallery;
 using SixRooms.Platform.SceneFiles;
 
@@ -6,7 +7,7 @@ using SixRooms.Platform.SceneFiles;
 // sheet of them all. Needs a display (run it under xvfb-run).
 // Usage: Gallery [out-folder] [--size WxH]   (default folder tools/Gallery/out, default size 1344x621)
 string? folder = null;
-var (width, height) = (1344, 621);
+var (width, height) = (SixRoomsGame.WindowWidth, SixRoomsGame.WindowHeight);
 for (var i = 0; i < args.Length; i++)
 {
     if (args[i] == "--size" && i + 1 < args.Length && TryParseSize(args[++i], out var size)) (width, height) = size;
@@ -35,11 +36,12 @@ using (var stage = new Stage(content, width, height, warnings))
     shots = new Shots(stage, folder);
     TitleAndEndings.TakeTitle(stage, shots, warnings);
     GameViews.Take(stage, shots, warnings);
+    CodePanelViews.Take(stage, shots, warnings);
     TitleAndEndings.TakeEndings(stage, shots, warnings);
 }
 
-var sheet = ContactSheet.Write(shots.Taken, folder, Path.Combine(content.Fonts, DesktopApp.FontFile),
-    $"{DesktopApp.Title} ― {shots.Taken.Count} views at {width}x{height}");
+var sheet = ContactSheet.Write(shots.Taken, folder, Path.Combine(content.Fonts, SixRoomsGame.FontFile),
+    $"{SixRoomsGame.Title} ― {shots.Taken.Count} views at {width}x{height}");
 foreach (var w in warnings.Distinct()) Console.Error.WriteLine($"warning: {w}");
 Console.WriteLine(sheet);
 return 0;

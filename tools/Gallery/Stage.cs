@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using SixRooms.Desktop;
 using SixRooms.Desktop.Ads;
-using SixRooms.Desktop.Rendering;
+using SixRooms.Platform.Desktop;
+using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Game;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Scene;
@@ -30,10 +31,10 @@ internal sealed class Stage : IDisposable
         Width = width;
         Height = height;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(width, height, DesktopApp.Title + " - gallery");
+        Raylib.InitWindow(width, height, SixRoomsGame.Title + " - gallery");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         Raylib.SetTargetFPS(0);
-        _rasterizer = new Rasterizer(content.Art, Path.Combine(content.Fonts, DesktopApp.FontFile), warnings.Add);
+        _rasterizer = new Rasterizer(content.Art, Path.Combine(content.Fonts, SixRoomsGame.FontFile), warnings.Add);
         _renderer = new SceneRenderer(_rasterizer);
     }
 

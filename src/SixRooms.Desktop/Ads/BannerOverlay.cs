@@ -1,4 +1,4 @@
-using SixRooms.Desktop.Rendering;
+using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
 using SixRooms.Platform.Ui;
@@ -18,7 +18,14 @@ internal sealed class BannerOverlay : IScreenOverlay
         : Banner;
 
     /// <summary>A tap on the strip stops there, as it would on any banner; it opens nothing.</summary>
-    public bool HandlePointer(float x, float y, bool pressed, bool released) => Visible && Strip.Contains(x, y);
+    public bool HandlePointer(float x, float y, bool pressed, bool released) => Takes(x, y);
+
+    public bool Takes(float x, float y) => Visible && Strip.Contains(x, y);
+
+    /// <summary>The strip opens nothing, so it offers no control and leaves Escape to what is beneath.</summary>
+    public IReadOnlyList<RectF> Controls => [];
+
+    public bool Cancel() => false;
 
     public void Draw(IOverlayCanvas canvas)
     {

@@ -1,4 +1,4 @@
-using SixRooms.Desktop.Rendering;
+using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Platform.Ui;
 using static SixRooms.Desktop.Ads.HouseAdStyle;
 

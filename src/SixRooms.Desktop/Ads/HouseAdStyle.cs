@@ -5,7 +5,7 @@ namespace SixRooms.Desktop.Ads;
 /// <summary>The house ads' look: the game's warm flat colours on the 2688 x 1242 design canvas.</summary>
 internal static class HouseAdStyle
 {
-    public const float CanvasWidth = 2688, CanvasHeight = 1242;
+    public const float CanvasWidth = Design.Width, CanvasHeight = Design.Height;
 
     public static readonly ColorF Cream = Hex("#f6ecd9");
     public static readonly ColorF Paper = Hex("#fffaf0");
@@ -13,7 +13,7 @@ internal static class HouseAdStyle
     public static readonly ColorF Amber = Hex("#d9822b");
     public static readonly ColorF Shade = Hex("#1a120bc0");
 
-    public const string GameTitle = "六つの部屋からの脱出";
+    public const string GameTitle = SixRoomsGame.Title;
 
     /// <summary>The banner strip across the top of the screen.</summary>
     public static readonly RectF Banner = new(0, 0, CanvasWidth, 110);

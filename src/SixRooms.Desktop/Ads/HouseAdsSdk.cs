@@ -1,4 +1,4 @@
-using SixRooms.Desktop.Rendering;
+using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Game.Ads;
 using SixRooms.Platform.Services;
 
@@ -13,7 +13,7 @@ namespace SixRooms.Desktop.Ads;
 /// The ads' own state (loaded, on screen, counting down) belongs to the frame-loop thread, which also drives the
 /// overlays; work that finishes on a worker is posted back to it. Only the ids the game was built with load.
 /// </remarks>
-public sealed class HouseAdsSdk : IAdvertisingSdk
+public sealed class HouseAdsSdk : IScreenAds
 {
     private static readonly TimeSpan DefaultLoadDelay = TimeSpan.FromSeconds(0.8);
     private static readonly TimeSpan DefaultRewardCountdown = TimeSpan.FromSeconds(5);
@@ -37,10 +37,6 @@ public sealed class HouseAdsSdk : IAdvertisingSdk
         Overlays = [BannerOverlay, InterstitialOverlay, RewardedOverlay];
     }
 
-    /// <summary>
-    /// What the renderer draws over the scene for the ads, in drawing order: later ones are drawn over earlier
-    /// ones and get the pointer first. Drawn and given the pointer on the frame-loop thread.
-    /// </summary>
     public IReadOnlyList<IScreenOverlay> Overlays { get; }
 
     internal BannerOverlay BannerOverlay { get; }

@@ -1,4 +1,5 @@
-using SixRooms.Desktop.Rendering;
+using SixRooms.Platform.Desktop.Rendering;
+using SixRooms.Platform.Scene;
 using SixRooms.Platform.Ui;
 using static SixRooms.Desktop.Ads.HouseAdStyle;
 
@@ -17,12 +18,25 @@ internal sealed class InterstitialOverlay : IScreenOverlay
     public bool HandlePointer(float x, float y, bool pressed, bool released)
     {
         if (_shown is not { } ad) return false;
-        if (released && CloseButton.Contains(x, y))
-        {
-            _shown = null;
-            ad.Dismissed();
-        }
+        if (released && CloseButton.Contains(x, y)) Close(ad);
         return true;
+    }
+
+    public bool Takes(float x, float y) => Visible;
+
+    public IReadOnlyList<RectF> Controls => Visible ? [CloseButton] : [];
+
+    public bool Cancel()
+    {
+        if (_shown is not { } ad) return false;
+        Close(ad);
+        return true;
+    }
+
+    private void Close(HouseInterstitial ad)
+    {
+        _shown = null;
+        ad.Dismissed();
     }
 
     public void Draw(IOverlayCanvas canvas)

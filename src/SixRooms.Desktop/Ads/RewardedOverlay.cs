@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using SixRooms.Desktop.Rendering;
+using SixRooms.Platform.Desktop.Rendering;
+using SixRooms.Platform.Scene;
 using SixRooms.Platform.Ui;
 using static SixRooms.Desktop.Ads.HouseAdStyle;
 
@@ -38,12 +39,27 @@ internal sealed class RewardedOverlay(HouseAdsSdk sdk, TimeSpan countdown) : ISc
     public bool HandlePointer(float x, float y, bool pressed, bool released)
     {
         if (_shown is not { } ad) return false;
-        if (_earned && released && CloseButton.Contains(x, y))
-        {
-            _shown = null;
-            ad.Dismissed();
-        }
+        if (_earned && released && CloseButton.Contains(x, y)) Close(ad);
         return true;
+    }
+
+    public bool Takes(float x, float y) => Visible;
+
+    /// <summary>The × only once the reward is earned; until then nothing on the card can be tapped.</summary>
+    public IReadOnlyList<RectF> Controls => CanClose ? [CloseButton] : [];
+
+    /// <summary>Escape closes the ad once the reward is earned; before that it is swallowed, as a tap would be.</summary>
+    public bool Cancel()
+    {
+        if (_shown is not { } ad) return false;
+        if (_earned) Close(ad);
+        return true;
+    }
+
+    private void Close(HouseRewarded ad)
+    {
+        _shown = null;
+        ad.Dismissed();
     }
 
     public void Draw(IOverlayCanvas canvas)

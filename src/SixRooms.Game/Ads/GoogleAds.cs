@@ -37,9 +37,8 @@ public sealed class GoogleAds : Component
 
     public IRewardedAd? rewardedAd;
 
-    /// <summary>The hub's object and its component (game scene only).</summary>
-    public SceneObject? GM;
-    public GameManager? script;
+    /// <summary>The hub (the game scene only has one).</summary>
+    [SceneLookup(SceneNames.Hub, Optional = true)] private GameManager? script = null;
 
     /// <summary>How an earned reward reaches the hub's hint; tests replace it to watch the call.</summary>
     internal Action<GameManager> showHint = hub => hub.ShowHint();
@@ -51,8 +50,6 @@ public sealed class GoogleAds : Component
         Sdk.Initialize(AdIds.AppId);
         RequestInterstitial();
         if (Services.Scenes.ActiveSceneName != GameScenes.Game) return;
-        GM = Find("GameManager")!;
-        script = GM.GetComponent<GameManager>()!;
         RequestReward();
         RequestBanner();
     }

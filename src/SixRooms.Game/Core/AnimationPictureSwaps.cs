@@ -1,19 +1,10 @@
 namespace SixRooms.Game.Core;
 
 // Carriers of the hub's fields for animations that swap their own pair of pictures with Animation1p.
-// They add nothing and their start step does nothing, so the sound board stays unset on them.
+// They add nothing of their own.
 
-public class anim1 : GameManager
-{
-    public override void OnSceneStart() { }
-}
+public class anim1 : GameManager;
 
-public class anim2 : GameManager
-{
-    public override void OnSceneStart() { }
-}
+public class anim2 : GameManager;
 
-public class anim3 : GameManager
-{
-    public override void OnSceneStart() { }
-}
+public class anim3 : GameManager;

@@ -4,9 +4,6 @@ namespace SixRooms.Game.Core;
 
 public partial class GameManager
 {
-    /// <summary>The hub keeps the sound board; nothing else happens in its start step.</summary>
-    public override void OnSceneStart() => SE = Find("SoundManger")!;
-
     /// <summary>The sound effect board; to play effect X is to call Board.X().</summary>
     protected CallSound Board => SE.GetComponent<CallSound>()!;
 }

@@ -6,8 +6,10 @@ namespace SixRooms.Game.Core;
 /// <summary>
 /// The hub of the game scene: the player's place, the inventory, the hint and the half-entered codes, and a
 /// reference to every picture the handlers show or hide. The handlers live in the other parts of this class.
-/// Fields are filled from the scene file; the operations trust the scene to fill what they use.
+/// Fields are filled from the scene file, most by the objects themselves (their `fills:`); the validator
+/// reports any reference left empty, so the operations can trust the scene to fill what they use.
 /// </summary>
+[SceneWired]
 public partial class GameManager : Component
 {
     public const int WALL_FRONT = 1;
@@ -41,15 +43,19 @@ public partial class GameManager : Component
     public SceneObject buttonMessage = null!;
     public SceneObject buttonMessageText = null!;
 
+    /// <summary>Whether this game scene has told the player that the game could not be saved.</summary>
+    private bool _toldCannotSave;
+
     // Inventory
     [SceneArray(6)] public SceneObject[] have_items = new SceneObject[6];
     [SceneArray(6)] public SceneObject[] selected_item = new SceneObject[6];
     public SceneObject item_empty = null!;
     [SceneArray(6)] public SceneObject[] item_icons = new SceneObject[6];
     [SceneArray(20)] public string[] deletedItems = Enumerable.Repeat("0", 20).ToArray();
-    public SceneObject onItemImage = null!;
-    public SceneObject getItemImage = null!;
-    public SceneObject back_image = null!;
+    // A pick-up point's own pictures; the hub has none.
+    [SceneOptional] public SceneObject onItemImage = null!;
+    [SceneOptional] public SceneObject getItemImage = null!;
+    [SceneOptional] public SceneObject back_image = null!;
 
     // Hints
     public TextLabel hintText = null!;
@@ -168,8 +174,8 @@ public partial class GameManager : Component
     public SceneObject buttonNormalEnd = null!;
     public SceneObject buttonTrueEnd = null!;
 
-    // Sound: the board "SoundManger", found when the scene starts.
-    private SceneObject SE = null!;
+    // Sound: the board, found when the scene goes live. The ending scenes' hub, there for BackToTop, has none.
+    [SceneLookup(SceneNames.SoundBoard, Optional = true)] private SceneObject SE = null!;
 
     /// <summary>Whether the item box is open; the hub's own flag, not saved.</summary>
     public bool ItemBoxOpen => item_switch;

@@ -10,15 +10,7 @@ namespace SixRooms.Game.Core;
 /// </summary>
 public class getItem : GameManager
 {
-    private SceneObject GM = null!;
-    private SceneObject Sm = null!;
-
-    /// <summary>Replaces the hub's start step: the pick-up point keeps the hub and the board, not SE.</summary>
-    public override void OnSceneStart()
-    {
-        GM = Find("GameManager")!;
-        Sm = Find("SoundManger")!;
-    }
+    [SceneLookup(SceneNames.Hub)] private GameManager hub = null!;
 
     /// <summary>
     /// The item leaves the room and its icon goes into the hub's first free slot. The pick-up control records
@@ -27,8 +19,7 @@ public class getItem : GameManager
     public void ActionGetItem()
     {
         GetItem();
-        Sm.GetComponent<CallSound>()!.SoundGetItem();
-        var hub = GM.GetComponent<GameManager>()!;
+        Board.SoundGetItem();
         for (var i = 0; i < SlotCount; i++)
         {
             if (!hub.SlotIsFree(i)) continue;

@@ -23,5 +23,5 @@ public partial class GameManager
     public void BackToTop() => Services.Scenes.LoadScene(GameScenes.Title);
 
     /// <summary>The true ending starts the game over: saved game, tutorial mark and volume all go.</summary>
-    public void ResetDataForTrueEnd() => StoreFlush.EraseAll(Services, "erasing the saved game");
+    public void ResetDataForTrueEnd() => StoreFlush.EraseAll(this, "erasing the saved game");
 }

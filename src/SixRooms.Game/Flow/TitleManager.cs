@@ -31,7 +31,7 @@ public sealed class TitleManager : Component
     /// <summary>Erases the whole store; any confirmation is the scene's own panel in front of this control.</summary>
     public void ResetAllData()
     {
-        StoreFlush.EraseAll(Services, "resetting the saved game");
+        StoreFlush.EraseAll(this, "resetting the saved game");
         Label.Text = StartGameLabel;
     }
 

@@ -24,13 +24,10 @@ public sealed class Tutorial : Component
     /// <summary>Cleared once the fourth assist has been shown; set again on every visit.</summary>
     public bool assist4_check = true;
 
-    private SceneObject GM = null!;
-    private GameManager script = null!;
+    [SceneLookup(SceneNames.Hub)] private GameManager script = null!;
 
     public override void OnSceneStart()
     {
-        GM = Find("GameManager")!;
-        script = GM.GetComponent<GameManager>()!;
         var store = Services.Store;
         Services.Log.Debug(store.GetInt(SaveKeys.FirstPlay, 0).ToString(CultureInfo.InvariantCulture));
         if (store.GetInt(SaveKeys.FirstPlay, FirstStart) == FirstStart) StartTutorial();
@@ -53,7 +50,7 @@ public sealed class Tutorial : Component
         assist1.Show();
         script.HideLRButton();
         Services.Store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
-        StoreFlush.FlushOrReport(Services, "marking the game as played");
+        StoreFlush.FlushOrReport(this, "marking the game as played");
     }
 
     public void InActiveTapAssist1() => animTapAssist1.Hide();

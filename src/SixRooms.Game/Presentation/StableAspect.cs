@@ -22,23 +22,6 @@ public sealed class StableAspect : Component
         cam!.orthographicSize = height * 0.5f / pixelPerUnit;
         // A minimised window reports no size; the last fit stays until it has one again.
         if (screenWidth <= 0 || screenHeight <= 0) return;
-        cam.viewport = Fit(screenWidth, screenHeight, width, height);
-    }
-
-    /// <summary>
-    /// The viewport (normalised, origin bottom left) that shows a design of the given size centred on the
-    /// screen without stretching it.
-    /// </summary>
-    public static RectF Fit(float screenWidth, float screenHeight, float width, float height)
-    {
-        var s = screenHeight / screenWidth;
-        var d = height / width;
-        if (d > s)
-        {
-            var w = width / (height / screenHeight * screenWidth);
-            return new RectF((1 - w) * 0.5f, 0, w, 1);
-        }
-        var h = height / (width / screenWidth * screenHeight);
-        return new RectF(0, (1 - h) * 0.5f, 1, h);
+        cam.viewport = AspectFit.Viewport(screenWidth, screenHeight, width, height);
     }
 }

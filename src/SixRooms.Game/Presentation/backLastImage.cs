@@ -1,3 +1,4 @@
+using SixRooms.Game.Core;
 using SixRooms.Game.Sound;
 using SixRooms.Platform.Scene;
 
@@ -6,9 +7,11 @@ namespace SixRooms.Game.Presentation;
 /// <summary>The back button inside a close-up: closes the view it lies in.</summary>
 public sealed class backLastImage : Component
 {
+    [SceneLookup(SceneNames.SoundBoard)] private CallSound Board = null!;
+
     public void PushButtonBack()
     {
         Owner.Parent!.Hide();
-        Find("SoundManger")!.GetComponent<CallSound>()!.SoundPushZoom();
+        Board.SoundPushZoom();
     }
 }

@@ -1,3 +1,4 @@
+using SixRooms.Game.Core;
 using SixRooms.Game.Sound;
 using SixRooms.Platform.Scene;
 
@@ -6,6 +7,8 @@ namespace SixRooms.Game.Presentation;
 /// <summary>A button that opens the close-up it holds as its first child.</summary>
 public sealed class zoomNextImage : Component
 {
+    [SceneLookup(SceneNames.SoundBoard)] private CallSound Board = null!;
+
     public void PushZoom()
     {
         var view = Owner.FirstChild!;
@@ -13,6 +16,6 @@ public sealed class zoomNextImage : Component
         view.Show();
         // The button, with the view inside it, goes in front of its siblings.
         Owner.SetSiblingIndex(100);
-        Find("SoundManger")!.GetComponent<CallSound>()!.SoundPushZoom();
+        Board.SoundPushZoom();
     }
 }

@@ -9,14 +9,7 @@ namespace SixRooms.Game.Puzzles;
 /// </summary>
 public sealed class OpenOutletL1_screw : Component
 {
-    private SceneObject GM = null!;
-    private GameManager script = null!;
-
-    public override void OnSceneStart()
-    {
-        GM = Find("GameManager")!;
-        script = GM.GetComponent<GameManager>()!;
-    }
+    [SceneLookup(SceneNames.Hub)] private GameManager script = null!;
 
     public void OpenScrew()
     {

@@ -4,17 +4,11 @@ using SixRooms.Platform.Scene;
 
 namespace SixRooms.Game.Puzzles;
 
-/// <summary>What the keys of the code panels share: the hub found at scene start, and lookups around the key.</summary>
+/// <summary>What the keys of the code panels share: the hub and the board, and lookups around the key.</summary>
 public abstract class PanelKey : Component
 {
-    public SceneObject GM = null!;
-    public GameManager script = null!;
-
-    public override void OnSceneStart()
-    {
-        GM = Find("GameManager")!;
-        script = GM.GetComponent<GameManager>()!;
-    }
+    [SceneLookup(SceneNames.Hub)] protected GameManager script = null!;
+    [SceneLookup(SceneNames.SoundBoard)] protected CallSound Board = null!;
 
     /// <summary>The panel a key belongs to: the parent of the key's group.</summary>
     protected SceneObject PanelRoot => Owner.Parent!.Parent!;
@@ -22,9 +16,6 @@ public abstract class PanelKey : Component
     /// <summary>The key's picture: group <paramref name="group"/> of the panel, child prefix + the key's name.</summary>
     protected SceneObject KeyPicture(string group, string prefix) =>
         PanelRoot.FindChild(group)!.FindChild(prefix + Owner.Name)!;
-
-    /// <summary>The board, looked up again at each press.</summary>
-    protected CallSound BoardNow => Find("SoundManger")!.GetComponent<CallSound>()!;
 
     /// <summary>Writes the value into the first free entry; a full array records nothing.</summary>
     protected static void RecordInFirstFree<T>(T[] entries, int count, T free, T value)

@@ -10,18 +10,8 @@ namespace SixRooms.Game.Puzzles;
 /// </summary>
 public sealed class PassDeskA : Component
 {
-    public SceneObject GM = null!;
-    public GameManager script = null!;
-    public SceneObject SE = null!;
-
-    public override void OnSceneStart()
-    {
-        GM = Find("GameManager")!;
-        script = GM.GetComponent<GameManager>()!;
-        SE = Find("SoundManger")!;
-    }
-
-    private CallSound Board => SE.GetComponent<CallSound>()!;
+    [SceneLookup(SceneNames.Hub)] private GameManager script = null!;
+    [SceneLookup(SceneNames.SoundBoard)] private CallSound Board = null!;
 
     public void SwtichPass()
     {

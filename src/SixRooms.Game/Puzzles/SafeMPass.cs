@@ -15,7 +15,7 @@ public sealed class SafeMPass : PanelKey
         var picture = KeyPicture("passSet", "image");
         RecordInFirstFree(script.input_SafeMpass, Length, GameManager.SafeMFree, Owner.Name);
         picture.Show();
-        BoardNow.SoundStoreBoxButton();
+        Board.SoundStoreBoxButton();
     }
 
     public void PushUp_safeMpass() => KeyPicture("passSet", "image").Hide();
@@ -23,7 +23,7 @@ public sealed class SafeMPass : PanelKey
     public void ClearSafeMpass()
     {
         KeyPicture("passSet", "image").Show();
-        BoardNow.SoundStoreBoxButton();
+        Board.SoundStoreBoxButton();
         for (var i = 0; i < Length; i++) script.input_SafeMpass[i] = GameManager.SafeMFree;
     }
 
@@ -31,7 +31,7 @@ public sealed class SafeMPass : PanelKey
     public void EnterSafeMpass()
     {
         KeyPicture("passSet", "image").Show();
-        var board = BoardNow;
+        var board = Board;
         board.SoundStoreBoxButton();
         if (!GameManager.EntriesMatch(script.input_SafeMpass, script.expected_SafeMpass, Length)) return;
         script.buttonOpenSafeM.Show();

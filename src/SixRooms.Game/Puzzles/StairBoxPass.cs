@@ -1,4 +1,3 @@
-using SixRooms.Game.Sound;
 using SixRooms.Platform.Scene;
 
 namespace SixRooms.Game.Puzzles;
@@ -6,19 +5,11 @@ namespace SixRooms.Game.Puzzles;
 /// <summary>A toggle key of the stair box: its first child is its light; every press asks the hub to check.</summary>
 public sealed class StairBoxPass : PanelKey
 {
-    public SceneObject SE = null!;
-
-    public override void OnSceneStart()
-    {
-        base.OnSceneStart();
-        SE = Find("SoundManger")!;
-    }
-
     public void PushStairBoxPass()
     {
         var light = Owner.Children[0];
         light.SetActive(!light.ActiveSelf);
-        SE.GetComponent<CallSound>()!.SoundPushStairBoxKey();
+        Board.SoundPushStairBoxKey();
         script.Push_StairBoxPass();
     }
 }

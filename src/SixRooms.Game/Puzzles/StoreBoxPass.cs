@@ -10,7 +10,7 @@ public sealed class StoreBoxPass : PanelKey
         var picture = KeyPicture("allImage", "push");
         RecordInFirstFree(script.input_StoreBoxPass, 6, GameManager.StoreBoxFree, Owner.Name);
         picture.Show();
-        BoardNow.SoundStoreBoxButton();
+        Board.SoundStoreBoxButton();
     }
 
     public void PushUp_storeBox() => KeyPicture("allImage", "push").Hide();

@@ -14,6 +14,6 @@ public sealed class WindowPass : PanelKey
         if (!int.TryParse(Owner.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)) return;
         RecordInFirstFree(script.input_WindowPass, 6, GameManager.WindowFree, number);
         KeyPicture("passController", "imagecontrollerButton").Show();
-        BoardNow.SoundWindowPass();
+        Board.SoundWindowPass();
     }
 }

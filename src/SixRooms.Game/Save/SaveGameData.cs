@@ -18,14 +18,13 @@ public sealed class SaveGameData : Component
     private const string AlwaysHiddenMark = "zoomed";
     private const int RoomK = 5;
 
-    private SceneObject GM = null!;
-    private GameManager script = null!;
+    [SceneLookup(SceneNames.Hub)] private GameManager script = null!;
+    private readonly SavedObjects _itemListObjects = new();
+    private readonly SavedObjects _roomObjects = new();
 
     /// <summary>Runs while the scene is being loaded, so the restored state is what the first frame shows.</summary>
     public override void OnSceneStart()
     {
-        GM = Find("GameManager")!;
-        script = GM.GetComponent<GameManager>()!;
         LoadAllData();
     }
 
@@ -41,7 +40,7 @@ public sealed class SaveGameData : Component
         store.SetInt(WallNo, script.wallNo);
         SaveHaveItems();
         SaveAllActive();
-        StoreFlush.FlushOrReport(Services, "saving the game");
+        StoreFlush.FlushOrReport(this, "saving the game");
     }
 
     /// <summary>Item slots, deleted-items log, and every object of the item list by its own flag.</summary>
@@ -53,7 +52,7 @@ public sealed class SaveGameData : Component
         for (var i = 0; i < GameManager.LogLength; i++)
             store.SetString(DeletedItems(i), script.deletedItems[i]);
         foreach (var o in ItemListObjects())
-            store.SetInt(PerObject(o.Parent!.Name, o.Name), o.ActiveSelf ? Shown : Hidden);
+            store.SetInt(_itemListObjects.KeyOf(o.Parent!.Name, o), o.ActiveSelf ? Shown : Hidden);
     }
 
     /// <summary>Every object of the six rooms; close-up views ("zoomed" in the name) always go in as hidden.</summary>
@@ -63,10 +62,10 @@ public sealed class SaveGameData : Component
         for (var r = 0; r < script.rooms.Length; r++)
         {
             var room = script.rooms[r];
-            foreach (var o in room.SelfAndDescendants().ToList())
+            foreach (var o in _roomObjects.Walk(room))
             {
                 var shown = o.ActiveSelf && !o.Name.Contains(AlwaysHiddenMark, StringComparison.Ordinal);
-                store.SetInt(PerObject(room.Name, o.Name), shown ? Shown : Hidden);
+                store.SetInt(_roomObjects.KeyOf(room.Name, o), shown ? Shown : Hidden);
             }
         }
     }
@@ -75,8 +74,12 @@ public sealed class SaveGameData : Component
     {
         var store = Services.Store;
         MasterVolume.ApplySaved(Services);
-        script.room_now = store.GetInt(RoomNow, 0);
-        script.wallNo = store.GetInt(WallNo, GameManager.WALL_FRONT);
+        // A number no room or wall has (a save edited by hand, or from another build) is passed over like an
+        // unknown item: that field starts as in a new game and everything else is restored.
+        var room = store.GetInt(RoomNow, 0);
+        script.room_now = room >= 0 && room < script.rooms.Length ? room : 0;
+        var wall = store.GetInt(WallNo, GameManager.WALL_FRONT);
+        script.wallNo = wall is >= GameManager.WALL_FRONT and <= GameManager.WALL_LEFT ? wall : GameManager.WALL_FRONT;
         LoadHaveItems();
         LoadAllActive();
         if (script.room_now == RoomK)
@@ -104,7 +107,7 @@ public sealed class SaveGameData : Component
         }
 
         foreach (var o in ItemListObjects())
-            ApplySaved(o, store.GetInt(PerObject(o.Parent!.Name, o.Name), 0));
+            ApplySaved(o, store.GetInt(_itemListObjects.KeyOf(o.Parent!.Name, o), 0));
     }
 
     private void LoadAllActive()
@@ -114,8 +117,8 @@ public sealed class SaveGameData : Component
         {
             var room = script.rooms[r];
             // Taken before anything changes: showing an object may run components that reorder children.
-            foreach (var o in room.SelfAndDescendants().ToList())
-                ApplySaved(o, store.GetInt(PerObject(room.Name, o.Name), 0));
+            foreach (var o in _roomObjects.Walk(room))
+                ApplySaved(o, store.GetInt(_roomObjects.KeyOf(room.Name, o), 0));
         }
     }
 
@@ -144,7 +147,7 @@ public sealed class SaveGameData : Component
     }
 
     /// <summary>"itemList" itself, then everything under it, taken once.</summary>
-    private List<SceneObject> ItemListObjects() => Find(ItemListName)!.SelfAndDescendants().ToList();
+    private List<SceneObject> ItemListObjects() => _itemListObjects.Walk(Find(ItemListName)!);
 
     private static void ApplySaved(SceneObject o, int value)
     {

@@ -1,3 +1,4 @@
+using SixRooms.Game.Core;
 using SixRooms.Platform.Scene;
 
 namespace SixRooms.Game.Sound;
@@ -5,5 +6,7 @@ namespace SixRooms.Game.Sound;
 /// <summary>Lets an animation without a reference to the board play the gunshot.</summary>
 public sealed class CallGunshotSe : Component
 {
-    public void GunshotSe() => Find("SoundManger")!.GetComponent<CallSound>()!.SoundGunShot();
+    [SceneLookup(SceneNames.SoundBoard)] private CallSound Board = null!;
+
+    public void GunshotSe() => Board.SoundGunShot();
 }

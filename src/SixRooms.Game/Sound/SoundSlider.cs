@@ -1,3 +1,4 @@
+using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Ui;
 
@@ -34,7 +35,7 @@ public sealed class SoundSlider : Component
     public override void OnBecameInactive()
     {
         Services.Store.SetFloat(VolumeKey, Services.Audio.MasterVolume);
-        Services.Store.Flush();
+        StoreFlush.FlushOrReport(this, "storing the volume");
     }
 
     private void ValueChangeCheck(float v) => Services.Audio.MasterVolume = v;

@@ -31,9 +31,12 @@ internal sealed class FieldValues
     }
 
     /// <summary>The public instance field a scene file may set, or an error that says what the key is instead.</summary>
-    public static FieldInfo FieldOf(Type type, YamlScalarNode key, SceneFileText file)
+    public static FieldInfo FieldOf(Type type, YamlScalarNode key, SceneFileText file) =>
+        FieldOf(type, key.Value ?? "", key, file);
+
+    /// <summary>The same, for a field named inside a value (a fill's "Component.field"); errors point at the node.</summary>
+    public static FieldInfo FieldOf(Type type, string name, YamlNode key, SceneFileText file)
     {
-        var name = key.Value ?? "";
         var field = type.GetField(name, BindingFlags.Public | BindingFlags.Instance);
         if (field is not null && !field.IsInitOnly && !field.IsLiteral) return field;
         if (field is not null) throw file.Error(key, $"{type.Name}.{name} is read-only");

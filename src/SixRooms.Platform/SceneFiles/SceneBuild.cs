@@ -8,12 +8,13 @@ namespace SixRooms.Platform.SceneFiles;
 /// <summary>One run of the loader: builds the tree from the files, then fills the fields.</summary>
 internal sealed class SceneBuild
 {
-    private static readonly string[] ObjectKeys = ["name", "active", "rect", "position", "scale", "components", "children"];
+    private static readonly string[] ObjectKeys = ["name", "active", "rect", "position", "scale", "fills", "components", "children"];
 
     private readonly SceneFileLoader _loader;
     private readonly IGameServices _services;
     private readonly List<string> _includeChain = new();
     private readonly List<PendingField> _fields = new();
+    private readonly List<FieldFills.Pending> _fills = new();
     private readonly Dictionary<Component, SourceSpot> _origins = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Component> _bare = new(ReferenceEqualityComparer.Instance);
     private GameScene _scene = null!;
@@ -57,8 +58,14 @@ internal sealed class SceneBuild
         foreach (var root in Entries(text, objects)) _scene.AddRoot(root);
 
         // Second pass: every object exists now, so paths may point forwards, backwards and into included files.
+        var fills = new FieldFills(_scene, _loader.Catalog);
         foreach (var f in _fields)
+        {
             new FieldValues(f.File, f.Owner, _scene, _loader.Content).Assign(f.Component, f.Field, f.Value);
+            fills.SetByEntry(f.Component, f.Field, f.File.SpotOf(f.Value));
+        }
+        // Then the objects that fill another component's fields themselves (a room filling the hub's).
+        foreach (var fill in _fills) fills.Apply(fill);
         return new LoadedScene(_scene, _origins, _bare);
     }
 
@@ -129,6 +136,10 @@ internal sealed class SceneBuild
                     break;
                 case "scale":
                     obj.LocalScale = values.ReadVector(value, 1);
+                    break;
+                case "fills":
+                    foreach (var entry in value is YamlSequenceNode list ? list.Children : [value])
+                        _fills.Add(new FieldFills.Pending(text, obj, entry));
                     break;
                 case "components":
                     Components(text, obj, value);

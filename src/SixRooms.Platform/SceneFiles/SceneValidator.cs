@@ -6,7 +6,8 @@ namespace SixRooms.Platform.SceneFiles;
 
 /// <summary>
 /// Checks a loaded scene for what the game will index or need later: arrays marked with their length are long
-/// enough and, for references, have no empty entries; components that can check themselves are asked.
+/// enough and, for references, have no empty entries; the references of a wired class are all set; the objects
+/// components look up by name are there; components that can check themselves are asked.
 /// </summary>
 public static class SceneValidator
 {
@@ -28,7 +29,12 @@ public static class SceneValidator
                 var origin = originOf?.Invoke(component) ?? obj.Origin;
                 void Report(string message) =>
                     problems.Add(new SceneProblem(origin, obj.Path, component.GetType().Name, message));
-                if (skipArrays?.Invoke(component) != true) CheckArrays(component, Report);
+                if (skipArrays?.Invoke(component) != true)
+                {
+                    CheckArrays(component, Report);
+                    CheckWired(component, Report);
+                }
+                foreach (var line in SceneLookups.Problems(component, scene)) Report(line);
                 if (component is ISceneChecked self) CheckSelf(self, Report);
             }
         }
@@ -59,6 +65,18 @@ public static class SceneValidator
             if (!IsReference(ElementType(field.FieldType))) continue;
             var empty = Enumerable.Range(0, count).Where(i => value![i] is null).ToList();
             if (empty.Count > 0) report($"{field.Name} has empty entries at {string.Join(", ", empty)}");
+        }
+    }
+
+    private static void CheckWired(Component component, Action<string> report)
+    {
+        var type = component.GetType();
+        if (!type.IsDefined(typeof(SceneWiredAttribute), false)) return;
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+        {
+            if (!IsReference(field.FieldType) || field.IsDefined(typeof(SceneOptionalAttribute), false)) continue;
+            if (field.GetValue(component) is null)
+                report($"{field.Name} is not set: neither its entry nor any object's fills gives it");
         }
     }
 

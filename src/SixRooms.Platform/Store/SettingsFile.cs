@@ -7,15 +7,19 @@ namespace SixRooms.Platform.Store;
 
 /// <summary>
 /// The settings file: one JSON object
-/// <c>{"format":"SixRooms settings","version":1,"payload":{"ints":{..},"floats":{..},"strings":{..}},"crc32c":"8 hex digits"}</c>.
-/// The checksum (CRC-32C) covers the payload's bytes exactly as written, so a cut-off, padded or altered file is caught.
+/// <c>{"format":"SixRooms settings","version":2,"generation":N,"payload":{"ints":{..},"floats":{..},"strings":{..}},"crc32c":"8 hex digits"}</c>,
+/// possibly followed by spaces (a file written over in place keeps its length). The checksum (CRC-32C) covers
+/// every byte from the start of the file to the end of the payload exactly as written, so a cut-off, mixed or
+/// altered file is caught. Version 1, written by earlier builds, has no generation and its checksum covers the
+/// payload alone; it is still read.
 /// Floats are written in their shortest exact form; the three that JSON has no number for (NaN and the two
 /// infinities) are written as their eight-digit bit pattern, so every float comes back bit for bit.
 /// </summary>
 internal static class SettingsFile
 {
     public const string FormatName = "SixRooms settings";
-    public const int Version = 1;
+    public const int Version = 2;
+    public const int FirstVersion = 1;
 
     /// <summary>Far above any saved game; a file bigger than this is not read, it is set aside as damaged.</summary>
     public const int MaxBytes = 16 * 1024 * 1024;
@@ -36,16 +40,16 @@ internal static class SettingsFile
     public static Utf8JsonWriter CreateWriter(IBufferWriter<byte> buffer) => new(buffer, WriterOptions);
 
     /// <summary>Writes the whole file into the buffer. Throws <see cref="FormatException"/> for text JSON cannot hold.</summary>
-    public static void Write(Dictionary<string, SettingValue> values, ArrayBufferWriter<byte> buffer, Utf8JsonWriter json)
+    public static void Write(Dictionary<string, SettingValue> values, long generation, ArrayBufferWriter<byte> buffer, Utf8JsonWriter json)
     {
         buffer.ResetWrittenCount();
         json.Reset(buffer);
         json.WriteStartObject();
         json.WriteString("format"u8, FormatName);
         json.WriteNumber("version"u8, Version);
+        json.WriteNumber("generation"u8, generation);
         json.WritePropertyName("payload"u8);
         json.Flush();
-        var payloadStart = buffer.WrittenCount;
 
         json.WriteStartObject();
         json.WriteStartObject("ints"u8);
@@ -74,7 +78,7 @@ internal static class SettingsFile
         json.Flush();
         var payloadEnd = buffer.WrittenCount;
 
-        var crc = Crc32C.Of(buffer.WrittenSpan[payloadStart..payloadEnd]);
+        var crc = Crc32C.Of(buffer.WrittenSpan[..payloadEnd]);
         Span<char> hex = stackalloc char[8];
         crc.TryFormat(hex, out _, "x8", CultureInfo.InvariantCulture);
         json.WriteString("crc32c"u8, hex);
@@ -82,31 +86,65 @@ internal static class SettingsFile
         json.Flush();
     }
 
-    /// <summary>Reads a whole file; false, with the reason, when it is not one this store wrote whole.</summary>
-    public static bool TryRead(ReadOnlySpan<byte> bytes, out Dictionary<string, SettingValue> values, out string problem)
+    /// <summary>
+    /// Reads a whole file; false, with the reason, when it is not one this store wrote whole. A file of the
+    /// first version has no generation.
+    /// </summary>
+    public static bool TryRead(ReadOnlySpan<byte> bytes, out Dictionary<string, SettingValue> values, out long? generation, out string problem)
     {
         values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         try
         {
-            Parse(bytes, values);
+            generation = Parse(bytes, values);
             problem = "";
             return true;
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or OverflowException)
         {
             values.Clear();
+            generation = null;
             problem = e.Message;
             return false;
         }
     }
 
-    private static void Parse(ReadOnlySpan<byte> bytes, Dictionary<string, SettingValue> values)
+    /// <summary>
+    /// The generation a file says it holds, read from its first fields alone: what a write cut short by a crash
+    /// still shows of the save it was making. False when even that much is not there.
+    /// </summary>
+    public static bool TryReadGeneration(ReadOnlySpan<byte> bytes, out long generation)
+    {
+        generation = 0;
+        try
+        {
+            var reader = new Utf8JsonReader(bytes, isFinalBlock: false, new JsonReaderState(ReaderOptions));
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;
+            string? format = null;
+            int? version = null;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                if (reader.ValueTextEquals("format"u8) && reader.Read() && reader.TokenType == JsonTokenType.String) format = reader.GetString();
+                else if (reader.ValueTextEquals("version"u8) && reader.Read() && reader.TokenType == JsonTokenType.Number) version = reader.GetInt32();
+                else if (reader.ValueTextEquals("generation"u8) && reader.Read() && reader.TokenType == JsonTokenType.Number)
+                    return format == FormatName && version == Version && reader.TryGetInt64(out generation);
+                else return false;
+            }
+            return false;
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static long? Parse(ReadOnlySpan<byte> bytes, Dictionary<string, SettingValue> values)
     {
         if (bytes.IsEmpty) throw new FormatException("the file is empty");
         var reader = new Utf8JsonReader(bytes, ReaderOptions);
         Next(ref reader, JsonTokenType.StartObject);
         string? format = null, checksum = null;
         int? version = null;
+        long? generation = null;
         Range? payload = null;
         while (Next(ref reader) == JsonTokenType.PropertyName)
         {
@@ -119,7 +157,12 @@ internal static class SettingsFile
             {
                 Next(ref reader, JsonTokenType.Number);
                 version = reader.GetInt32();
-                if (version != Version) throw new FormatException($"the file is of version {version}, this game reads {Version}");
+                if (version is not (Version or FirstVersion)) throw new FormatException($"the file is of version {version}, this game reads up to {Version}");
+            }
+            else if (reader.ValueTextEquals("generation"u8) && generation is null)
+            {
+                Next(ref reader, JsonTokenType.Number);
+                generation = reader.GetInt64();
             }
             else if (reader.ValueTextEquals("payload"u8) && payload is null)
             {
@@ -142,10 +185,13 @@ internal static class SettingsFile
         if (reader.Read()) throw new FormatException("data after the end");
         if (format != FormatName) throw new FormatException("not a settings file of this game");
         if (version is null || payload is null || checksum is null) throw new FormatException("a field is missing");
+        if ((version == Version) != (generation is not null)) throw new FormatException("the generation does not fit the version");
 
         if (checksum.Length != 8 || !uint.TryParse(checksum, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var expected))
             throw new FormatException("the checksum is malformed");
-        if (Crc32C.Of(bytes[payload.Value]) != expected) throw new FormatException("the checksum does not match the contents");
+        var covered = version == Version ? bytes[..payload.Value.End] : bytes[payload.Value];
+        if (Crc32C.Of(covered) != expected) throw new FormatException("the checksum does not match the contents");
+        return generation;
     }
 
     private static void ReadPayload(ref Utf8JsonReader reader, Dictionary<string, SettingValue> values)

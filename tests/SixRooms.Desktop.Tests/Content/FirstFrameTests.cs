@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using SixRooms.Desktop.Ads;
-using SixRooms.Desktop.Rendering;
+using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Game;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.SceneFiles;
 using SixRooms.Platform.Ui;
+using SixRooms.Testing;
 using SkiaSharp;
 
 namespace SixRooms.Desktop.Tests.Content;
@@ -75,7 +76,7 @@ public class FirstFrameTests
         var scene = ShippedText.Scene(GameScenes.Game);
         var mapping = ScreenMapping.DesignFit(Width, Height);
         var content = ContentPaths.Find();
-        using var rasterizer = new Rasterizer(content.Art, Path.Combine(content.Fonts, DesktopApp.FontFile));
+        using var rasterizer = new Rasterizer(content.Art, Path.Combine(content.Fonts, SixRoomsGame.FontFile));
 
         // Room A's wall picture wherever nothing else is drawn over it: the HUD, the banner, the wall's own parts.
         var wall = scene.FindPath("/Canvas/Rooms/roomA/wall_front")!;

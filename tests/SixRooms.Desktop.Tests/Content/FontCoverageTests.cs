@@ -7,7 +7,7 @@ namespace SixRooms.Desktop.Tests.Content;
 public class FontCoverageTests
 {
     private static readonly Lazy<SKFont> Font = new(() =>
-        new SKFont(SKTypeface.FromFile(Path.Combine(ContentPaths.Find().Fonts, DesktopApp.FontFile))));
+        new SKFont(SKTypeface.FromFile(Path.Combine(ContentPaths.Find().Fonts, SixRoomsGame.FontFile))));
 
     public static TheoryData<string> Sources() =>
         new([.. ShippedText.SceneNames, "hints", "messages", "desktop"]);

@@ -1,5 +1,6 @@
-using SixRooms.Desktop.Rendering;
+using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Game;
+using SixRooms.Platform.Desktop;
 using SixRooms.Game.Core;
 using SixRooms.Game.Flow;
 using SixRooms.Platform.Scene;
@@ -18,7 +19,7 @@ public class LabelFitTests
     private static readonly Lazy<Rasterizer> Rasterizer = new(() =>
     {
         var content = ContentPaths.Find();
-        return new Rasterizer(content.Art, Path.Combine(content.Fonts, DesktopApp.FontFile));
+        return new Rasterizer(content.Art, Path.Combine(content.Fonts, SixRoomsGame.FontFile));
     });
 
     public static TheoryData<string, int, int> ScenesAtWindowSizes()

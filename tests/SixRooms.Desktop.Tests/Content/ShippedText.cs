@@ -52,7 +52,7 @@ internal static class ShippedText
     /// The desktop's own Japanese text: the house ads draw theirs with the game's font (the few console lines
     /// that start with the title come along).
     /// </summary>
-    public static IReadOnlyList<string> DesktopTexts { get; } = JapaneseIn(typeof(DesktopApp).Assembly).Distinct().ToList();
+    public static IReadOnlyList<string> DesktopTexts { get; } = JapaneseIn(typeof(SixRoomsGame).Assembly).Distinct().ToList();
 
     private static bool IsHint(string s) => s.StartsWith("ヒント：", StringComparison.Ordinal);
 

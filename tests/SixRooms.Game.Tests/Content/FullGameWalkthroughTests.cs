@@ -1,6 +1,7 @@
 using SixRooms.Game.Core;
 using SixRooms.Game.Flow;
 using SixRooms.Game.Save;
+using SixRooms.Game.Tests.Save.OldSaves;
 using SixRooms.Platform.Store;
 
 namespace SixRooms.Game.Tests.Content;
@@ -111,6 +112,8 @@ public class FullGameWalkthroughTests
     /// <summary>From a fresh store to the open goal gate with its ending button up; the plant is taken or left in the attic.</summary>
     private static GamePlayer PlayToTheOpenGate(bool takePlant)
     {
+        // The old-save fixtures are the saves of this course: every stop of the normal run, and both gates.
+        _fixtureStop = takePlant ? -1 : 0;
         var game = new GamePlayer(new MemorySettingsStore()).Start();
         Assert.Equal(TitleManager.StartGameLabel, game.Text("/Canvas/StartButton/StartText"));
         game.Tap("/Canvas/StartButton");
@@ -119,6 +122,7 @@ public class FullGameWalkthroughTests
         game.Tap("/Canvas/Tutorial/assist2/assist2Box/assist2Next");
         game.Tap("/Canvas/Tutorial/assist3/assist3Box/assist3Next");
         Hint(game, 1);
+        OldSaveFixture.WriteIfAsked(game, "00-fresh");
 
         BedroomFirstVisit(game);
         LivingRoomAndTheDriver(game);
@@ -132,8 +136,12 @@ public class FullGameWalkthroughTests
         AtticToTheSkylight(game, takePlant);
         ExtendedCleanerAndTheMountains(game);
         FinalRoom(game);
+        OldSaveFixture.WriteIfAsked(game, takePlant ? "99-before-true-end" : "99-before-normal-end");
         return game;
     }
+
+    /// <summary>The number of the next stop whose save becomes a fixture; -1 while no fixtures are taken.</summary>
+    private static int _fixtureStop = -1;
 
     /// <summary>Steps 1 and 2: the handle behind the pot, the side table, the bed, the bin, lock A1, door A.</summary>
     private static void BedroomFirstVisit(GamePlayer game)
@@ -409,15 +417,19 @@ public class FullGameWalkthroughTests
         game.Tap($"{corner}/imageCorner_back");
         Assert.False(game.Shown($"{A}/wall_back/sandA_wall"));
         Assert.Equal(["clearCloth", "cleaner", "key_A2", "ring"], game.Held);
+        // The dirt hides the code, in the slot as in the close-up, until the cloth has cleaned it.
+        Assert.Equal("items/ring_dirty.svg", game.Icon(3));
 
         Inspect(game, "ring");
         Use(game, "clearCloth", $"{Items}/ring/ring_panel/imageRingDirt");
         Assert.False(game.Shown($"{Items}/ring/ring_panel/imageRingDirt"));
         CloseItemBox(game);
         Assert.Equal(["cleaner", "key_A2", "ring"], game.Held);
+        Assert.Equal("items/ring.svg", game.Icon(2));
         Hint(game, 15);
         Restart(game, RoomA, South);
         Assert.False(game.Shown($"{A}/wall_back/sandA_wall"));
+        Assert.Equal("items/ring.svg", game.Icon(2));
     }
 
     /// <summary>Step 10: lock A2 gives the stair box handle; the piano's sheet opens the stair box: key M.</summary>
@@ -696,5 +708,12 @@ public class FullGameWalkthroughTests
         Assert.Equal(held, game.Held);
         Assert.Equal(log, game.Hub.deletedItems);
         Assert.Empty(game.Services.RecordingLog.Errors);
+        if (_fixtureStop >= 0)
+        {
+            _fixtureStop++;
+            OldSaveFixture.WriteIfAsked(game, $"{_fixtureStop:00}-{RoomNames[room]}-wall{wall}");
+        }
     }
+
+    private static readonly string[] RoomNames = ["A", "L2", "LS", "L1", "M", "K"];
 }

@@ -229,6 +229,42 @@ public class RoomMTests
         Assert.True(game.Shown($"{Safe}/buttonOpenSafeM"));
     }
 
+    /// <summary>The ring fits the safe's handle: without it the right code lights the handle but the door stays shut.</summary>
+    [Fact]
+    public void Safe_M_turns_only_with_the_ring_which_goes_in_as_the_door_opens()
+    {
+        var game = InRoomM("cleaner");
+        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"{M}/wall_back/safeM");
+        foreach (var key in "58213046") game.Tap($"{Safe}/safeKeys/{key}");
+        game.Tap($"{Safe}/safeKeys/enter");
+        Assert.True(game.Shown($"{Safe}/buttonOpenSafeM"));
+
+        game.Tap($"{Safe}/buttonOpenSafeM/ringRecess");
+        Assert.False(game.Shown($"{Safe}/anim_openSafeM"));
+        Assert.Equal("ハンドルの真ん中に、指輪がはまりそうなくぼみがある", game.Text(MessageText));
+        DismissMessage(game);
+
+        // The ring comes to hand (as if fetched again); now the handle itself takes the tap.
+        game.Hub.RecordItem("ring");
+        game.Frames(1);
+        game.Tap($"{Safe}/buttonOpenSafeM");
+        Assert.True(game.Shown($"{Safe}/anim_openSafeM"));
+        Assert.Equal(new[] { "cleaner" }, game.Held);
+        Assert.Contains("ring", game.Hub.deletedItems);
+
+        // Closed again, the door turns freely, the ring sitting in the handle.
+        game.Tap($"{Safe}/anim_openSafeM/safeM_door");
+        Assert.False(game.Shown($"{Safe}/anim_openSafeM"));
+        Assert.True(game.Shown($"{Safe}/buttonOpenSafeM/ringInRecess"));
+        Assert.False(game.Shown($"{Safe}/buttonOpenSafeM/ringRecess"));
+        AfterRestart(game, wall: 3, "cleaner");
+        game.Tap($"{M}/wall_back/safeM");
+        game.Tap($"{Safe}/buttonOpenSafeM");
+        Assert.True(game.Shown($"{Safe}/anim_openSafeM"));
+    }
+
     /// <summary>The ceiling view's stars, read from its picture, are the sky pass the final room asks for.</summary>
     [Fact]
     public void The_night_sky_shows_the_sky_pass_pattern()
@@ -248,6 +284,12 @@ public class RoomMTests
             }
         }
         Assert.Equal(game.Hub.expected_skyPass, lit);
+
+        // A faint grid marks the eight columns and two rows, its lines half-way between the stars' places.
+        for (var k = 0; k <= 8; k++)
+            Assert.Contains($"<rect x=\"{458 + 200 * k}\" y=\"215\" width=\"4\" height=\"460\"", svg);
+        for (var k = 0; k <= 2; k++)
+            Assert.Contains($"<rect x=\"458\" y=\"{213 + 230 * k}\" width=\"1604\" height=\"4\"", svg);
     }
 
     /// <summary>A saved game standing in room M facing north, holding the given items, the earlier rooms done
@@ -264,6 +306,9 @@ public class RoomMTests
         for (var i = 0; i < UsedBefore.Length; i++) store.SetString(SaveKeys.DeletedItems(i), UsedBefore[i]);
         store.SetInt(SaveKeys.PerObject("roomL1", "imageDownBreaker"), SaveKeys.Shown);
         store.SetInt(SaveKeys.PerObject("roomL1", "imageTV_on"), SaveKeys.Shown);
+        // The ring was cleaned in room A.
+        store.SetInt(SaveKeys.PerObject("ring_panel", "imageRingDirt"), SaveKeys.Hidden);
+        store.SetInt(SaveKeys.PerObject("ring_panel", "animRingClear"), SaveKeys.Shown);
         var game = new GamePlayer(store).Start(GameScenes.Game);
         Assert.True(game.Object($"{Front}").ActiveInTree);
         return game;

@@ -23,7 +23,7 @@ public class HubCarrierTests
     }
 
     [Fact]
-    public void The_hubs_start_step_runs_on_the_hub_only()
+    public void The_hub_and_the_carriers_of_its_fields_find_the_one_sound_board()
     {
         var f = new GameSceneFixture();
         var others = new GameManager[] { new anim1(), new anim2(), new anim3(), new getItem() };
@@ -31,7 +31,7 @@ public class HubCarrierTests
         f.Start();
 
         Assert.Same(f.Board.Owner, f.Hub.SoundBoard);
-        Assert.All(others, o => Assert.Null(o.SoundBoard));
+        Assert.All(others, o => Assert.Same(f.Board.Owner, o.SoundBoard));
     }
 
     [Theory]

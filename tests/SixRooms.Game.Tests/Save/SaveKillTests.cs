@@ -38,7 +38,7 @@ public sealed class SaveKillTests : IDisposable
             // or, when none was reported, what the store held before or round 1.
             var flushed = harness.LastFlushed;
             int?[] allowed = flushed == 0 ? [previous, 1] : [flushed % Period, (flushed + 1) % Period];
-            var store = FileSettingsStore.Open(_folder);
+            using var store = FileSettingsStore.Open(_folder);
             Assert.Empty(store.KeptAside);
             var found = checker.RoundInStore(store);
             Assert.True(allowed.Contains(found), $"after kill {kill} (round {flushed} reported) the store holds {found?.ToString() ?? "no whole save"}");

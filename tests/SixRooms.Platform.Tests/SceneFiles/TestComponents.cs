@@ -50,3 +50,33 @@ public sealed class NeedsLabel : Component, ISceneChecked
         if (label is null) yield return "label is not set";
     }
 }
+
+/// <summary>A hub whose references the rooms fill from their own files.</summary>
+[SceneWired]
+public sealed class WiredHub : Component
+{
+    public SceneObject? door;
+    public TextLabel? label;
+    [SceneArray(3)] public SceneObject[] rooms = new SceneObject[3];
+    public List<SceneObject> extras = new();
+    [SceneOptional] public SceneObject? spare;
+    public int count;
+}
+
+/// <summary>Finds the board and its label by name, and notes what it had when it was created and first shown.</summary>
+public sealed class LooksUp : Component
+{
+    [SceneLookup("Board")] private SceneObject board = null!;
+    [SceneLookup("Board")] private TextLabel label = null!;
+    [SceneLookup("Spare", Optional = true)] private SceneObject? spare = null;
+
+    public SceneObject Board => board;
+    public TextLabel Label => label;
+    public SceneObject? Spare => spare;
+    public bool HadBoardWhenCreated { get; private set; }
+    public bool HadLabelWhenShown { get; private set; }
+
+    public override void OnCreated() => HadBoardWhenCreated = board is not null;
+
+    public override void OnBecameActive() => HadLabelWhenShown = label is not null;
+}

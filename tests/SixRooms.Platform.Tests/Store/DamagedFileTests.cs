@@ -29,6 +29,12 @@ public sealed class DamagedFileTests : IDisposable
         Huge,
     }
 
+    /// <summary>
+    /// Damage that leaves the start of the newest file saying it holds the save after the one before it, which
+    /// is what a save cut short by a crash looks like: such a file is written over, not kept aside.
+    /// </summary>
+    private static bool LooksInterrupted(Damage damage) => damage is Damage.Truncated or Damage.ChecksumMismatch or Damage.DataAfterTheEnd;
+
     /// <summary>Turns a good file into a damaged one.</summary>
     private static byte[] Spoil(Damage damage, byte[] good) => damage switch
     {
@@ -38,12 +44,12 @@ public sealed class DamagedFileTests : IDisposable
         Damage.JsonOfAnotherShape => "{\"Room_now\":3,\"wallNo\":2}"u8.ToArray(),
         Damage.JsonArray => "[1,2,3]"u8.ToArray(),
         // These carry a correct checksum, so only the reading of the values can catch them.
-        Damage.IntHoldingText => Craft(1, """{"ints":{"generation":"2"},"floats":{},"strings":{}}"""),
-        Damage.FloatHoldingObject => Craft(1, """{"ints":{"generation":2},"floats":{"v":{"x":1}},"strings":{}}"""),
-        Damage.IntOutOfRange => Craft(1, """{"ints":{"generation":2147483648},"floats":{},"strings":{}}"""),
-        Damage.KeyStoredTwice => Craft(1, """{"ints":{"generation":2},"floats":{},"strings":{"generation":"2"}}"""),
-        Damage.UnknownVersion => Craft(2, """{"ints":{"generation":2},"floats":{},"strings":{}}"""),
-        Damage.ChecksumMismatch => Flip(good, "\"generation\":"),
+        Damage.IntHoldingText => Craft(2, 7, """{"ints":{"generation":"2"},"floats":{},"strings":{}}"""),
+        Damage.FloatHoldingObject => Craft(2, 7, """{"ints":{"generation":2},"floats":{"v":{"x":1}},"strings":{}}"""),
+        Damage.IntOutOfRange => Craft(2, 7, """{"ints":{"generation":2147483648},"floats":{},"strings":{}}"""),
+        Damage.KeyStoredTwice => Craft(2, 7, """{"ints":{"generation":2},"floats":{},"strings":{"generation":"2"}}"""),
+        Damage.UnknownVersion => Craft(3, 7, """{"ints":{"generation":2},"floats":{},"strings":{}}"""),
+        Damage.ChecksumMismatch => Flip(good, "\"ints\":{\"generation\":"),
         Damage.DataAfterTheEnd => [.. good, .. "{}"u8],
         Damage.Huge => RandomBytes(50 * 1024 * 1024),
         _ => throw new ArgumentOutOfRangeException(nameof(damage)),
@@ -56,21 +62,33 @@ public sealed class DamagedFileTests : IDisposable
     public void A_damaged_newest_file_is_kept_aside_and_the_previous_generation_is_read(Damage damage)
     {
         WriteGenerations(1, 2);
-        var spoiled = SpoilFile(FileSettingsStore.CurrentName, damage);
+        var spoiled = SpoilFile(Second, damage);
 
         var store = Open();
 
-        Assert.Equal(StoreOrigin.Previous, store.Origin);
         Assert.Equal(1, Generations.ReadWhole(store));
-        Assert.Equal([KeptName], store.KeptAside);
-        Assert.Equal(spoiled, File.ReadAllBytes(_folder.File(KeptName)));
-        Assert.Equal([KeptName, FileSettingsStore.PreviousName], _folder.FileNames());
+        if (LooksInterrupted(damage))
+        {
+            Assert.Equal(StoreOrigin.Newest, store.Origin);
+            Assert.Empty(store.KeptAside);
+            Assert.Equal([First, Second], _folder.FileNames());
+        }
+        else
+        {
+            Assert.Equal(StoreOrigin.Previous, store.Origin);
+            Assert.Equal([KeptName], store.KeptAside);
+            Assert.Equal(spoiled, File.ReadAllBytes(_folder.File(KeptName)));
+            Assert.Equal([First, KeptName], _folder.FileNames());
+        }
 
-        // Saving again writes a new newest file and leaves the kept file alone.
+        // Saving again writes a new newest file, keeps the one before, and leaves the kept file alone.
         Generations.Write(store, 3);
         store.Flush();
+        store.Dispose();
         Assert.Equal(3, Generations.ReadWhole(Open()));
-        Assert.Equal(spoiled, File.ReadAllBytes(_folder.File(KeptName)));
+        File.Delete(_folder.File(Second));
+        Assert.Equal(1, Generations.ReadWhole(Open()));
+        if (!LooksInterrupted(damage)) Assert.Equal(spoiled, File.ReadAllBytes(_folder.File(KeptName)));
     }
 
     [Theory]
@@ -80,8 +98,8 @@ public sealed class DamagedFileTests : IDisposable
         WriteGenerations(1, 2);
         // One earlier damaged file with the very same time stamp is there already and must not be replaced.
         File.WriteAllText(_folder.File(KeptName), "kept from an earlier start");
-        var newest = SpoilFile(FileSettingsStore.CurrentName, damage);
-        var previous = SpoilFile(FileSettingsStore.PreviousName, Damage.Truncated);
+        var newest = SpoilFile(Second, damage);
+        var previous = SpoilFile(First, Damage.Garbage);
 
         var store = Open();
 
@@ -90,24 +108,26 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Equal(2, store.KeptAside.Count);
         Assert.DoesNotContain(KeptName, store.KeptAside);
         Assert.Equal("kept from an earlier start", File.ReadAllText(_folder.File(KeptName)));
-        Assert.Equal(newest, File.ReadAllBytes(_folder.File(store.KeptAside[0])));
-        Assert.Equal(previous, File.ReadAllBytes(_folder.File(store.KeptAside[1])));
+        Assert.Equal(previous, File.ReadAllBytes(_folder.File(store.KeptAside[0])));
+        Assert.Equal(newest, File.ReadAllBytes(_folder.File(store.KeptAside[1])));
         Assert.All(_folder.FileNames(), name => Assert.StartsWith(FileSettingsStore.DamagedPrefix, name));
 
         store.SetInt("Room_now", 4);
         store.Flush();
         Assert.Equal(4, Open().GetInt("Room_now", 0));
         Assert.Equal(4, _folder.FileNames().Length);
+        Assert.Equal("kept from an earlier start", File.ReadAllText(_folder.File(KeptName)));
     }
 
     [Fact]
     public void A_damaged_previous_file_is_kept_aside_before_a_flush_could_replace_it()
     {
         WriteGenerations(1, 2);
-        var spoiled = SpoilFile(FileSettingsStore.PreviousName, Damage.Garbage);
+        var spoiled = SpoilFile(First, Damage.Garbage);
 
         var store = Open();
-        Assert.Equal(StoreOrigin.Newest, store.Origin);
+        // Nothing says what the damaged file held: it may have been newer.
+        Assert.Equal(StoreOrigin.Previous, store.Origin);
         Assert.Equal(2, Generations.ReadWhole(store));
         Generations.Write(store, 3);
         store.Flush();
@@ -133,6 +153,9 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Equal(expected, Crc32C.Of(bytes));
     }
 
+    private static readonly string First = FileSettingsStore.SlotNames[0];
+    private static readonly string Second = FileSettingsStore.SlotNames[1];
+
     private FileSettingsStore Open() => FileSettingsStore.Open(_folder.Path, DiskFileSystem.Instance, () => Now);
 
     private void WriteGenerations(params int[] generations)
@@ -153,11 +176,12 @@ public sealed class DamagedFileTests : IDisposable
         return spoiled;
     }
 
-    /// <summary>A file of the store's shape whose checksum is right for the payload given.</summary>
-    private static byte[] Craft(int version, string payload)
+    /// <summary>A file of the store's shape whose checksum is right for what it covers.</summary>
+    private static byte[] Craft(int version, long generation, string payload)
     {
-        var crc = Crc32C.Of(Encoding.UTF8.GetBytes(payload)).ToString("x8");
-        return Encoding.UTF8.GetBytes($$"""{"format":"SixRooms settings","version":{{version}},"payload":{{payload}},"crc32c":"{{crc}}"}""");
+        var covered = $$"""{"format":"SixRooms settings","version":{{version}},"generation":{{generation}},"payload":{{payload}}""";
+        var crc = Crc32C.Of(Encoding.UTF8.GetBytes(covered)).ToString("x8");
+        return Encoding.UTF8.GetBytes($$"""{{covered}},"crc32c":"{{crc}}"}""");
     }
 
     /// <summary>Changes the digit after the marker, keeping the file well-formed JSON.</summary>

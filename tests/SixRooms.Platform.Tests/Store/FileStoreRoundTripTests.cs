@@ -53,7 +53,7 @@ public sealed class FileStoreRoundTripTests : IDisposable
             BitConverter.SingleToUInt32Bits(reopened.GetFloat(key, BitConverter.UInt32BitsToSingle(0xDEAD))));
         Assert.Equal(value.Kind == SettingKind.String ? value.String : "default", reopened.GetString(key, "default"));
         // Keys are never file names: only the store's own files are in the folder.
-        Assert.Equal([FileSettingsStore.CurrentName], _folder.FileNames());
+        Assert.Equal([FileSettingsStore.SlotNames[0]], _folder.FileNames());
     }
 
     [Fact]
@@ -106,12 +106,12 @@ public sealed class FileStoreRoundTripTests : IDisposable
         var store = FileSettingsStore.Open(_folder.Path);
         Generations.Write(store, 1);
         store.Flush();
-        var before = File.ReadAllBytes(_folder.File(FileSettingsStore.CurrentName));
+        var before = File.ReadAllBytes(_folder.File(FileSettingsStore.SlotNames[0]));
 
         store.SetString("broken", "half a pair \uD83D");
         Assert.Throws<StoreWriteException>(store.Flush);
 
-        Assert.Equal(before, File.ReadAllBytes(_folder.File(FileSettingsStore.CurrentName)));
+        Assert.Equal(before, File.ReadAllBytes(_folder.File(FileSettingsStore.SlotNames[0])));
         Assert.Equal("half a pair \uD83D", store.GetString("broken", ""));
         Assert.Equal(1, Generations.ReadWhole(FileSettingsStore.Open(_folder.Path)));
     }
@@ -125,11 +125,10 @@ public sealed class FileStoreRoundTripTests : IDisposable
             Generations.Write(store, g);
             store.Flush();
         }
-        Assert.Equal([FileSettingsStore.CurrentName, FileSettingsStore.PreviousName], _folder.FileNames());
-        File.Delete(_folder.File(FileSettingsStore.CurrentName));
-        var reopened = FileSettingsStore.Open(_folder.Path);
-        Assert.Equal(StoreOrigin.Previous, reopened.Origin);
-        Assert.Equal(2, Generations.ReadWhole(reopened));
+        // The third save went over the first one's file.
+        Assert.Equal(FileSettingsStore.SlotNames, _folder.FileNames());
+        File.Delete(_folder.File(FileSettingsStore.SlotNames[0]));
+        Assert.Equal(2, Generations.ReadWhole(FileSettingsStore.Open(_folder.Path)));
     }
 
     public static TheoryData<bool, string?, string?, string, string> Folders => new()

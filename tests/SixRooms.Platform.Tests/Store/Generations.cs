@@ -33,4 +33,8 @@ internal static class Generations
         Assert.Equal(expected.Snapshot(), store.Snapshot());
         return generation;
     }
+
+    /// <summary>As <see cref="ReadWhole"/>, with 0 for a store that holds nothing at all.</summary>
+    public static int ReadWholeOrNothing(MemorySettingsStore store, int keys = 300) =>
+        store.Snapshot().Count == 0 ? 0 : ReadWhole(store, keys);
 }

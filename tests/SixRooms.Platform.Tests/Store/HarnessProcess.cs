@@ -42,6 +42,18 @@ public sealed class HarnessProcess : IDisposable
         if (!_ready.Wait(TimeSpan.FromSeconds(60))) throw new TimeoutException("the harness never got ready: " + string.Join('\n', _errors));
     }
 
+    /// <summary>Waits until the process is ready or has ended; true when it got ready.</summary>
+    public bool ReadyOrEnded()
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!_ready.IsSet && !_process.HasExited && DateTime.UtcNow < deadline) _ready.Wait(50);
+        if (_process.HasExited) _process.WaitForExit();
+        return _ready.IsSet;
+    }
+
+    /// <summary>What the process wrote on standard error so far.</summary>
+    public string Errors => string.Join('\n', _errors);
+
     /// <summary>SIGKILL: no handler and no finally block of the harness runs.</summary>
     public void Kill()
     {

@@ -30,7 +30,7 @@ public sealed class KillTests : IDisposable
             Thread.Sleep(random.Next(0, round % 4 == 0 ? 120 : 30));
             harness.Kill();
 
-            var store = FileSettingsStore.Open(_folder.Path);
+            using var store = FileSettingsStore.Open(_folder.Path);
             var found = Generation.Check(store, Generation.DefaultKeys);
             Assert.Empty(store.KeptAside);
             var reported = Math.Max(lastReported, harness.LastFlushed);

@@ -1,0 +1,163 @@
+using SixRooms.Game.Core;
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.SceneFiles;
+using SixRooms.Platform.Ui;
+
+namespace SixRooms.Game.Puzzles;
+
+/// <summary>The code panels whose entries a display can show.</summary>
+public enum CodePanel
+{
+    SafeM,
+    StoreBox,
+    Window,
+    SafeL,
+}
+
+/// <summary>
+/// The display of a code panel: one cell per position of the panel's entries, filled as they are typed, and
+/// what a failed try means. The panel's keys keep their own rules; this only reads the hub. A try is judged
+/// by <see cref="JudgeTry"/>, bound before the key that tries the code (enter, lever, unlock), so it sees the
+/// entries as the key's handler will; safe L's six turns need no key and are judged as they fill.
+/// A failed try shakes the cells and lights the lamp and the key that starts again, until the entries change.
+/// </summary>
+public sealed class CodeEntryDisplay : Component, ISceneChecked
+{
+    private const double ShakeSeconds = 0.45;
+    private const float ShakeWidth = 14;
+
+    public CodePanel panel;
+
+    /// <summary>One text label per position of the entries, in order.</summary>
+    public SceneObject[] cells = [];
+
+    /// <summary>Moved sideways for a moment after a failed try.</summary>
+    public SceneObject? shaker;
+
+    /// <summary>Shown while the last try failed.</summary>
+    public SceneObject? wrongLamp;
+
+    /// <summary>The key that starts a new try (clear, reset), lit while the last try failed.</summary>
+    public SceneObject? startAgainKey;
+
+    [SceneLookup(SceneNames.Hub)] private GameManager Hub = null!;
+    private bool _wrong;
+    private bool _awaitAfterTry;
+    private string[] _entriesAfterTry = [];
+    private double _shakeLeft;
+
+    /// <summary>True while the last try failed and nothing has been typed since.</summary>
+    public bool ShowsWrong => _wrong;
+
+
+    /// <summary>What each position holds now, "" where it is free.</summary>
+    public string[] Shown()
+    {
+        var hub = Hub;
+        return panel switch
+        {
+            CodePanel.SafeM => hub.input_SafeMpass.Select(e => e == GameManager.SafeMFree ? "" : e).ToArray(),
+            CodePanel.StoreBox => hub.input_StoreBoxPass.Select(e => e == GameManager.StoreBoxFree ? "" : e).ToArray(),
+            CodePanel.Window => hub.input_WindowPass.Select(e => e == GameManager.WindowFree ? "" : e.ToString()).ToArray(),
+            _ => hub.input_SafeLPass.Select(Turn).ToArray(),
+        };
+    }
+
+    private static string Turn(int code) => code switch
+    {
+        1 => "→",
+        2 => "←",
+        _ => "",
+    };
+
+    /// <summary>Bound just before the key that tries the code: a try that its handler will refuse shows as failed.</summary>
+    public void JudgeTry()
+    {
+        var hub = Hub;
+        var right = panel switch
+        {
+            CodePanel.SafeM => GameManager.EntriesMatch(hub.input_SafeMpass, hub.expected_SafeMpass, 8),
+            CodePanel.StoreBox => GameManager.EntriesMatch(hub.input_StoreBoxPass, hub.expected_StoreBoxLeft, 6)
+                || GameManager.EntriesMatch(hub.input_StoreBoxPass, hub.expected_StoreBoxRight, 6),
+            CodePanel.Window => GameManager.EntriesMatch(hub.input_WindowPass, hub.expected_WindowPass, 6),
+            _ => GameManager.EntriesMatch(hub.input_SafeLPass, hub.expected_SafeLPass, 6),
+        };
+        if (right)
+        {
+            _wrong = false;
+            return;
+        }
+        Fail();
+        // The handler runs after this and may empty the entries; what it leaves is the state to watch.
+        _awaitAfterTry = true;
+    }
+
+    private void Fail()
+    {
+        _wrong = true;
+        _shakeLeft = ShakeSeconds;
+    }
+
+    public override void OnBecameActive() => Refresh();
+
+    public override void OnFrame()
+    {
+        var shown = Shown();
+        if (_awaitAfterTry)
+        {
+            _awaitAfterTry = false;
+            _entriesAfterTry = shown;
+        }
+        else if (_wrong && !shown.SequenceEqual(_entriesAfterTry))
+        {
+            _wrong = false;
+        }
+        if (panel == CodePanel.SafeL) JudgeTurns(shown);
+        if (_shakeLeft > 0) _shakeLeft = Math.Max(0, _shakeLeft - Scene.DeltaTime);
+        Refresh(shown);
+    }
+
+    /// <summary>Safe L tries its code on every left turn; six turns used up without opening is a failed try.</summary>
+    private void JudgeTurns(string[] shown)
+    {
+        var hub = Hub;
+        var used = shown.All(s => s.Length > 0);
+        var opened = !hub.SafeLRbutton.ActiveSelf;
+        var refused = used && !GameManager.EntriesMatch(hub.input_SafeLPass, hub.expected_SafeLPass, 6);
+        if (refused && !opened && !_wrong)
+        {
+            Fail();
+            _entriesAfterTry = shown;
+        }
+        if (opened) _wrong = false;
+    }
+
+    private void Refresh() => Refresh(Shown());
+
+    private void Refresh(string[] shown)
+    {
+        for (var i = 0; i < cells.Length && i < shown.Length; i++)
+            cells[i].GetComponent<TextLabel>()!.Text = shown[i];
+        wrongLamp?.SetActive(_wrong);
+        startAgainKey?.SetActive(_wrong);
+        if (shaker is not null)
+        {
+            var t = ShakeSeconds - _shakeLeft;
+            var x = _shakeLeft > 0 ? ShakeWidth * (float)(Math.Sin(t * 50) * (_shakeLeft / ShakeSeconds)) : 0;
+            shaker.LocalPosition = shaker.LocalPosition with { X = x };
+        }
+    }
+
+    public IEnumerable<string> Check()
+    {
+        var positions = panel switch
+        {
+            CodePanel.SafeM => 8,
+            _ => 6,
+        };
+        if (cells.Length != positions)
+            yield return $"{Owner.Path}: {panel} has {positions} positions but the display has {cells.Length} cells";
+        foreach (var cell in cells.Where(c => c?.GetComponent<TextLabel>() is null))
+            yield return $"{Owner.Path}: cell {cell?.Path ?? "~"} has no text label";
+    }
+}

@@ -1,0 +1,290 @@
+using Raylib_cs;
+using SixRooms.Platform.Desktop.Audio;
+using SixRooms.Platform.Desktop.Input;
+using SixRooms.Platform.Desktop.Lifecycle;
+using SixRooms.Platform.Desktop.Rendering;
+using SixRooms.Platform.Desktop.Services;
+using SixRooms.Platform.Engine;
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.SceneFiles;
+using SixRooms.Platform.Services;
+using SixRooms.Platform.Store;
+using SixRooms.Platform.Ui;
+
+namespace SixRooms.Platform.Desktop;
+
+/// <summary>The game in a window: one frame at a time on this thread, input, logic, then drawing.</summary>
+public static class DesktopApp
+{
+    /// <summary>The smallest the window can be made; the design is drawn at 320 x 148 there.</summary>
+    public const int MinWindowWidth = 320;
+    public const int MinWindowHeight = 148;
+
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitBrokenContent = 2;
+    public const int ExitNoDisplay = 3;
+    public const int ExitAlreadyRunning = 4;
+    public const int ExitUsage = 64;
+
+    /// <param name="game">The game's own choices: its title, font, scenes, ads and links.</param>
+    /// <param name="openStore">The persistent store; runs with a frame count use a store in memory instead.</param>
+    /// <param name="afterFrame">Called on the frame-loop thread after each drawn frame; false ends the run.</param>
+    public static int Run(DesktopGame game, DesktopOptions options, ContentPaths content,
+        Func<ISettingsStore>? openStore = null, TextWriter? errors = null, Func<FrameLoop, bool>? afterFrame = null)
+    {
+        var err = errors ?? Console.Error;
+        var title = game.Title;
+        if (!HasDisplay())
+        {
+            err.WriteLine($"{title}: no display to open the window on (DISPLAY and WAYLAND_DISPLAY are not set)");
+            return ExitNoDisplay;
+        }
+        // A second copy on the same saved game would write over the first one's progress: it stops here.
+        ISettingsStore store;
+        try
+        {
+            store = options.Frames is null ? OpenStore(title, openStore, err) : FrameRunStore(game, options);
+        }
+        catch (StoreInUseException e)
+        {
+            err.WriteLine($"{title}: {e.Message}; close that one first");
+            return ExitAlreadyRunning;
+        }
+
+        // Raylib's own chatter stays quiet; a missing sound device is not a problem the player needs to read about.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+
+        // While the window opens, workers read the font, put the picture library through its first use, open the
+        // sound device, build the first scene and rasterise what its first frame shows at the window size asked
+        // for. The scene goes live on this thread.
+        var fontFile = Path.Combine(content.Fonts, game.FontFile);
+        _ = Rasterizer.WarmUp();
+        var rasterizing = Task.Run(() => new Rasterizer(content.Art, fontFile, err.WriteLine));
+        var audio = new OpeningAudio(() => RaylibAudio.Open(content.Sounds, err.WriteLine));
+        var first = new FirstScene(options.Scene, game.BuildScene);
+        var loop = new FrameLoop(first.Build);
+        var pointer = new MousePointer();
+        var ads = game.Ads(loop.Post);
+        loop.Services = new DesktopServices(new SystemClock(), audio, store, pointer, new WindowScreen(),
+            new DesktopLinkOpener(game.LinkSchemes), new SystemNetworkReachability(), ads, new StandardErrorLog(), loop);
+        SceneRenderer.Ahead? ahead = null;
+        first.Start(loop.Services, scene =>
+        {
+            ahead = SceneRenderer.Ahead.Collect(scene, options.Width, options.Height);
+            ahead.Start(rasterizing);
+        });
+
+        Rasterizer? rasterizer = null;
+        SceneRenderer? renderer = null;
+        try
+        {
+            // The window opens hidden, named by its class: the window library takes the class name from the first
+            // title. The real title, the icon, then the window is shown.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(options.Width, options.Height, game.WindowClass is { Length: > 0 } windowClass ? windowClass : title);
+            if (!Raylib.IsWindowReady())
+            {
+                err.WriteLine($"{title}: the window could not be opened");
+                return ExitNoDisplay;
+            }
+            Raylib.SetWindowTitle(title);
+            Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            // The loop keeps its own pace (it sleeps); a frame run goes as fast as it can.
+            Raylib.SetTargetFPS(0);
+
+            try
+            {
+                rasterizer = rasterizing.GetAwaiter().GetResult();
+            }
+            catch (Exception e)
+            {
+                err.WriteLine($"{fontFile}: {OneLine(e)}");
+                return ExitBrokenContent;
+            }
+            renderer = new SceneRenderer(rasterizer);
+            if (game.IconArt is { } icon && !WindowIcon.Set(rasterizer, icon)) err.WriteLine($"{icon}: the window icon could not be drawn");
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
+            try
+            {
+                loop.LoadNow(options.Scene);
+            }
+            catch (Exception e)
+            {
+                err.WriteLine(SceneProblem(options.Scene, e));
+                return ExitBrokenContent;
+            }
+            if (ahead is not null) renderer.Offer(ahead, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            return RunFrames(options, loop, renderer, pointer, ads, err, afterFrame);
+        }
+        finally
+        {
+            first.Abandon();
+            ahead?.Finish();
+            renderer?.Dispose();
+            (rasterizer ?? Made(rasterizing))?.Dispose();
+            audio.Dispose();
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>What a worker made, once it is done; nothing when it failed.</summary>
+    private static T? Made<T>(Task<T> work) where T : class
+    {
+        try
+        {
+            return work.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private static int RunFrames(DesktopOptions options, FrameLoop loop, SceneRenderer renderer, MousePointer pointer,
+        IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame)
+    {
+        using var signals = new QuitSignals();
+        var pause = new PauseWatch();
+        using var input = WindowInput.Attach();
+        var delivery = new InputDelivery(input.Queue, pointer, Raylib.ToggleBorderlessWindowed);
+        var cursor = MouseCursor.Default;
+        var code = ExitOk;
+        var paced = options.Frames is null;
+        var pacer = new FramePacer(FramePacer.RateFor(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        Action<TimeSpan> sleep = input.Hooked ? input.WaitForEvents : Thread.Sleep;
+        bool shownFocused = Raylib.IsWindowFocused();
+        bool shownMinimized = Raylib.IsWindowMinimized();
+        for (var frame = 1; !signals.QuitRequested && !Raylib.WindowShouldClose(); frame++)
+        {
+            bool focused = Raylib.IsWindowFocused();
+            bool minimized = Raylib.IsWindowMinimized();
+            if (pause.Update(minimized, focused)) loop.Pause();
+            // The window system may have let go of what was on the screen: the next frame is drawn whole.
+            if (focused != shownFocused || minimized != shownMinimized) renderer.Invalidate();
+            (shownFocused, shownMinimized) = (focused, minimized);
+
+            // Every press and release since the last frame, in order, before the frame's logic.
+            input.Collect();
+            delivery.Drain(loop.Current, ads.Overlays, renderer.Mapping);
+            var mouse = Raylib.GetMousePosition();
+            var at = renderer.Mapping.ToDesign(mouse);
+            pointer.MoveTo(at.X, at.Y);
+
+            try
+            {
+                loop.Step();
+            }
+            catch (Exception e)
+            {
+                // Only a scene that cannot be built gets out of a frame; the game cannot go on without it.
+                err.WriteLine(SceneProblem("scene", e));
+                code = ExitBrokenContent;
+                break;
+            }
+
+            var wanted = renderer.Mapping.IsInside(mouse) && Tappable(loop.Current, ads.Overlays, at.X, at.Y) ? MouseCursor.PointingHand : MouseCursor.Default;
+            if (wanted != cursor) Raylib.SetMouseCursor(cursor = wanted);
+
+            var last = frame == options.Frames;
+            var shot = last ? options.ScreenshotPath : null;
+            // A frame run waits for its pictures, so what it shows does not depend on the machine's speed.
+            var change = renderer.Prepare(loop.Current, ads.Overlays, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
+                waitForPictures: !paced);
+            if (change == FrameChange.Changed || shot is not null)
+            {
+                Raylib.BeginDrawing();
+                renderer.Present();
+                if (shot is not null && !Capture(shot, err)) code = ExitFailed;
+                Raylib.EndDrawing();
+            }
+            else
+            {
+                // Nothing new to show: the screen keeps its frame, and only the input is read.
+                Raylib.PollInputEvents();
+            }
+            renderer.RasterizeAhead(loop.Current);
+
+            if (frame == 1 && options.MarkFirstFrame)
+            {
+                Console.Out.WriteLine("first frame");
+                Console.Out.Flush();
+            }
+            if (last || afterFrame?.Invoke(loop) == false) break;
+            if (paced) pacer.WaitForNextFrame(sleep);
+        }
+        // Quitting is heard on this thread, before the window goes: the game saves here.
+        loop.Quit();
+        return code;
+    }
+
+    /// <summary>
+    /// Whether a tap here would do something, as the topmost layer takes it: a shown overlay that takes the
+    /// point answers with its own controls only; otherwise the scene's buttons, sliders and views' backdrops.
+    /// </summary>
+    public static bool Tappable(GameScene? scene, IReadOnlyList<IScreenOverlay> overlays, float x, float y)
+    {
+        if (PointerRouter.OverlayAt(overlays, x, y) is { } overlay) return overlay.Controls.Any(c => c.Contains(x, y));
+        return scene is not null && scene.Input.TakesTapAt(x, y);
+    }
+
+    private static bool Capture(string path, TextWriter err)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (Raylib.ExportImage(image, path)) return true;
+            err.WriteLine($"{path}: the screenshot could not be written");
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            err.WriteLine($"{path}: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>A frame run plays on a store in memory; a skipped tutorial reads as a game played before.</summary>
+    private static ISettingsStore FrameRunStore(DesktopGame game, DesktopOptions options)
+    {
+        var store = new MemorySettingsStore();
+        if (options.SkipTutorial) game.ReturningPlayer(store);
+        return store;
+    }
+
+    private static ISettingsStore OpenStore(string title, Func<ISettingsStore>? openStore, TextWriter err)
+    {
+        try
+        {
+            return openStore?.Invoke() ?? FileSettingsStore.Open(FileSettingsStore.DefaultFolder());
+        }
+        catch (Exception e) when (e is not StoreInUseException)
+        {
+            err.WriteLine($"{title}: the saved game cannot be kept this time ({OneLine(e)})");
+            return new UnwritableStore(OneLine(e));
+        }
+    }
+
+    public static bool HasDisplay() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>One line for a scene that could not be built; the loader's message already names file and line.</summary>
+    public static string SceneProblem(string scene, Exception e)
+    {
+        var message = OneLine(e);
+        return message.Contains(".yaml", StringComparison.Ordinal) ? message : $"content/scenes/{scene}.yaml: {message}";
+    }
+
+    private static string OneLine(Exception e) => e.Message.ReplaceLineEndings(" ").Trim();
+}

@@ -1,0 +1,125 @@
+using SixRooms.Game;
+using SixRooms.Game.Core;
+using SixRooms.Game.Presentation;
+using SixRooms.Platform.Desktop.Rendering;
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.SceneFiles;
+using SixRooms.Platform.Ui;
+
+namespace SixRooms.Desktop.Tests.Content;
+
+/// <summary>
+/// The tap areas of the rooms: a tap area laid over a picture covers what the picture draws, and no tap area lies
+/// under the banner strip or a control of the game screen, which would take the tap first.
+/// </summary>
+public class TapAreaTests
+{
+    /// <summary>How far, in design pixels, a drawn edge may stand outside its tap area.</summary>
+    private const float Slack = 12;
+
+    /// <summary>The banner strip across the top of the game scene.</summary>
+    private static readonly RectF Banner = new(0, 0, 2688, 110);
+
+    private static readonly Lazy<Rasterizer> Rasterizer = new(() =>
+    {
+        var content = ContentPaths.Find();
+        return new Rasterizer(content.Art, Path.Combine(content.Fonts, SixRoomsGame.FontFile));
+    });
+
+    private static GameScene Game => ShippedText.Scene(GameScenes.Game);
+
+    public static TheoryData<string> Rooms() => new(Game.FindPath("/Canvas/Rooms")!.Children.Select(r => r.Name));
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void A_pick_up_tap_area_covers_the_item_it_picks_up(string room)
+    {
+        var misses = new List<string>();
+        foreach (var tap in TapAreas(room))
+        {
+            // A pick-up spot's own tap child: the item is what the spot's picture draws over what is left once taken.
+            if (tap.GetComponent<ImageElement>() is { sprite: not null }) continue;
+            if (tap.Parent is not { } spot || spot.GetComponent<getItem>() is not { } pickUp) continue;
+            if (spot.GetComponent<ImageElement>() is not { sprite: { } sprite }) continue;
+            var under = new[] { pickUp.back_image, spot.Parent }
+                .FirstOrDefault(o => o?.GetComponent<ImageElement>() is { sprite: not null } && Layout.WorldRect(o) == Layout.WorldRect(spot));
+            if (ItemBounds(spot, sprite, under?.GetComponent<ImageElement>()!.sprite) is not { } drawn) continue;
+            var area = Layout.WorldRect(tap);
+            if (drawn.X < area.X - Slack || drawn.Y < area.Y - Slack || drawn.Right > area.Right + Slack || drawn.Bottom > area.Bottom + Slack)
+                misses.Add($"{tap.Path}: taps {area} but the item is drawn at {drawn}");
+        }
+        Assert.True(misses.Count == 0, string.Join("\n", misses));
+    }
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void No_tap_area_lies_under_the_banner_or_a_control_of_the_game_screen(string room)
+    {
+        var hud = Game.FindPath("/Canvas/HUD")!;
+        var screenControls = new[] { "buttonMenu", "buttonHint", "buttonItemBox" }
+            .Select(n => (n, Layout.WorldRect(hud.FindChild(n)!))).Append(("the banner", Banner)).ToList();
+        var arrows = hud.FindChild("turnArrows")!.Children.Select(a => (a.Name, Layout.WorldRect(a))).ToList();
+        var overlaps = new List<string>();
+        foreach (var tap in TapAreas(room))
+        {
+            var area = Layout.WorldRect(tap);
+            var closeUp = CloseUpOf(tap);
+            // The turn arrows are hidden while a close-up is open; there its own back arrow is on top.
+            var others = closeUp is null
+                ? screenControls.Concat(arrows)
+                : screenControls.Concat(closeUp.Children.Where(c => c.GetComponent<backLastImage>() is not null && c != tap)
+                    .Select(c => (c.Name, Layout.WorldRect(c))));
+            foreach (var (name, rect) in others)
+                if (Intersects(area, rect)) overlaps.Add($"{tap.Path} {area} lies under {name} {rect}");
+        }
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
+    /// <summary>Every button of the room, hidden ones too (they are shown as the game goes on).</summary>
+    private static IEnumerable<SceneObject> TapAreas(string room) =>
+        Game.FindPath($"/Canvas/Rooms/{room}")!.Descendants()
+            .Where(o => o.GetComponent<Button>() is not null && Layout.WorldRect(o) is { Width: < 2600 });
+
+    private static SceneObject? CloseUpOf(SceneObject o)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p.Name.Contains("zoomed", StringComparison.Ordinal)) return p;
+        return null;
+    }
+
+    private static bool Intersects(RectF a, RectF b) =>
+        a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    /// <summary>
+    /// The world rectangle of what the picture draws: where it differs from the picture under it, or without one,
+    /// its pixels that are not nearly clear.
+    /// </summary>
+    private static RectF? ItemBounds(SceneObject owner, string sprite, string? under)
+    {
+        var rect = Layout.WorldRect(owner);
+        const int scale = 4;
+        var (w, h) = ((int)(rect.Width / scale), (int)(rect.Height / scale));
+        if (Rasterizer.Value.RasterizePicture(sprite, w, h) is not { } pixels) return null;
+        var below = under is null ? null : Rasterizer.Value.RasterizePicture(under, w, h);
+        int left = w, top = h, right = -1, bottom = -1;
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var p = pixels.At(x, y);
+                var drawn = below is null
+                    ? p.A >= 64
+                    : Differs(p, below.At(x, y));
+                if (!drawn) continue;
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+                top = Math.Min(top, y);
+                bottom = Math.Max(bottom, y);
+            }
+        if (right < 0) return null;
+        var (sx, sy) = (rect.Width / w, rect.Height / h);
+        return new RectF(rect.X + left * sx, rect.Y + top * sy, (right - left + 1) * sx, (bottom - top + 1) * sy);
+    }
+
+    private static bool Differs((byte R, byte G, byte B, byte A) a, (byte R, byte G, byte B, byte A) b) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) + Math.Abs(a.A - b.A) > 60;
+}

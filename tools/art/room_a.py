@@ -1,0 +1,755 @@
+"""Room A, the bedroom: cream walls, wood furniture."""
+import math
+from svg import W, H, rect, circ, ell, path, line, group, lin, rad, clip, item, full, overlay
+from walls_a_l2 import (A, wall_bg, floor, vignette, shadow, glint, tap_rim, drawer_handle, key_a1,
+                    driver_handle, cloth, cleaner, stair_handle, padlock, sand_pile, plant_pot)
+
+D = "roomA/"
+
+# ------------------------------------------------------------ rectangles of the overlays
+# wall_front
+R_DOOR_OPEN = (1000, 210, 420, 690)
+R_LOCK = (1290, 580, 120, 170)
+# wall_left
+R_WL_HANDLE = (1060, 664, 110, 50)
+# wall_back
+R_WB_SAND = (1930, 860, 340, 130)
+# zoom_flowerpot
+R_FP_HANDLE = (1330, 720, 500, 220)
+# zoom_sidetable
+R_ST_HANDLE = (740, 520, 240, 100)
+R_ST_OPEN = (390, 300, 960, 730)
+# zoom_desk
+BTN_X = [800 + i * 200 for i in range(6)]
+BTN_Y = 525
+R_BTN = [(x - 70, BTN_Y - 70, 140, 140) for x in BTN_X]
+R_DESK_LOWER = (540, 590, 1380, 560)
+R_DESK_TOP = (660, 160, 1280, 300)
+# zoom_corner
+SCREWS = [(895, 395), (1105, 395), (895, 705), (1105, 705)]
+R_SCREW = [(x - 28, y - 28, 56, 56) for x, y in SCREWS]
+R_OUTLET = (860, 360, 280, 380)
+R_SAND = (1150, 740, 760, 320)
+# zoom_bed
+R_BED_DRIVER = (1050, 700, 560, 200)
+# zoom_bin
+R_BIN_CLOTH = (1080, 560, 520, 300)
+
+
+def wood_panel(x, y, w, h, key, c0, c1, rx=8, stroke="#8a5a30"):
+    return rect(x, y, w, h, lin(key, [(0, c0), (1, c1)]), rx=rx, stroke=stroke, sw=3)
+
+
+# ================================================================ wall_front
+def door_closed():
+    leaf = lin("doorleaf", [(0, "#d39a5f"), (1, "#b67c45")], 0, 0, 1, 1)
+    pan = lin("doorpan", [(0, "#c08549"), (1, "#a96f3b")])
+    knob = rad("knob", [(0, "#fff4c0"), (0.5, "#f0c860"), (1, "#a87a20")], 0.35, 0.35, 0.7)
+    return "".join([
+        rect(975, 185, 470, 715, "#efe2c8", rx=6, stroke="#cdb48c", sw=5),
+        rect(1000, 210, 420, 690, "#6e4a2a"),
+        rect(1005, 215, 410, 685, leaf),
+        rect(1050, 262, 320, 250, pan, rx=10, stroke="#e3ae74", sw=4),
+        rect(1050, 560, 320, 300, pan, rx=10, stroke="#e3ae74", sw=4),
+        rect(1005, 215, 410, 10, "#ffffff", op=0.18),
+        # knob and the hasp that lock A1 hangs on
+        rect(1342, 500, 44, 96, "#e6bd5c", rx=20, stroke="#a87a20", sw=2),
+        circ(1364, 540, 24, knob, stroke="#a87a20", sw=2),
+        circ(1364, 574, 5, "#4a3410"),
+        rect(1330, 606, 70, 26, "#9aa1ab", rx=5, stroke="#6b727d", sw=2),
+        path("M1336,632 L1336,648 A14,14 0 0,0 1364,648 L1364,632", "none", stroke="#7d8591", sw=8),
+        tap_rim(1005, 215, 410, 685, rx=2, op=0.35),
+    ])
+
+
+def wall_front():
+    out = [wall_bg(A, key="a")]
+    # framed picture of hills
+    sky = lin("picsky", [(0, "#fde2b3"), (1, "#f7c1a0")])
+    out += [rect(1700, 300, 300, 230, "#b98a5a", rx=6), rect(1718, 318, 264, 194, sky),
+            path("M1718,450 Q1800,390 1880,440 Q1940,410 1982,430 L1982,512 L1718,512 Z", "#a9c98a"),
+            path("M1718,480 Q1820,440 1982,480 L1982,512 L1718,512 Z", "#86b06c"), circ(1900, 370, 22, "#fff3cf"),
+            rect(1700, 300, 300, 230, "none", rx=6, stroke="#8a5a30", sw=3)]
+    # wall lamp
+    glow = rad("lampglow", [(0, "#fff4d6", 0.8), (1, "#fff4d6", 0)])
+    out += [circ(620, 330, 170, glow), rect(605, 360, 30, 40, "#b98a5a"),
+            path("M560,360 L680,360 L650,290 L590,290 Z", "#fbe6bf", stroke="#d9b98a", sw=3)]
+    # light switch by the door
+    out += [rect(1500, 560, 50, 80, "#fbf6ea", rx=6, stroke="#d8c7a5", sw=2), rect(1515, 580, 20, 40, "#e9dfca", rx=4)]
+    out.append(door_closed())
+    # flower pot (usable: look behind it)
+    out.append(plant_pot(690, 905, 1.0, key="fpot"))
+    return out
+
+
+def door_open():
+    wall = lin("l2dim", [(0, "#5f7d52"), (1, "#3f5a37")], 0, 210, 0, 730, user=True)
+    fl = lin("l2dimf", [(0, "#5a4532"), (1, "#3a2b1e")], 0, 730, 0, 900, user=True)
+    light = rad("l2light", [(0, "#fff3c8", 0.35), (1, "#fff3c8", 0)])
+    leaf = lin("openleaf", [(0, "#7d532f"), (1, "#a36d3e")], 0, 0, 1, 0)
+    return "".join([
+        rect(1000, 210, 420, 520, wall), rect(1000, 730, 420, 170, fl),
+        rect(1000, 690, 420, 40, "#4f6b45"),
+        # the piano of the living room, dim
+        rect(1120, 470, 250, 250, "#3a2a20"), rect(1110, 455, 270, 22, "#453226"),
+        rect(1130, 585, 230, 28, "#cfc8b4", op=0.8), rect(1170, 490, 110, 70, "#e9e2cc", op=0.6),
+        rect(1140, 720, 20, 20, "#2e2119"), rect(1330, 720, 20, 20, "#2e2119"),
+        ell(1245, 820, 170, 40, "#6a3f2e", op=0.7),
+        circ(1210, 500, 260, light),
+        # the door leaf swung away into the living room
+        path("M1000,210 L1078,250 L1078,862 L1000,900 Z", leaf),
+        circ(1066, 545, 9, "#d8ad48"),
+        rect(1000, 210, 420, 14, "#000000", op=0.25), rect(1406, 210, 14, 690, "#000000", op=0.2),
+    ])
+
+
+def lock_locked():
+    return padlock(False)
+
+
+def lock_unlocked():
+    return padlock(True)
+
+
+# ================================================================ wall_right (desk A)
+def desk_buttons_small():
+    out = []
+    for i in range(6):
+        cx = 1310 + i * 70
+        out += [circ(cx, 703, 19, "#4a3322"), circ(cx, 701, 15, "#f6ecd6", stroke="#cbb793", sw=2),
+                circ(cx - 5, 696, 5, "#ffffff", op=0.6)]
+    return "".join(out)
+
+
+def wall_right():
+    out = [wall_bg(A, key="a")]
+    sky = lin("winsky", [(0, "#141b44"), (0.6, "#2b3372"), (1, "#454a86")])   # the game is one night
+    cur = lin("curtain", [(0, "#f1c2a8"), (0.5, "#e6a88a"), (1, "#f1c2a8")], 0, 0, 1, 0)
+    out += [rect(990, 165, 520, 290, "#fbf6ea", rx=6, stroke="#d8c7a5", sw=4), rect(1010, 185, 480, 250, sky),
+            circ(1400, 236, 26, "#fff6d0"), circ(1411, 230, 23, "#2b3372"),
+            circ(1060, 220, 3, "#fff8dc", op=0.85), circ(1130, 270, 2.5, "#fff8dc", op=0.8),
+            circ(1310, 210, 3, "#fff8dc", op=0.85), circ(1200, 330, 2.5, "#fff8dc", op=0.7),
+            circ(1450, 300, 2.5, "#fff8dc", op=0.8),
+            path("M1010,390 Q1120,350 1250,380 Q1380,340 1490,370 L1490,435 L1010,435 Z", "#1c2540"),
+            rect(1244, 185, 12, 250, "#fbf6ea"), rect(1010, 304, 480, 12, "#fbf6ea"),
+            rect(960, 140, 580, 22, "#b98a5a", rx=10),
+            path("M930,150 L1060,150 Q1030,320 1070,480 L930,480 Z", cur),
+            path("M1570,150 L1440,150 Q1470,320 1430,480 L1570,480 Z", cur)]
+    # desk
+    top = lin("desktop", [(0, "#d09a63"), (1, "#b57c46")])
+    body = lin("deskbody", [(0, "#ae7742"), (1, "#94633a")])
+    out += [shadow(1260, 905, 560, 22),
+            rect(770, 554, 54, 346, body), rect(1690, 554, 50, 346, body),
+            rect(1240, 554, 500, 346, body, stroke="#7d5231", sw=3),
+            rect(740, 510, 1030, 46, top, rx=8, stroke="#8a5a30", sw=3), glint(748, 514, 1014, 8, 0.3)]
+    # lamp, books and a cup on the desk
+    shade = lin("dlamp", [(0, "#fff1c8"), (1, "#f2cf8a")])
+    lg = rad("dlampg", [(0, "#fff6d8", 0.7), (1, "#fff6d8", 0)])
+    out += [circ(880, 420, 150, lg), ell(880, 506, 55, 10, "#8a5a30"), rect(872, 400, 16, 106, "#8a5a30"),
+            path("M820,410 L940,410 L915,330 L845,330 Z", shade, stroke="#d9b072", sw=3)]
+    for i, (w_, h_, c) in enumerate([(38, 96, "#c96f5a"), (30, 84, "#6f9fc4"), (44, 104, "#e6c36b"), (34, 78, "#8cb47a")]):
+        x = 1020 + sum(v[0] + 4 for v in [(38, 0, 0), (30, 0, 0), (44, 0, 0), (34, 0, 0)][:i])
+        out += [rect(x, 510 - h_, w_, h_, c, rx=4), rect(x + 6, 520 - h_, w_ - 12, 6, "#ffffff", op=0.4)]
+    out += [rect(1560, 440, 60, 70, "#7fa7c8", rx=8), rect(1575, 400, 6, 50, "#d98a4e"), rect(1592, 410, 6, 40, "#5a8a5a")]
+    # top drawer with lock A2, the light buttons, the lower door (usable parts brighter)
+    out += [wood_panel(1262, 572, 456, 90, "dtdraw", "#e2ab6f", "#c98f56"),
+            ell(1490, 617, 15, 21, "#f0c860", stroke="#a87a20", sw=2), circ(1490, 612, 5, "#3a2a10"),
+            rect(1487, 612, 6, 14, "#3a2a10"),
+            rect(1262, 674, 456, 58, "#6b4a30", rx=6, stroke="#4a3322", sw=2),
+            desk_buttons_small(),
+            wood_panel(1262, 744, 456, 142, "dldoor", "#dba468", "#c48a52"),
+            circ(1690, 815, 11, "#f0c860", stroke="#a87a20", sw=2),
+            tap_rim(1262, 572, 456, 314, rx=6, op=0.3)]
+    return out
+
+
+# The desk's states as the wall shows them once they changed in the close-up.
+R_WR_LIGHT = [(1310 + i * 70 - 24, 677, 48, 48) for i in range(6)]
+R_WR_TOP_OPEN = (1236, 560, 508, 140)
+R_WR_LOWER_OPEN = (1250, 720, 560, 190)
+
+
+def wr_light(i):
+    cx = 1310 + i * 70
+    glow = rad("wrglow", [(0, "#fff3b0", 0.9), (1, "#fff3b0", 0)])
+    return "".join([circ(cx, 701, 23, glow), circ(cx, 701, 15, "#ffd24a", stroke="#d59a1c", sw=2),
+                    circ(cx - 5, 696, 5, "#ffffff", op=0.8)])
+
+
+def wr_top_open():
+    """The top drawer pulled out: its dark inside above a front that stands nearer."""
+    return "".join([rect(1262, 572, 456, 34, "#3a2616"),
+                    wood_panel(1244, 592, 492, 96, "dtdrawo", "#e8b275", "#cc925a"),
+                    ell(1490, 640, 15, 21, "#f0c860", stroke="#a87a20", sw=2), circ(1490, 635, 5, "#3a2a10")])
+
+
+def wr_lower_open():
+    """The lower door swung open to the right, the cupboard dark inside."""
+    inside = lin("dlin", [(0, "#2e1f13"), (1, "#4a3322")])
+    return "".join([rect(1262, 744, 456, 142, inside, rx=4),
+                    rect(1262, 850, 456, 10, "#5a3c24"),
+                    path("M1718,744 L1800,724 L1800,906 L1718,886 Z", lin("dldooro", [(0, "#c48a52"), (1, "#dba468")], 0, 0, 1, 0),
+                         stroke="#8a5a30", sw=3),
+                    circ(1780, 815, 9, "#f0c860", stroke="#a87a20", sw=2)])
+
+
+# ================================================================ wall_back (bed, bin, corner)
+CORNER_X = 2150
+
+
+def wall_back_bg():
+    out = [wall_bg(A, key="a")]
+    # the side wall beyond the corner, a little darker
+    out += [path(f"M{CORNER_X},0 L{W},0 L{W},1080 L{CORNER_X},900 Z",
+              lin("aside", [(0, "#e9d8b6"), (1, "#d9c39b")], 0, 0, 0, 1080, user=True)),
+            rect(CORNER_X, 0, W - CORNER_X, 40, A["trim"], op=0.8),
+            path(f"M{CORNER_X},900 L{W},1080 L{W},{H} L{CORNER_X},{H} Z",
+              lin("afloor2", [(0, A["floor_top"]), (1, A["floor_bot"])], 0, 900, 0, H, user=True)),
+            path(f"M{CORNER_X},866 L{W},1030 L{W},1080 L{CORNER_X},900 Z", A["base_dark"]),
+            line(CORNER_X, 0, CORNER_X, 900, "#bfa67c", 4, op=0.8)]
+    return "".join(out)
+
+
+def bed():
+    frame = lin("bedframe", [(0, "#c28a52"), (1, "#9c6a3c")])
+    quilt = lin("quilt", [(0, "#f2b995"), (1, "#d98f6a")])
+    sheet = lin("sheet", [(0, "#ffffff"), (1, "#ece4d4")])
+    out = [shadow(780, 905, 520, 20),
+           rect(300, 822, 940, 70, "#3b2a1c", op=0.85),  # the dark space under the bed
+           rect(270, 470, 64, 430, frame, rx=16, stroke="#7d5231", sw=3),
+           rect(1230, 590, 54, 310, frame, rx=14, stroke="#7d5231", sw=3),
+           rect(310, 620, 940, 110, sheet, rx=24),
+           rect(300, 720, 960, 104, frame, rx=10, stroke="#7d5231", sw=3),
+           glint(308, 726, 944, 10, 0.25),
+           ell(440, 612, 120, 44, "#ffffff", stroke="#e3d8c4", sw=3),
+           path("M560,598 Q900,570 1250,600 L1262,742 Q1000,770 560,742 Q540,670 560,598 Z", quilt,
+             stroke="#c9785a", sw=3),
+           path("M640,610 Q660,680 640,745", "none", stroke="#c9785a", sw=4, op=0.5),
+           path("M820,600 Q840,680 820,755", "none", stroke="#c9785a", sw=4, op=0.5),
+           path("M1000,598 Q1020,680 1000,760", "none", stroke="#c9785a", sw=4, op=0.5),
+           path("M1240,602 Q1255,690 1262,742", "none", stroke="#ffffff", sw=4, op=0.4),
+           rect(290, 880, 30, 20, "#7d5231"), rect(1230, 880, 30, 20, "#7d5231")]
+    return "".join(out)
+
+
+def bin_small():
+    bas = lin("bask", [(0, "#f0cf94"), (1, "#cfa465")], 0, 0, 1, 0)
+    out = [shadow(1470, 904, 100, 14),
+           path("M1380,740 L1560,740 L1540,900 L1400,900 Z", bas, stroke="#a9824c", sw=3)]
+    for y in (775, 810, 845, 875):
+        out.append(line(1385, y, 1555, y, "#b48c54", 3, op=0.6))
+    out += [ell(1470, 740, 94, 18, "#f5d9a4", stroke="#a9824c", sw=3), ell(1470, 742, 80, 12, "#5a4330"),
+            circ(1445, 734, 18, "#fbf7ee"), circ(1480, 730, 14, "#eef1f5")]
+    return "".join(out)
+
+
+def outlet_small():
+    return "".join([rect(1960, 745, 64, 92, "#fbf7ee", rx=8, stroke="#d8c7a5", sw=2),
+                    rect(1978, 765, 28, 20, "#e4dccb", rx=4), rect(1978, 800, 28, 20, "#e4dccb", rx=4),
+                    circ(1969, 754, 3, "#9a9184"), circ(2015, 754, 3, "#9a9184"),
+                    circ(1969, 828, 3, "#9a9184"), circ(2015, 828, 3, "#9a9184")])
+
+
+R_WB_OUTLET_OPEN = (1956, 741, 72, 100)
+R_WB_PLUG = (1950, 740, 110, 200)
+
+
+def wb_outlet_open():
+    """Outlet A with its cover off, seen from the wall: the box and its two sockets."""
+    return "".join([rect(1960, 745, 64, 92, "#d8cfbf", rx=6), rect(1966, 751, 52, 80, "#6a635a", rx=4),
+                    rect(1972, 760, 40, 28, "#f1ece1", rx=5), rect(1972, 796, 40, 28, "#f1ece1", rx=5),
+                    rect(1983, 768, 5, 12, "#3b352e"), rect(1996, 768, 5, 12, "#3b352e")])
+
+
+def wb_plug(kind):
+    """The cleaner's cord (dark) or the extension cord (white) in outlet A, seen from the wall."""
+    col, edge = ("#4a4f57", "#2a2d32") if kind == "vacuum" else ("#f6f2e8", "#b9ae95")
+    d = "M1992,788 C1992,840 2010,880 2040,935"
+    return "".join([path(d, "none", stroke=edge, sw=9, extra='stroke-linecap="round"'),
+                    path(d, "none", stroke=col, sw=6, extra='stroke-linecap="round"'),
+                    rect(1977, 758, 30, 32, col, rx=6, stroke=edge, sw=2)])
+
+
+def wall_back():
+    out = [wall_back_bg()]
+    # a poster above the bed
+    out += [rect(560, 250, 380, 250, "#fbf6ea", rx=6, stroke="#d8c7a5", sw=3),
+            circ(750, 375, 80, "#f5c9a0"), circ(750, 375, 46, "#f7dd9a")]
+    out += [bed(), bin_small(), outlet_small()]
+    return out
+
+
+def wb_sand():
+    return sand_pile(2100, 955, 300, 80, key="wbs")
+
+
+# ================================================================ wall_left (side table)
+def wall_left():
+    out = [wall_bg(A, key="a")]
+    # oval mirror
+    mir = lin("mirror", [(0, "#eef6f8"), (1, "#bcd3da")], 0, 0, 1, 1)
+    out += [ell(1300, 320, 170, 210, "#c08650", stroke="#8a5a30", sw=3), ell(1300, 320, 146, 186, mir),
+            path("M1220,220 L1260,200 L1190,380 L1170,360 Z", "#ffffff", op=0.5),
+            path("M1300,190 L1320,182 L1240,420 L1228,410 Z", "#ffffff", op=0.35)]
+    # table
+    top = lin("sttop", [(0, "#d09a63"), (1, "#b57c46")])
+    body = lin("stbody", [(0, "#b57c46"), (1, "#9a6a3c")])
+    out += [shadow(1300, 905, 430, 20),
+            rect(925, 770, 40, 130, body), rect(1635, 770, 40, 130, body),
+            rect(910, 596, 780, 180, body, stroke="#7d5231", sw=3),
+            rect(880, 556, 840, 44, top, rx=8, stroke="#8a5a30", sw=3), glint(888, 560, 824, 8, 0.3),
+            # left drawer: no handle, only the two holes (usable, brighter)
+            wood_panel(935, 614, 360, 150, "stleft", "#ebb677", "#d39a5e"),
+            circ(1085, 690, 7, "#5a3a1e"), circ(1145, 690, 7, "#5a3a1e"),
+            tap_rim(935, 614, 360, 150, rx=8, op=0.45),
+            # right drawer with a small knob
+            wood_panel(1325, 614, 340, 150, "stright", "#c89058", "#b07843"),
+            circ(1495, 690, 13, "#e6bd5c", stroke="#a87a20", sw=2)]
+    # lamp and a vase
+    shade = lin("stlamp", [(0, "#fff1c8"), (1, "#f2cf8a")])
+    lg = rad("stlampg", [(0, "#fff6d8", 0.75), (1, "#fff6d8", 0)])
+    out += [circ(1030, 430, 170, lg), ell(1030, 552, 60, 12, "#8a5a30"), rect(1022, 440, 16, 112, "#8a5a30"),
+            path("M960,450 L1100,450 L1070,360 L990,360 Z", shade, stroke="#d9b072", sw=3),
+            path("M1540,552 Q1510,500 1545,470 L1575,470 Q1610,500 1580,552 Z", "#7fa7c8"),
+            path("M1560,470 Q1550,420 1530,400", "none", stroke="#5a8a4a", sw=5),
+            path("M1560,470 Q1575,410 1600,395", "none", stroke="#5a8a4a", sw=5),
+            circ(1528, 396, 14, "#ff9bb0"), circ(1602, 392, 14, "#ffc4a0")]
+    return out
+
+
+R_WL_OPEN = (915, 600, 400, 200)
+
+
+def wl_open():
+    """The left drawer pulled out, its handle on: the dark inside above its nearer front."""
+    g = lin("wlh", [(0, "#fde9a8"), (1, "#b5862a")])
+    return "".join([rect(935, 614, 360, 30, "#3a2616"),
+                    wood_panel(925, 636, 380, 150, "stlefto", "#ebb677", "#d39a5e"),
+                    rect(1080, 706, 14, 16, "#b5862a"), rect(1140, 706, 14, 16, "#b5862a"),
+                    rect(1066, 692, 108, 22, g, rx=11, stroke="#9c7020", sw=2)])
+
+
+def wl_handle():
+    g = lin("wlh", [(0, "#fde9a8"), (1, "#b5862a")])
+    return "".join([rect(1078, 684, 14, 16, "#b5862a"), rect(1138, 684, 14, 16, "#b5862a"),
+                    rect(1066, 670, 98, 20, g, rx=10, stroke="#9c7020", sw=2)])
+
+
+# ================================================================ zoom views: common backgrounds
+def zoom_wall(floor_y):
+    return wall_bg(A, floor_y=floor_y, key="z")
+
+
+# ---------------------------------------------------------------- zoom_flowerpot
+def fp_bg():
+    out = [rect(0, 0, W, 620, lin("fpwall", [(0, A["wall_top"]), (1, A["wall_bot"])], 0, 0, 0, 620, user=True))]
+    for x in range(60, W, 300):
+        out.append(rect(x, 0, 92, 560, A["stripe"], op=0.35))
+    out.append(floor(A, 620, key="fp"))
+    out += [rect(0, 560, W, 60, A["base"]), rect(0, 560, W, 10, "#ffffff", op=0.25),
+            rect(0, 620, W, 40, "#000000", op=0.12)]
+    return "".join(out)
+
+
+def zoom_flowerpot():
+    out = [fp_bg()]
+    # the big pot, pulled a little aside, at the left; the gap behind it
+    out.append(shadow(1560, 860, 460, 60, 0.18))
+    out.append(plant_pot(620, 1180, 2.6, key="zpot"))
+    out.append(vignette())
+    return out
+
+
+def fp_handle():
+    return "".join([shadow(1580, 878, 200, 26, 0.3),
+                    group(drawer_handle(), "translate(1580 830) rotate(-8) scale(1.7)")])
+
+
+def fp_empty():
+    cl = clip("fpclip", rect(*R_FP_HANDLE, "#000"))
+    base = zoom_flowerpot()
+    return group(base[:-1] + [ell(1580, 862, 190, 40, "none", stroke="#e9d3ad", sw=6, op=0.35), base[-1]], clip=cl)
+
+
+# ---------------------------------------------------------------- zoom_sidetable
+def st_table():
+    top = lin("zsttop", [(0, "#d9a36b"), (1, "#b57c46")])
+    body = lin("zstbody", [(0, "#b57c46"), (1, "#94633a")])
+    return "".join([
+        rect(400, 840, 90, 320, body), rect(2200, 840, 90, 320, body),
+        rect(360, 290, 1970, 560, body, stroke="#7d5231", sw=4),
+        rect(300, 200, 2090, 96, top, rx=16, stroke="#8a5a30", sw=4), glint(316, 210, 2058, 16, 0.28, rx=8),
+        # right drawer with its knob
+        wood_panel(1380, 340, 900, 440, "zstr", "#c89058", "#ad7442", rx=14),
+        circ(1830, 560, 36, rad("zknob", [(0, "#fff4c0"), (0.5, "#f0c860"), (1, "#a87a20")], 0.35, 0.35, 0.7),
+          stroke="#a87a20", sw=3),
+    ])
+
+
+def st_left_closed():
+    return "".join([
+        wood_panel(420, 340, 900, 440, "zstl", "#f0bd80", "#d59c5f", rx=14),
+        tap_rim(420, 340, 900, 440, rx=14, op=0.4, sw=6),
+        circ(790, 560, 14, "#5a3a1e", stroke="#f6d3a0", sw=3), circ(930, 560, 14, "#5a3a1e", stroke="#f6d3a0", sw=3),
+    ])
+
+
+def st_bg():
+    return "".join([zoom_wall(1090)])
+
+
+def zoom_sidetable():
+    return [st_bg(), shadow(1345, 1160, 1000, 40), st_table(), st_left_closed(), vignette()]
+
+
+def st_handle_fitted():
+    return "".join([shadow(860, 600, 110, 10, 0.25), group(drawer_handle(), "translate(860 560)")])
+
+
+def st_open(with_key):
+    inner = lin("zstin", [(0, "#b0804f"), (1, "#e7c595")])
+    out = [rect(420, 340, 900, 440, "#3a2717"),
+           # the drawer pulled out: sides, bottom, back
+           path("M440,360 L1300,360 L1345,640 L395,640 Z", inner),
+           path("M395,640 L440,360 L470,360 L430,640 Z", "#c8955e"),
+           path("M1345,640 L1300,360 L1270,360 L1310,640 Z", "#c8955e"),
+           rect(440, 360, 860, 28, "#9a6a3c")]
+    if with_key:
+        out += [shadow(880, 560, 150, 18, 0.3), group(key_a1(), "translate(880 530) rotate(-6) scale(1.25)")]
+    out += [shadow(870, 1020, 480, 16, 0.3),
+            wood_panel(395, 630, 950, 380, "zstlf", "#f0bd80", "#d59c5f", rx=14),
+            glint(410, 640, 920, 12, 0.3, rx=6),
+            shadow(870, 870, 130, 12, 0.25), group(drawer_handle(), "translate(870 825) scale(1.15)")]
+    return "".join(out)
+
+
+# ---------------------------------------------------------------- zoom_desk
+def desk_bg():
+    return zoom_wall(1150)
+
+
+def zoom_desk():
+    top = lin("zdtop", [(0, "#d9a36b"), (1, "#b57c46")])
+    body = lin("zdbody", [(0, "#ae7742"), (1, "#90603a")])
+    out = [desk_bg(), shadow(1300, 1160, 760, 30),
+           rect(640, 160, 1320, 1000, body, stroke="#7d5231", sw=4),
+           rect(560, 80, 1480, 90, top, rx=14, stroke="#8a5a30", sw=4), glint(576, 88, 1448, 14, 0.28, rx=7),
+           desk_top_closed(),
+           # the panel with the six button sockets
+           rect(700, 450, 1200, 150, lin("zdpanel", [(0, "#5e412a"), (1, "#765235")]), rx=12,
+             stroke="#4a3322", sw=3)]
+    for x in BTN_X:
+        out += [circ(x, BTN_Y, 62, "#3e2a1a"), circ(x, BTN_Y, 56, "#2a1c12")]
+    out += [desk_lower_closed(), vignette()]
+    return out
+
+
+def desk_top_closed():
+    esc = rad("zdesc", [(0, "#fff4c0"), (0.6, "#f0c860"), (1, "#a87a20")], 0.4, 0.35, 0.7)
+    return "".join([
+        wood_panel(700, 200, 1200, 220, "zdtd", "#edb777", "#d29a5c", rx=12),
+        tap_rim(700, 200, 1200, 220, rx=12, op=0.35, sw=5),
+        ell(1300, 310, 34, 48, esc, stroke="#a87a20", sw=3),
+        circ(1300, 298, 11, "#3a2a10"), path("M1294,300 L1306,300 L1310,336 L1290,336 Z", "#3a2a10"),
+    ])
+
+
+def desk_top_open(with_item):
+    inner = lin("zdtin", [(0, "#a77849"), (1, "#dcb784")])
+    out = [rect(700, 200, 1200, 220, "#3a2717"),
+           path("M720,212 L1880,212 L1920,330 L680,330 Z", inner),
+           rect(720, 212, 1160, 22, "#8f6238")]
+    if with_item:
+        out += [shadow(1300, 300, 170, 14, 0.3), group(stair_handle(), "translate(1310 272) rotate(-3) scale(1.05)")]
+    esc = rad("zdesc2", [(0, "#fff4c0"), (0.6, "#f0c860"), (1, "#a87a20")], 0.4, 0.35, 0.7)
+    out += [wood_panel(680, 325, 1240, 125, "zdtdo", "#edb777", "#d29a5c", rx=12),
+            glint(694, 332, 1210, 10, 0.3, rx=5),
+            ell(1300, 388, 22, 30, esc, stroke="#a87a20", sw=2), circ(1300, 381, 7, "#3a2a10")]
+    return "".join(out)
+
+
+def desk_lower_closed():
+    return "".join([
+        wood_panel(700, 630, 1200, 490, "zdld", "#e6af70", "#c98f56", rx=12),
+        rect(760, 690, 1080, 370, "none", rx=10, stroke="#f3c991", sw=5, op=0.8),
+        rect(766, 696, 1068, 358, "none", rx=8, stroke="#a66f3c", sw=3, op=0.6),
+        circ(1800, 875, 26, rad("zdknob", [(0, "#fff4c0"), (0.5, "#f0c860"), (1, "#a87a20")], 0.35, 0.35, 0.7),
+          stroke="#a87a20", sw=3),
+    ])
+
+
+def desk_lower_open(with_item):
+    cav = lin("zdcav", [(0, "#2e1e12"), (1, "#4a3220")])
+    leaf = lin("zdleaf", [(0, "#b27a45"), (1, "#e0a96c")], 0, 0, 1, 0)
+    out = [rect(700, 630, 1200, 490, cav), rect(700, 630, 1200, 30, "#000000", op=0.3),
+           rect(720, 1080, 1160, 40, "#6b4a30")]
+    if with_item:
+        out += [shadow(1280, 1060, 460, 24, 0.35), group(cleaner(), "translate(1300 920) scale(1.0)")]
+    out += [path("M700,630 L560,596 L560,1150 L700,1120 Z", leaf, stroke="#8a5a30", sw=3),
+            circ(588, 875, 16, "#f0c860", stroke="#a87a20", sw=2)]
+    return "".join(out)
+
+
+def button_unlit():
+    g = rad("bun", [(0, "#fffaf0"), (0.7, "#e9dcc2"), (1, "#c4b08a")], 0.4, 0.35, 0.7)
+    return "".join([circ(70, 70, 52, g, stroke="#a8926a", sw=3), ell(56, 52, 20, 12, "#ffffff", op=0.7)])
+
+
+def button_lit():
+    halo = rad("blh", [(0, "#fff6b0", 0.9), (0.55, "#ffe066", 0.5), (1, "#ffd23f", 0)])
+    g = rad("bli", [(0, "#ffffff"), (0.5, "#fff17a"), (1, "#f2b71f")], 0.4, 0.35, 0.7)
+    return "".join([circ(70, 70, 70, halo), circ(70, 70, 52, g, stroke="#d69a12", sw=3),
+                    ell(56, 52, 20, 12, "#ffffff", op=0.8)])
+
+
+# ---------------------------------------------------------------- zoom_corner
+CX = 1560
+
+
+def corner_bg():
+    wall = lin("zcwall", [(0, A["wall_top"]), (1, A["wall_bot"])], 0, 0, 0, 820, user=True)
+    side = lin("zcside", [(0, "#e4d2ae"), (1, "#d2bc94")], 0, 0, 0, 1150, user=True)
+    fl = lin("zcfloor", [(0, A["floor_top"]), (1, A["floor_bot"])], 0, 820, 0, H, user=True)
+    out = [rect(0, 0, W, H, wall),
+           path(f"M{CX},0 L{W},0 L{W},1150 L{CX},820 Z", side),
+           path(f"M0,820 L{CX},820 L{W},1150 L{W},{H} L0,{H} Z", fl)]
+    for y in (880, 960, 1060, 1190):
+        x_end = CX + (y - 820) * (W - CX) / 330.0
+        out.append(line(0, y, min(W, x_end), y, A["seam"], 3, op=0.3))
+    for x in (300, 900, 1400):
+        out.append(line(x, 820, x - 60, H, A["seam"], 3, op=0.22))
+    for i in range(1, 5):
+        t = i / 5
+        out.append(line(CX + (W - CX) * t, 820 + 330 * t, CX + (W - CX) * t - 100, H, A["seam"], 3, op=0.2))
+    out += [rect(0, 770, CX, 50, A["base"]), rect(0, 770, CX, 8, "#ffffff", op=0.25),
+            path(f"M{CX},770 L{W},1080 L{W},1150 L{CX},820 Z", A["base_dark"]),
+            line(CX, 0, CX, 820, "#bfa67c", 5, op=0.8)]
+    return "".join(out)
+
+
+def outlet_open():
+    box = lin("olbox", [(0, "#7a7266"), (1, "#5b544b")])
+    out = [rect(860, 360, 280, 380, "#d8cfbf", rx=10), rect(882, 384, 236, 332, box, rx=6),
+           rect(890, 560, 220, 14, "#bfb6a6")]
+    for y in (420, 596):
+        out += [rect(925, y, 150, 110, "#f1ece1", rx=14, stroke="#b8af9f", sw=3),
+                rect(965, y + 28, 14, 44, "#3b352e", rx=4), rect(1021, y + 28, 14, 44, "#3b352e", rx=4)]
+    out += [path("M900,700 Q930,650 960,710", "none", stroke="#d4493a", sw=7),
+            path("M1100,700 Q1070,640 1040,710", "none", stroke="#e7e2d6", sw=7)]
+    return "".join(out)
+
+
+R_PLUG = (890, 400, 240, 842)
+
+
+def outlet_plug(kind):
+    """A cord plugged into the upper socket of outlet A, hanging down to the floor: the cleaner's own (dark) or
+    the extension cord fitted to it (white, an orange band at the plug)."""
+    col, cord, edge = ("#4a4f57", "#3a3e45", "#2a2d32") if kind == "vacuum" else ("#f6f2e8", "#ece4d2", "#b9ae95")
+    d = "M1000,520 C1000,640 1050,760 1030,1242"
+    out = [path(d, "none", stroke=edge, sw=30, extra='stroke-linecap="round"'),
+           path(d, "none", stroke=cord, sw=23, extra='stroke-linecap="round"'),
+           rect(932, 426, 136, 100, col, rx=20, stroke=edge, sw=5),
+           rect(946, 436, 108, 16, "#ffffff", rx=8, op=0.25)]
+    if kind == "extension":
+        out.append(rect(984, 516, 32, 36, "#e08a3c", rx=6))
+    return "".join(out)
+
+
+def outlet_cover():
+    plate = lin("olplate", [(0, "#ffffff"), (1, "#ebe4d4")], 0, 0, 1, 1)
+    out = [rect(862, 366, 280, 380, "#000000", rx=18, op=0.12),
+           rect(860, 360, 280, 380, plate, rx=18, stroke="#cfc3aa", sw=3),
+           rect(872, 372, 256, 12, "#ffffff", rx=6, op=0.8)]
+    for y in (430, 600):
+        out += [rect(930, y, 140, 100, "#f4efe5", rx=14, stroke="#cfc3aa", sw=3),
+                rect(965, y + 26, 14, 44, "#6b6257", rx=4), rect(1021, y + 26, 14, 44, "#6b6257", rx=4)]
+    for x, y in SCREWS:
+        out.append(circ(x, y, 17, "#d9cfbd"))  # screw holes
+    return "".join(out)
+
+
+def screw(i):
+    x, y = SCREWS[i]
+    g = rad("scr", [(0, "#ffffff"), (0.5, "#c8ced8"), (1, "#7c8592")], 0.35, 0.35, 0.75)
+    ang = [20, 70, 110, 160][i]
+    return "".join([circ(x + 2, y + 3, 20, "#000000", op=0.2), circ(x, y, 20, g, stroke="#6b727d", sw=2),
+                    group(rect(x - 14, y - 3, 28, 6, "#5b626d", rx=2), f"rotate({ang} {x} {y})")])
+
+
+def zoom_corner():
+    return [corner_bg(), outlet_open(), outlet_cover(), vignette()]
+
+
+def corner_sand():
+    return sand_pile(1530, 1020, 700, 250, key="zcs")
+
+
+def corner_ring():
+    cl = clip("zcclip1", rect(*R_SAND, "#000"))
+    import random
+    rnd = random.Random(7)
+    grains = "".join(circ(round(1180 + rnd.random() * 700, 1), round(960 + rnd.random() * 90, 1),
+                       round(2 + rnd.random() * 3, 1), "#d8b77a", op=0.75) for _ in range(50))
+    return group([corner_bg(), ell(1530, 1010, 300, 40, "#d8b77a", op=0.35), grains,
+              item("ring_dirty", 1463, 920, 136), vignette()], clip=cl)
+
+
+def corner_empty():
+    cl = clip("zcclip2", rect(*R_SAND, "#000"))
+    import random
+    rnd = random.Random(7)
+    grains = "".join(circ(round(1180 + rnd.random() * 700, 1), round(960 + rnd.random() * 90, 1),
+                       round(2 + rnd.random() * 3, 1), "#d8b77a", op=0.75) for _ in range(50))
+    return group([corner_bg(), ell(1530, 1010, 300, 40, "#d8b77a", op=0.35), grains, vignette()], clip=cl)
+
+
+# ---------------------------------------------------------------- zoom_bed (under the bed)
+def bed_bg():
+    back = lin("zbback", [(0, "#3a2b20"), (1, "#4e3a2a")], 0, 320, 0, 660, user=True)
+    fl = lin("zbfloor", [(0, "#5a4129"), (0.4, "#7e5a38"), (1, "#a87a4c")], 0, 660, 0, H, user=True)
+    out = [rect(0, 0, W, H, back), rect(0, 600, W, 60, "#2e2118"),
+           rect(0, 660, W, H - 660, fl)]
+    for y in (700, 760, 850, 980, 1150):
+        out.append(line(0, y, W, y, "#3f2c1b", 3, op=0.35))
+    for x in range(0, W + 1, 240):
+        out.append(line(1344 + (x - 1344) * 0.35, 660, x, H, "#3f2c1b", 3, op=0.2))
+    # the bed's underside, slats, rail and the quilt's hem
+    out += [rect(0, 0, W, 250, "#4a3424")]
+    for x in range(80, W, 260):
+        out.append(rect(x, 150, 170, 90, "#5e4430", rx=6))
+    out += [rect(0, 240, W, 80, lin("zbrail", [(0, "#c28a52"), (1, "#8a5a30")])),
+            rect(0, 0, W, 120, lin("zbquilt", [(0, "#f2b995"), (1, "#d98f6a")]))]
+    scal = "M0,120 " + " ".join(f"Q{x + 60},175 {x + 120},120" for x in range(0, W, 120)) + f" L{W},0 L0,0 Z"
+    out.append(path(scal, lin("zbquilt2", [(0, "#f2b995"), (1, "#d98f6a")])))
+    out += [rect(180, 320, 110, 800, lin("zbleg", [(0, "#9c6a3c"), (1, "#6b4526")], 0, 0, 1, 0)),
+            rect(2400, 320, 110, 800, lin("zbleg", [(0, "#9c6a3c"), (1, "#6b4526")], 0, 0, 1, 0)),
+            shadow(235, 1125, 90, 14, 0.35), shadow(2455, 1125, 90, 14, 0.35)]
+    # dust bunnies
+    for x, y, r in [(600, 760, 26), (1900, 820, 34), (2150, 720, 20), (820, 1000, 22)]:
+        out.append(circ(x, y, r, "#a89a88", op=0.45))
+    return "".join(out)
+
+
+def zoom_bed():
+    lg = rad("zblight", [(0, "#fff2d0", 0.22), (1, "#fff2d0", 0)])
+    return [bed_bg(), ell(1330, 820, 700, 260, lg), vignette()]
+
+
+def bed_driver():
+    return "".join([shadow(1330, 850, 210, 26, 0.4), group(driver_handle(), "translate(1330 800) rotate(-10) scale(1.35)")])
+
+
+def bed_empty():
+    lg = rad("zblight", [(0, "#fff2d0", 0.22), (1, "#fff2d0", 0)])
+    cl = clip("zbclip", rect(*R_BED_DRIVER, "#000"))
+    return group([bed_bg(), ell(1330, 820, 700, 260, lg),
+              ell(1330, 830, 200, 44, "none", stroke="#c9b79a", sw=5, op=0.25), vignette()], clip=cl)
+
+
+# ---------------------------------------------------------------- zoom_bin (inside the waste bin)
+def bin_bg():
+    out = [floor(A, 0, key="zbn")]
+    rim = lin("zbnrim", [(0, "#f8dfae"), (1, "#d4aa6a")], 0, 0, 1, 1)
+    inner = rad("zbnin", [(0, "#b68d5a"), (0.7, "#7b5a38"), (1, "#4a3422")], 0.5, 0.58, 0.6)
+    out += [ell(1344, 660, 700, 520, "#2a1a0c", op=0.25),
+            ell(1344, 630, 660, 490, rim, stroke="#a9824c", sw=5),
+            ell(1344, 640, 600, 440, inner)]
+    for r in range(0, 360, 15):
+        a = math.radians(r)
+        out.append(line(round(1344 + 600 * math.cos(a), 1), round(640 + 440 * math.sin(a), 1),
+                     round(1344 + 390 * math.cos(a), 1), round(710 + 270 * math.sin(a), 1), "#5a4028", 3, op=0.35))
+    out += [ell(1344, 710, 390, 270, lin("zbnbot", [(0, "#9c7548"), (1, "#c49a64")]), stroke="#6b4b2c", sw=3),
+            ell(1344, 630, 660, 490, "none", stroke="#fff0cf", sw=4, op=0.5)]
+    # crumpled paper, not usable
+    out += [circ(930, 560, 60, "#e9e4da"), path("M900,540 L940,570 L975,535", "none", stroke="#c8c1b4", sw=4),
+            circ(1760, 800, 48, "#dfe4ea"), path("M1735,790 L1770,815 L1790,785", "none", stroke="#bcc3cc", sw=4)]
+    return "".join(out)
+
+
+def zoom_bin():
+    return [bin_bg(), vignette()]
+
+
+def bin_cloth():
+    return "".join([shadow(1340, 750, 240, 40, 0.3), group(cloth(), "translate(1340 710) rotate(-6) scale(1.05)")])
+
+
+def bin_empty():
+    cl = clip("zbnclip", rect(*R_BIN_CLOTH, "#000"))
+    return group([bin_bg(), vignette()], clip=cl)
+
+
+# ================================================================ item pictures (256 x 256)
+def icon(fn, scale, rot=0):
+    def draw():
+        bg = rad("icbg", [(0, "#fffaf0"), (1, "#f1e2c4")])
+        return [rect(8, 8, 240, 240, bg, rx=36, stroke="#d8c29a", sw=4),
+                group(fn(), f"translate(128 128) rotate({rot}) scale({scale})")]
+    return draw
+
+
+def build():
+    full(D + "wall_front", "Room A north wall: door A (closed, without its lock), hasp, flower pot", wall_front)
+    overlay(D + "wall_front_door_open", "Door A open: the doorway with the dim green living room beyond", R_DOOR_OPEN, door_open)
+    overlay(D + "wall_front_lockA1_locked", "Lock A1 locked (closed padlock on the hasp)", R_LOCK, lock_locked)
+    overlay(D + "wall_front_lockA1_unlocked", "Lock A1 unlocked (open padlock)", R_LOCK, lock_unlocked)
+    full(D + "wall_right", "Room A east wall: desk A with top drawer (lock A2), six light buttons, lower door", wall_right)
+    for i in range(6):
+        overlay(D + f"wall_right_light{i + 1}_lit", f"Desk light {i + 1} lit, seen from the wall", R_WR_LIGHT[i],
+                lambda i=i: wr_light(i))
+    overlay(D + "wall_right_top_open", "The desk's top drawer open, seen from the wall", R_WR_TOP_OPEN, wr_top_open)
+    overlay(D + "wall_right_lower_open", "The desk's lower door open, seen from the wall", R_WR_LOWER_OPEN,
+            wr_lower_open)
+    full(D + "wall_back", "Room A south wall: bed, waste bin, corner with outlet A (no sand)", wall_back)
+    overlay(D + "wall_back_outlet_open", "Outlet A with its cover off, seen from the wall", R_WB_OUTLET_OPEN,
+            wb_outlet_open)
+    overlay(D + "wall_back_plug_vacuum", "The cleaner's cord in outlet A, seen from the wall", R_WB_PLUG,
+            lambda: wb_plug("vacuum"))
+    overlay(D + "wall_back_plug_extension", "The extension cord in outlet A, seen from the wall", R_WB_PLUG,
+            lambda: wb_plug("extension"))
+    overlay(D + "wall_back_sand", "The pile of sand in the corner, seen from the wall", R_WB_SAND, wb_sand)
+    full(D + "wall_left", "Room A west wall: side table, left drawer without handle, right drawer", wall_left)
+    overlay(D + "wall_left_open", "The left drawer open, seen from the wall", R_WL_OPEN, wl_open)
+    overlay(D + "wall_left_handle", "The handle fitted on the side table's left drawer, seen from the wall", R_WL_HANDLE, wl_handle)
+
+    full(D + "zoom_flowerpot", "Close-up behind the flower pot (the spot is empty)", zoom_flowerpot)
+    overlay(D + "zoom_flowerpot_handle", "The drawer handle lying behind the pot", R_FP_HANDLE, fp_handle)
+    overlay(D + "zoom_flowerpot_empty", "Handle taken: the same spot empty (a faint mark) (patch)", R_FP_HANDLE, fp_empty)
+
+    full(D + "zoom_sidetable", "Close-up of the side table: left drawer without handle", zoom_sidetable)
+    overlay(D + "zoom_sidetable_handle", "Handle fitted on the left drawer", R_ST_HANDLE, st_handle_fitted)
+    overlay(D + "zoom_sidetable_open_key", "Left drawer open with key_A1 inside", R_ST_OPEN, lambda: st_open(True))
+    overlay(D + "zoom_sidetable_open_empty", "Left drawer open, empty", R_ST_OPEN, lambda: st_open(False))
+
+    full(D + "zoom_desk", "Close-up of desk A: top drawer, six empty button sockets, lower door closed", zoom_desk)
+    for i in range(6):
+        overlay(D + f"zoom_desk_button{i + 1}_unlit", f"Light button {i + 1} unlit", R_BTN[i], lambda i=i: group(button_unlit(), f"translate({R_BTN[i][0]} {R_BTN[i][1]})"))
+        overlay(D + f"zoom_desk_button{i + 1}_lit", f"Light button {i + 1} lit", R_BTN[i], lambda i=i: group(button_lit(), f"translate({R_BTN[i][0]} {R_BTN[i][1]})"))
+    overlay(D + "zoom_desk_lower_open_cleaner", "Lower door open with the cleaner inside", R_DESK_LOWER, lambda: desk_lower_open(True))
+    overlay(D + "zoom_desk_lower_open_empty", "Lower door open, empty", R_DESK_LOWER, lambda: desk_lower_open(False))
+    overlay(D + "zoom_desk_top_locked", "Top drawer closed and locked (lock A2 keyhole)", R_DESK_TOP, desk_top_closed)
+    overlay(D + "zoom_desk_top_open_handle", "Top drawer open with the stair-box handle", R_DESK_TOP, lambda: desk_top_open(True))
+    overlay(D + "zoom_desk_top_open_empty", "Top drawer open, empty", R_DESK_TOP, lambda: desk_top_open(False))
+
+    full(D + "zoom_corner", "Close-up of the corner: outlet A with its cover (no screws), bare floor", zoom_corner)
+    for i in range(4):
+        overlay(D + f"zoom_corner_screw{i + 1}", f"Outlet A screw {i + 1} in place", R_SCREW[i], lambda i=i: screw(i))
+    overlay(D + "zoom_corner_outlet_cover", "Outlet A cover plate (closed, screw holes)", R_OUTLET, outlet_cover)
+    overlay(D + "zoom_corner_outlet_open", "Outlet A cover removed: box with two sockets", R_OUTLET, outlet_open)
+    overlay(D + "zoom_corner_plug_vacuum", "The cleaner's own cord plugged into outlet A", R_PLUG,
+            lambda: outlet_plug("vacuum"))
+    overlay(D + "zoom_corner_plug_extension", "The extension cord (on the cleaner) plugged into outlet A", R_PLUG,
+            lambda: outlet_plug("extension"))
+    overlay(D + "zoom_corner_sand", "The pile of sand in the corner", R_SAND, corner_sand)
+    overlay(D + "zoom_corner_ring", "Sand cleared: the dirty ring lying on the floor (patch)", R_SAND, corner_ring)
+    overlay(D + "zoom_corner_empty", "Sand cleared, ring taken: bare floor with a few grains (patch)", R_SAND, corner_empty)
+
+    full(D + "zoom_bed", "Under the bed (the spot is empty)", zoom_bed)
+    overlay(D + "zoom_bed_driver", "The driver handle lying under the bed", R_BED_DRIVER, bed_driver)
+    overlay(D + "zoom_bed_empty", "Driver handle taken: the spot empty (patch)", R_BED_DRIVER, bed_empty)
+
+    full(D + "zoom_bin", "Inside the waste bin (bottom empty)", zoom_bin)
+    overlay(D + "zoom_bin_cloth", "The yellow cleaning cloth at the bottom of the bin", R_BIN_CLOTH, bin_cloth)
+    overlay(D + "zoom_bin_empty", "Cloth taken: the bottom empty (patch)", R_BIN_CLOTH, bin_empty)
+

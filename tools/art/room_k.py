@@ -1,0 +1,249 @@
+"""Room K, the final stone room: the front view (gate, pillars, mountain pass) and the back view
+(door to L2, sky pass), with their overlays."""
+import math
+from svg import lin, rad, rect, circ, ell, path, line, star, full, overlay
+from walls_m_k import draw_prims, stone_blocks
+
+
+lin('kWall', [(0, '#c2b49e'), (1, '#a69780')], user=(0, 0, 0, 900))
+lin('kFloor', [(0, '#8f8373'), (1, '#6b6154')], user=(0, 900, 0, 1242))
+lin('kGate', [(0, '#d9ccb4'), (1, '#b9aa90')], 0, 0, 1, 1)
+lin('kGateFrame', [(0, '#9e907a'), (1, '#827562')])
+lin('kPillar', [(0, '#b3a58e'), (0.45, '#d6c9b1'), (1, '#9c8e78')], 0, 0, 1, 0)
+lin('kPanel', [(0, '#d5c7ad'), (1, '#bcad92')])
+lin('kSky', [(0, '#0e1436'), (0.7, '#26306a'), (1, '#3c4280')], user=(0, 200, 0, 760))   # still night outside
+lin('kHill', [(0, '#2c3e4e'), (1, '#1a2633')])
+lin('kHill2', [(0, '#34485a'), (1, '#223140')])
+rad('kMoon', [(0, '#fffbe8', 1), (0.3, '#fff3c4', 0.55), (1, '#fff3c4', 0)])
+rad('kTorch', [(0, '#ffd98a', 0.6), (1, '#ffd98a', 0)])
+rad('kGlowAmber', [(0, '#ffe7a0', 0.95), (0.5, '#ffb84a', 0.6), (1, '#ffb84a', 0)])
+rad('kGlowSky', [(0, '#ffffff', 0.95), (0.5, '#9fe0ff', 0.6), (1, '#9fe0ff', 0)])
+lin('kSeg', [(0, '#ffe9a0'), (1, '#ffb43c')])
+lin('kInlay', [(0, '#27305e'), (1, '#1a2046')])
+lin('kTile', [(0, '#39447a'), (1, '#2a335e')])
+lin('kTileLit', [(0, '#fff6c8'), (1, '#ffd062')])
+lin('kBtnOn', [(0, '#ffe39a'), (1, '#f0a030')])
+lin('kBtnOff', [(0, '#9a8e7e'), (1, '#7a6e60')])
+lin('kDoor', [(0, '#5a4436'), (1, '#3e2e24')], 0, 0, 1, 1)
+
+FLOOR_Y = 900
+
+
+def bg_prims(seed):
+    p = [('r', 0, 0, 2688, FLOOR_Y, 'url(#kWall)'), ('r', 0, FLOOR_Y, 2688, 342, 'url(#kFloor)')]
+    p += stone_blocks(0, 0, 2688, FLOOR_Y, seed, bw=(200, 320))
+    p += [('r', 0, FLOOR_Y - 20, 2688, 20, '#8a7c68'), ('r', 0, FLOOR_Y - 20, 2688, 5, '#c8baa2')]
+    # flagstones
+    for i, y in enumerate((960, 1040, 1140)):
+        p.append(('l', 0, y, 2688, y, '#574e43', 4, 'opacity="0.4"'))
+    for row, (ya, yb) in enumerate(((900, 960), (960, 1040), (1040, 1140), (1140, 1242))):
+        w = 300 + row * 80
+        for x in range(-(row * 130) % w, 2688, w):
+            if x > 0:
+                p.append(('l', x, ya, x, yb, '#574e43', 4, 'opacity="0.35"'))
+    return p
+
+
+def bg(seed, clip=None):
+    return draw_prims(bg_prims(seed), clip)
+
+
+def shadow(cx, y, rx, ry=16, op=0.3):
+    return ell(cx, y, rx, ry, '#2a2218', f'opacity="{op}"')
+
+
+def torch(x, y):
+    return (circ(x, y - 40, 230, 'url(#kTorch)') + rect(x - 30, y + 10, 60, 20, '#5a4a3a', 6) + path(f'M{x-24},{y+30} L{x+24},{y+30} L{x+10},{y+120} L{x-10},{y+120} Z', '#6a5844') +
+            path(f'M{x-34},{y-10} L{x+34},{y-10} L{x+26},{y+16} L{x-26},{y+16} Z', '#7a6650') +
+            path(f'M{x},{y-110} Q{x+40},{y-50} {x+22},{y-14} Q{x},{y+4} {x-22},{y-14} Q{x-40},{y-50} {x},{y-110} Z', '#ff9a3a') +
+            path(f'M{x},{y-76} Q{x+20},{y-40} {x+10},{y-18} Q{x},{y-8} {x-10},{y-18} Q{x-20},{y-40} {x},{y-76} Z', '#ffe08a'))
+
+
+# ---------------------------------------------------------------- front view
+GATE_R = (850, 170, 620, 730)
+ARCH = 'M900,900 L900,460 A260,260 0 0 1 1420,460 L1420,900 Z'
+PILLARS = {'sky': 755, 'mountain': 1565}
+PILLAR_R = {k: (cx - 80, 236, 160, 680) for k, cx in PILLARS.items()}
+SOCKET_Y = 520
+MOUNT_X = [1782, 1894, 2006, 2118]
+SEG = {'high': 542, 'middle': 606, 'low': 670}
+MENTER_R = (1868, 762, 164, 96)
+
+
+def gate_frame():
+    s = path('M850,906 L850,460 A310,310 0 0 1 1470,460 L1470,906 Z', 'url(#kGateFrame)')
+    for i in range(9):
+        a = math.radians(180 + i * 22.5)
+        x1, y1 = 1160 + 260 * math.cos(a), 460 + 260 * math.sin(a)
+        x2, y2 = 1160 + 310 * math.cos(a), 460 + 310 * math.sin(a)
+        s += line(x1, y1, x2, y2, '#6e634f', 5) if abs(x1 - x2) < 0.01 or abs(y1 - y2) < 0.01 else path(f'M{x1:.1f},{y1:.1f} L{x2:.1f},{y2:.1f}', 'none', 'stroke="#6e634f" stroke-width="5"')
+    s += circ(1160, 176, 22, '#c8b890') + star(1160, 176, 14, '#8a7a5a', 4, 0.4)
+    return s
+
+
+def gate_closed():
+    s = shadow(1160, 908, 340, 14)
+    s += gate_frame() + path(ARCH, 'url(#kGate)')
+    s += path('M1160,200 L1160,900', 'none', 'stroke="#8a7c64" stroke-width="8"')
+    for y in (420, 600, 780):
+        s += rect(930, y, 200, 8, '#a89a80', 3) + rect(1190, y, 200, 8, '#a89a80', 3)
+    # carved sun over both leaves: the way out
+    s += circ(1160, 330, 60, 'none', 'stroke="#a89a80" stroke-width="8"')
+    for i in range(12):
+        a = math.radians(i * 30)
+        s += path(f'M{1160 + 74 * math.cos(a):.1f},{330 + 74 * math.sin(a):.1f} L{1160 + 96 * math.cos(a):.1f},{330 + 96 * math.sin(a):.1f}', 'none', 'stroke="#a89a80" stroke-width="8" stroke-linecap="round"')
+    for x in (1110, 1210):
+        s += circ(x, 660, 34, 'none', 'stroke="#8a7a5a" stroke-width="10"') + circ(x, 626, 12, '#8a7a5a')
+    return s
+
+
+def gate_open():
+    s = bg(21, GATE_R) + shadow(1160, 908, 340, 14) + gate_frame()
+    s += path(ARCH, 'url(#kSky)')
+    s += circ(1250, 430, 120, 'url(#kMoon)') + circ(1250, 430, 40, '#fff8dc')
+    s += path('M900,700 Q1010,610 1130,680 Q1250,600 1420,660 L1420,900 L900,900 Z', 'url(#kHill2)')
+    s += path('M900,760 Q1060,690 1200,750 Q1320,700 1420,730 L1420,900 L900,900 Z', 'url(#kHill)')
+    s += path('M1120,900 Q1150,820 1160,760 Q1170,820 1260,900 Z', '#8a8470')
+    s += ''.join(circ(x, y, 3, '#fff8dc', 'opacity="0.8"') for x, y in ((980, 420), (1060, 350), (1120, 470), (1340, 520), (1380, 360), (1010, 560)))
+    # the two leaves swung inward, seen edge on
+    s += path('M900,460 L960,480 L960,880 L900,900 Z', '#9e907a') + path('M1420,460 L1360,480 L1360,880 L1420,900 Z', '#9e907a')
+    s += path('M900,900 L1420,900 L1500,1000 L820,1000 Z', '#fff4d0', 'opacity="0"')
+    return s
+
+
+def pillar(kind, lit):
+    cx = PILLARS[kind]
+    s = shadow(cx, 906, 90, 12)
+    s += rect(cx - 70, 250, 140, 36, '#a3957e', 6) + rect(cx - 58, 286, 116, 580, 'url(#kPillar)') + rect(cx - 74, 862, 148, 40, '#a3957e', 6)
+    for x in (cx - 30, cx, cx + 30):
+        s += line(x, 300, x, 450, '#9a8c76', 4, 'opacity="0.6"') + line(x, 590, x, 850, '#9a8c76', 4, 'opacity="0.6"')
+    glow = 'url(#kGlowSky)' if kind == 'sky' else 'url(#kGlowAmber)'
+    core = '#dff6ff' if kind == 'sky' else '#ffe39a'
+    s += circ(cx, SOCKET_Y, 58, '#8a7c66')
+    if lit:
+        s += circ(cx, SOCKET_Y, 44, core) + circ(cx, SOCKET_Y, 78, glow)
+        mark = '#ffffff'
+        for x in (cx - 30, cx, cx + 30):
+            s += line(x, 300, x, 450, core, 5, 'opacity="0.9"') + line(x, 590, x, 850, core, 5, 'opacity="0.9"')
+    else:
+        s += circ(cx, SOCKET_Y, 44, '#3b342d') + circ(cx, SOCKET_Y, 44, 'none', 'stroke="#2a241e" stroke-width="4"')
+        mark = '#6a5e50'
+    # which pass this pillar belongs to, carved above the socket
+    if kind == 'sky':
+        s += star(cx, 340, 26, mark, 5, 0.45)
+        s += star(cx, SOCKET_Y, 22, '#ffffff' if lit else '#4a4238', 4, 0.35)
+    else:
+        s += path(f'M{cx-34},360 L{cx-8},322 L{cx+4},338 L{cx+14},316 L{cx+36},360 Z', mark)
+        s += path(f'M{cx-22},{SOCKET_Y+14} L{cx-4},{SOCKET_Y-16} L{cx+6},{SOCKET_Y-4} L{cx+12},{SOCKET_Y-20} L{cx+24},{SOCKET_Y+14} Z', '#ffffff' if lit else '#4a4238')
+    return s
+
+
+def mountain_panel():
+    s = shadow(1950, 906, 280, 14)
+    s += rect(1700, 340, 500, 540, '#9e907a', 18) + rect(1716, 356, 468, 508, 'url(#kPanel)', 12)
+    for cx in MOUNT_X:
+        s += path(f'M{cx-46},500 L{cx-8},420 L{cx+6},440 L{cx+16},424 L{cx+46},500 Z', '#a89a80')
+        s += path(f'M{cx-8},420 L{cx+2},446 L{cx-14},452 Z', '#f4ecdc', 'opacity="0.7"')
+        s += rect(cx - 38, 528, 76, 218, '#8a7c66', 14) + rect(cx - 32, 534, 64, 206, '#4a4238', 10)
+        for name, y in SEG.items():
+            s += rect(cx - 26, y, 52, 56, '#5e564a', 6)
+        s += path(f'M{cx-10},{SEG["high"]+34} L{cx},{SEG["high"]+20} L{cx+10},{SEG["high"]+34}', 'none', 'stroke="#7a7062" stroke-width="5" stroke-linecap="round"')
+    s += ell(1950, 812, 88, 46, '#8a7c66')
+    return s
+
+
+def height_seg(cx, name):
+    y = SEG[name]
+    s = rect(cx - 30, y - 4, 60, 64, '#ffcf6a', 10, 'opacity="0.45"') + rect(cx - 26, y, 52, 56, 'url(#kSeg)', 6)
+    s += rect(cx - 20, y + 6, 40, 8, '#ffffff', 4, 'opacity="0.6"')
+    return s
+
+
+def seg_rect(i, name):
+    return (MOUNT_X[i] - 30, SEG[name] - 4, 60, 64)
+
+
+def enter_button(cx, cy, on):
+    if on:
+        return (ell(cx, cy + 6, 80, 40, '#6a5a44') + ell(cx, cy, 76, 36, 'url(#kBtnOn)') + ell(cx - 16, cy - 14, 40, 10, '#ffffff', 'opacity="0.55"') +
+                path(f'M{cx-20},{cy-2} L{cx+18},{cy-2} M{cx+4},{cy-16} L{cx+20},{cy-2} L{cx+4},{cy+12}', 'none', 'stroke="#8a4a10" stroke-width="7" stroke-linecap="round" stroke-linejoin="round"'))
+    return (ell(cx, cy + 6, 80, 40, '#5a4e40') + ell(cx, cy + 6, 74, 32, 'url(#kBtnOff)') +
+            path(f'M{cx-20},{cy+4} L{cx+18},{cy+4} M{cx+4},{cy-10} L{cx+20},{cy+4} L{cx+4},{cy+18}', 'none', 'stroke="#5a4e40" stroke-width="7" stroke-linecap="round" stroke-linejoin="round"'))
+
+
+def bench():
+    return shadow(430, 906, 200, 14) + rect(250, 790, 360, 40, '#a3957e', 8) + rect(280, 830, 50, 74, '#8f826c') + rect(530, 830, 50, 74, '#8f826c')
+
+
+def roomK_front():
+    return (bg(21) + torch(430, 430) + bench() + gate_closed() + pillar('sky', False) + pillar('mountain', False) + mountain_panel())
+
+
+# ---------------------------------------------------------------- back view
+TILE = 110
+TILE_X0, TILE_Y = 1063, (380, 514)
+SENTER_R = (1498, 710, 164, 96)
+
+
+def tile_rect(t):
+    row, col = divmod(t, 8)
+    return (TILE_X0 + col * (TILE + 22), TILE_Y[row], TILE, TILE)
+
+
+def tile(t, lit):
+    x, y, w, h = tile_rect(t)
+    cx, cy = x + w / 2, y + h / 2
+    if lit:
+        return (rect(x, y, w, h, 'url(#kTileLit)', 12) + rect(x + 4, y + 4, w - 8, h - 8, 'none', 10, 'stroke="#ffffff" stroke-width="4" opacity="0.7"') +
+                circ(cx, cy, 44, 'url(#kGlowAmber)') + star(cx, cy, 34, '#ffffff', 4, 0.3))
+    return (rect(x, y, w, h, 'url(#kTile)', 12) + rect(x, y, w, 10, '#4a5690', 6, 'opacity="0.6"') +
+            star(cx, cy, 26, 'none', 4, 0.3, extra='stroke="#56649e" stroke-width="3"'))
+
+
+def sky_panel():
+    s = shadow(1580, 906, 520, 14)
+    s += rect(980, 300, 1200, 560, '#9e907a', 20) + rect(996, 316, 1168, 528, 'url(#kPanel)', 14)
+    s += rect(1030, 350, 1100, 310, '#8a7c66', 16) + rect(1040, 360, 1080, 290, 'url(#kInlay)', 12)
+    for t in range(16):
+        s += tile(t, False)
+    # carved moon and stars along the top border: this is the sky
+    s += circ(1090, 336, 14, '#8a7c66') + circ(1096, 332, 12, '#d5c7ad')
+    for x in range(1160, 2130, 120):
+        s += star(x, 336, 9, '#8a7c66', 4, 0.4)
+    s += ell(1580, 760, 88, 46, '#8a7c66')
+    return s
+
+
+def door_back():
+    s = shadow(560, 908, 240, 14)
+    s += rect(340, 270, 440, 636, '#8a7c66', 10) + rect(370, 300, 380, 600, 'url(#kDoor)', 6)
+    for x in range(410, 750, 64):
+        s += line(x, 300, x, 900, '#2e2218', 3, 'opacity="0.5"')
+    for y in (380, 600, 820):
+        s += rect(370, y, 380, 26, '#4a4a50') + ''.join(circ(x, y + 13, 6, '#8a8a92') for x in range(400, 750, 60))
+    s += circ(690, 610, 30, 'none', 'stroke="#c8b070" stroke-width="9"') + circ(690, 578, 10, '#c8b070')
+    return s
+
+
+def roomK_back():
+    return bg(22) + torch(880, 430) + door_back() + sky_panel()
+
+
+def build():
+    R = 'roomK/'
+    full(R + 'roomK_front', 'Room K front: the goal gate (closed), the sky pillar (left) and mountain pillar (right), the mountain pass panel without its button face', roomK_front())
+    overlay(R + 'roomK_front_gate_open', 'Room K front: the goal gate open onto the moonlit night', GATE_R, gate_open())
+    overlay(R + 'roomK_front_pillar_sky_lit', 'The sky pillar unlocked: its socket glows', PILLAR_R['sky'], pillar('sky', True))
+    overlay(R + 'roomK_front_pillar_mountain_lit', 'The mountain pillar unlocked: its socket glows', PILLAR_R['mountain'], pillar('mountain', True))
+    for i in range(4):
+        for name in ('low', 'middle', 'high'):
+            overlay(R + f'roomK_front_switch{i + 1}_{name}', f'Mountain switch {i + 1}: the {name} height lit', seg_rect(i, name), height_seg(MOUNT_X[i], name))
+    cx, cy = MENTER_R[0] + MENTER_R[2] / 2, MENTER_R[1] + MENTER_R[3] / 2 - 4
+    overlay(R + 'roomK_front_enter_on', 'Mountain pass enter button, lit (ready)', MENTER_R, enter_button(cx, cy, True))
+    overlay(R + 'roomK_front_enter_off', 'Mountain pass enter button, pressed (dim)', MENTER_R, enter_button(cx, cy, False))
+    full(R + 'roomK_back', 'Room K back: the door back to L2, the sky pass (sixteen dark tiles) without its button face', roomK_back())
+    for t in range(16):
+        overlay(R + f'roomK_back_tile{t}_lit', f'Sky pass tile {t} lit', tile_rect(t), tile(t, True))
+    cx, cy = SENTER_R[0] + SENTER_R[2] / 2, SENTER_R[1] + SENTER_R[3] / 2 - 4
+    overlay(R + 'roomK_back_enter_on', 'Sky pass enter button, lit (ready)', SENTER_R, enter_button(cx, cy, True))
+    overlay(R + 'roomK_back_enter_off', 'Sky pass enter button, pressed (dim)', SENTER_R, enter_button(cx, cy, False))

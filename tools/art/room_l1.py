@@ -1,0 +1,477 @@
+"""Room L1, the TV room: four walls, the TV shelf box, outlet L1, breaker, safe L, the photo and the sand."""
+import math
+from svg import W, rect, circ, ell, path, line, text, lin, rad, item, full, overlay
+from walls_ls_l1 import PAL, room_bg, zoom_bg, frame_door, view, shadow, vignette
+
+R = 'roomL1'
+FURN = lin('l1Furn', [(0, '#a0673b'), (1, '#7e4f2c')])
+WARM = lin('l1Warm', [(0, '#e7b56f'), (1, '#c58b48')])
+STEEL = lin('l1Steel', [(0, '#c6ced6'), (1, '#8e99a5')])
+BRASS = lin('l1Brass', [(0, '#ffe6a6'), (1, '#c99a45')])
+
+
+def screw(cx, cy, r, ang=35):
+    a = math.radians(ang)
+    dx, dy = math.cos(a) * r * 0.7, math.sin(a) * r * 0.7
+    return (circ(cx, cy, r, rad('l1Screw', [(0, '#ffffff'), (0.6, '#c9ced4'), (1, '#8a939c')], 0.4, 0.35, 0.7)) +
+            circ(cx, cy, r, 'none', f' stroke="#6d757e" stroke-width="{max(1.5, r*0.08):g}"') +
+            line(cx - dx, cy - dy, cx + dx, cy + dy, '#4d545c', r * 0.22, cap='round'))
+
+
+def hole(cx, cy, r):
+    return circ(cx, cy, r * 1.05, '#e9e4d8') + circ(cx, cy, r * 0.55, '#3a332c') + circ(cx, cy, r * 0.55, 'none', f' stroke="#b9b1a2" stroke-width="{r*0.12:g}"')
+
+
+def socket_face(cx, cy, s):
+    return (rect(cx - 110 * s, cy - 95 * s, 220 * s, 190 * s, lin('l1Sock', [(0, '#ffffff'), (1, '#e4e0d6')]), 26 * s, f' stroke="#bdb6a7" stroke-width="{4*s:g}"') +
+            rect(cx - 50 * s, cy - 40 * s, 18 * s, 60 * s, '#3a332c', 5 * s) + rect(cx + 32 * s, cy - 40 * s, 18 * s, 60 * s, '#3a332c', 5 * s) +
+            path(f'M{cx-22*s} {cy+50*s} a{22*s} {22*s} 0 0 1 {44*s} 0 Z', '#3a332c'))
+
+
+# ---------------------------------------------------------------- north
+TV_SCREEN = (1050, 360, 540, 290)
+TVCORD = (770, 620, 290, 330)
+TVSHELF_W = (1150, 715, 340, 180)
+OUTLET_W = (1868, 688, 144, 184)
+PLUG_W = (1800, 690, 240, 260)
+
+
+def tv():
+    o = [rect(1020, 330, 600, 360, '#3b3430', 24), rect(TV_SCREEN[0], TV_SCREEN[1], TV_SCREEN[2], TV_SCREEN[3], lin('l1Scr', [(0, '#4b5756'), (1, '#2f3837')]), 8)]
+    o.append(path('M1080 380 L1240 380 L1120 620 L1080 620 Z', '#ffffff', ' opacity="0.06"'))
+    o.append(circ(1575, 672, 13, lin('l1Sw', [(0, '#ffb36b'), (1, '#e0672e')])) + circ(1575, 672, 17, 'none', ' stroke="#fbe0b8" stroke-width="3"'))
+    o.append(rect(1200, 690, 240, 14, '#2b2522', 4))
+    return ''.join(o)
+
+
+def tv_on():
+    x, y, w, h = TV_SCREEN
+    o = [rect(x, y, w, h, rad('l1On', [(0, '#f4fbff'), (0.7, '#bfe6f2'), (1, '#8fc4d8')], 0.5, 0.45, 0.75), 8)]
+    o.append(text(x + w / 2, y + h / 2 + 28, '1 0 1 1 0 1', 80, '#23465a'))
+    o.append(rect(x, y, w, h, 'none', 8, ' stroke="#ffffff" stroke-opacity="0.6" stroke-width="4"'))
+    return ''.join(o)
+
+
+def tv_stand():
+    o = [shadow(1320, 905, 420, 20), rect(940, 700, 760, 200, FURN, 10), rect(930, 696, 780, 22, '#b07444', 6)]
+    o.append(rect(965, 735, 170, 140, '#6b4224', 8) + rect(1505, 735, 170, 140, '#6b4224', 8))
+    o.append(rect(990, 790, 120, 60, '#4a2e18', 4))
+    o.append(tvshelf_door_small())
+    return ''.join(o)
+
+
+def tvshelf_door_small():
+    return (rect(1170, 730, 300, 150, WARM, 8, ' stroke="#8a5a30" stroke-width="4"') +
+            circ(1320, 805, 26, BRASS) + screw(1320, 805, 15, 60))
+
+
+def tvshelf_open_small(content):
+    o = [rect(1170, 730, 300, 150, '#3d2514', 6), rect(1170, 850, 300, 30, '#5a381f')]
+    if content:
+        o.append(item('radio', 1250, 726, 140))
+    o.append(path('M1470 730 L1488 718 L1488 892 L1470 880 Z', '#c58b48'))
+    return ''.join(o)
+
+
+def tv_cord(plugged):
+    if plugged:
+        d = 'M1030 640 C960 650 900 700 905 760 C908 790 890 810 872 812'
+        o = [path(d, 'none', ' stroke="#2b2522" stroke-width="9" stroke-linecap="round"')]
+        o.append(rect(858, 796, 30, 34, '#2b2522', 5))
+    else:
+        d = 'M1030 640 C960 660 880 720 900 820 C910 880 860 905 820 915'
+        o = [path(d, 'none', ' stroke="#2b2522" stroke-width="9" stroke-linecap="round"')]
+        o.append(shadow(800, 930, 40, 7) + rect(780, 896, 44, 30, '#2b2522', 6) + rect(786, 884, 6, 14, '#c8a150') + rect(810, 884, 6, 14, '#c8a150'))
+    return ''.join(o)
+
+
+def outlet_small(state):
+    x, y = 1880, 700
+    if state == 'closed':
+        o = [rect(x, y, 120, 160, lin('l1Plate', [(0, '#ffffff'), (1, '#e6e1d5')]), 12, ' stroke="#c9c0ad" stroke-width="4"')]
+        for sx, sy in ((x + 18, y + 18), (x + 102, y + 18), (x + 18, y + 142), (x + 102, y + 142)):
+            o.append(screw(sx, sy, 9))
+        o.append(rect(x + 30, y + 50, 60, 60, '#efeae0', 6, ' stroke="#d2cab8" stroke-width="3"'))
+        return ''.join(o)
+    o = [rect(x - 6, y - 6, 132, 172, '#6f5a44', 10), rect(x, y, 120, 160, '#8b7358', 8)]
+    o.append(socket_face(x + 60, y + 45, 0.42) + socket_face(x + 60, y + 115, 0.42))
+    return ''.join(o)
+
+
+def plug_small(kind):
+    col, cord = (('#4a4f57', '#3a3e45') if kind == 'vacuum' else ('#f3efe4', '#e9e1cf'))
+    o = [path('M1940 760 C1940 820 1905 880 1860 930', 'none', f' stroke="{cord}" stroke-width="10" stroke-linecap="round"')]
+    if kind != 'vacuum':
+        o.append(path('M1940 760 C1940 820 1905 880 1860 930', 'none', ' stroke="#b9ae95" stroke-width="2" stroke-opacity="0.7"'))
+    o.append(rect(1922, 726, 36, 44, col, 7, ' stroke="#00000030" stroke-width="2"'))
+    return ''.join(o)
+
+
+def wall_front():
+    o = [room_bg('L1')]
+    o.append(frame_door(270, 290, 400, 610, trim='#fbefd2', inner=view('M', 400, 610)))
+    o.append(circ(1780, 300, 62, '#fbefd2') + circ(1780, 300, 52, '#fffaf0') + line(1780, 300, 1780, 262, '#6b4a2c', 6, cap='round') + line(1780, 300, 1806, 312, '#6b4a2c', 6, cap='round'))
+    o.append(rect(845, 780, 56, 72, lin('l1Plate', [(0, '#ffffff'), (1, '#e6e1d5')]), 8, ' stroke="#c9c0ad" stroke-width="3"') + rect(862, 800, 6, 18, '#3a332c') + rect(878, 800, 6, 18, '#3a332c'))
+    o.append(tv_stand())
+    o.append(tv())
+    o.append(outlet_small('closed'))
+    full(R + '/wall_front', 'Room L1 north wall: opening with stairs up to the attic M, the TV (off) with its switch, the TV stand with the screw-locked shelf box, a wall socket for the TV, outlet L1 (covered, four screws)', ''.join(o))
+    overlay(R + '/wall_front_tv_on', 'TV switched on, showing 1 0 1 1 0 1', TV_SCREEN, tv_on())
+    overlay(R + '/wall_front_tvcord_unplugged', 'TV cord hanging, its plug lying on the floor', TVCORD, tv_cord(False))
+    overlay(R + '/wall_front_tvcord_plugged', 'TV cord plugged into the wall socket', TVCORD, tv_cord(True))
+    overlay(R + '/wall_front_tvshelf_open_radio', 'TV shelf box open, the radio inside', TVSHELF_W, tvshelf_open_small('radio'))
+    overlay(R + '/wall_front_tvshelf_open_empty', 'TV shelf box open, empty', TVSHELF_W, tvshelf_open_small(None))
+    overlay(R + '/wall_front_outlet_open', 'Outlet L1 with its cover off: two sockets', OUTLET_W, outlet_small('open'))
+    overlay(R + '/wall_front_plug_vacuum', "The cleaner's own cord plugged into outlet L1", PLUG_W, plug_small('vacuum'))
+    overlay(R + '/wall_front_plug_extension', 'The extension cord (on the cleaner) plugged into outlet L1', PLUG_W, plug_small('extension'))
+
+
+TVSHELF_Z = (690, 170, 1300, 760)
+
+
+def zoom_tvshelf():
+    o = [zoom_bg('L1', 980)]
+    o.append(rect(560, 120, 1560, 860, FURN, 16) + rect(540, 100, 1600, 50, '#b07444', 10))
+    o.append(rect(700, 200, 1000, 700, WARM, 14, ' stroke="#8a5a30" stroke-width="8"'))
+    o.append(rect(760, 260, 880, 580, 'none', 10, ' stroke="#f3cf94" stroke-width="6" stroke-opacity="0.6"'))
+    o.append(circ(1200, 550, 120, BRASS) + circ(1200, 550, 120, 'none', ' stroke="#8a6a2a" stroke-width="6"') + screw(1200, 550, 70, 60))
+    o.append(rect(1760, 220, 320, 680, '#6b4224', 12))
+    o.append(vignette())
+    full(R + '/zoom_tvshelf', 'TV shelf box close-up: a door held by a screw lock (a slotted screw in a brass plate)', ''.join(o))
+    for name, content, t in (('zoom_tvshelf_open_radio', 'radio', 'TV shelf box open, the radio inside'), ('zoom_tvshelf_open_empty', None, 'TV shelf box open, empty')):
+        b = [rect(700, 200, 1000, 700, '#3d2514', 10), rect(700, 200, 1000, 40, '#24150b'), rect(700, 780, 1000, 120, '#5a381f')]
+        b.append(path('M700 200 L760 250 L760 800 L700 900 Z', '#4c2e19'))
+        if content:
+            b.append(item('radio', 980, 380, 460))
+        b.append(path('M1700 190 L1970 260 L1970 840 L1700 910 Z', WARM) + path('M1700 190 L1970 260 L1970 840 L1700 910 Z', 'none', ' stroke="#8a5a30" stroke-width="6"'))
+        b.append(ell(1840, 550, 40, 60, BRASS))
+        overlay(R + '/' + name, t, TVSHELF_Z, ''.join(b))
+
+
+SCREWS = [(1010, 280), (1390, 280), (1010, 840), (1390, 840)]
+OUTLET_OPEN = (900, 170, 600, 780)
+PLUG_Z = (1040, 290, 330, 952)
+
+
+def zoom_outlet():
+    o = [zoom_bg('L1', 1040)]
+    o.append(rect(950, 222, 520, 700, '#000', 40, ' opacity="0.12"'))
+    o.append(rect(940, 210, 520, 700, lin('l1Plate', [(0, '#ffffff'), (1, '#e6e1d5')]), 40, ' stroke="#c9c0ad" stroke-width="8"'))
+    o.append(rect(1030, 330, 340, 460, '#f1ece2', 24, ' stroke="#d6cdb9" stroke-width="6"'))
+    for sx, sy in SCREWS:
+        o.append(screw(sx, sy, 36))
+    o.append(vignette())
+    full(R + '/zoom_outlet', 'Outlet L1 close-up: the cover plate held by four screws', ''.join(o))
+    for i, (sx, sy) in enumerate(SCREWS):
+        overlay(R + f'/zoom_outlet_screw{i}_out', f'Screw {i} of outlet L1 taken out (empty hole)', (sx - 50, sy - 50, 100, 100), rect(sx - 50, sy - 50, 100, 100, '#fbf8f2', 0, ' opacity="0"') + hole(sx, sy, 36))
+    b = [rect(932, 202, 536, 716, '#6f5a44', 34), rect(965, 235, 470, 650, '#8b7358', 22)]
+    b.append(socket_face(1200, 400, 1.0) + socket_face(1200, 700, 1.0))
+    b.append(screw(1200, 255, 14) + screw(1200, 865, 14))
+    overlay(R + '/zoom_outlet_open', 'Outlet L1 with the cover off: two sockets', OUTLET_OPEN, ''.join(b))
+    for kind, t in (('vacuum', "The cleaner's own cord plugged into the upper socket"), ('extension', 'The extension cord (on the cleaner) plugged into the upper socket')):
+        col, cord, edge = (('#4a4f57', '#3a3e45', '#2a2d32') if kind == 'vacuum' else ('#f6f2e8', '#ece4d2', '#b9ae95'))
+        b = [path('M1200 470 C1200 650 1260 800 1230 1242', 'none', f' stroke="{edge}" stroke-width="40" stroke-linecap="round"'),
+             path('M1200 470 C1200 650 1260 800 1230 1242', 'none', f' stroke="{cord}" stroke-width="32" stroke-linecap="round"'),
+             rect(1080, 320, 240, 160, col, 30, f' stroke="{edge}" stroke-width="6"'),
+             rect(1100, 335, 200, 24, '#ffffff', 12, ' opacity="0.25"')]
+        if kind == 'extension':
+            b.append(rect(1180, 470, 40, 50, '#e08a3c', 8))
+        overlay(R + f'/zoom_outlet_plug_{kind}', t, PLUG_Z, ''.join(b))
+
+
+# ---------------------------------------------------------------- east: breaker
+def chain_line(x1, y1, x2, y2, s, skip=None):
+    s = s * 2.2
+    n = int(math.hypot(x2 - x1, y2 - y1) / (34 * s))
+    ang = math.degrees(math.atan2(y2 - y1, x2 - x1))
+    o = []
+    for i in range(n + 1):
+        if skip and skip[0] <= i <= skip[1]:
+            continue
+        t = i / max(n, 1)
+        cx, cy = x1 + (x2 - x1) * t, y1 + (y2 - y1) * t
+        if i % 2 == 0:
+            o.append(ell(cx, cy, 24 * s, 13 * s, 'none', f' transform="rotate({ang:g} {cx:g} {cy:g})" stroke="#5d636b" stroke-width="{9*s:g}"'))
+            o.append(ell(cx, cy, 24 * s, 13 * s, 'none', f' transform="rotate({ang:g} {cx:g} {cy:g})" stroke="#c3c9d0" stroke-width="{5*s:g}"'))
+        else:
+            o.append(rect(cx - 22 * s, cy - 4 * s, 44 * s, 8 * s, '#8e969f', 4 * s, f' transform="rotate({ang:g} {cx:g} {cy:g})"'))
+    return ''.join(o)
+
+
+def breaker(x, y, s, lever=None, chain=None):
+    X = lambda v: x + v * s
+    Y = lambda v: y + v * s
+    o = [rect(X(0), Y(0), 800 * s, 800 * s, STEEL, 30 * s, f' stroke="#6e7883" stroke-width="{8*s:g}"')]
+    o.append(rect(X(60), Y(80), 680 * s, 160 * s, '#7d8893', 14 * s))
+    for i in range(6):
+        o.append(rect(X(90 + i * 108), Y(110), 70 * s, 100 * s, '#eef1f4', 8 * s) + rect(X(108 + i * 108), Y(126), 34 * s, 34 * s, '#59636e', 4 * s))
+    o.append(rect(X(300), Y(300), 200 * s, 400 * s, '#5d6670', 20 * s))
+    o.append(rect(X(370), Y(320), 60 * s, 360 * s, '#2c3137', 30 * s))
+    o.append(circ(X(400), Y(290), 0.1, 'none'))
+    return ''.join(o)
+
+
+def lever(x, y, s, down):
+    X = lambda v: x + v * s
+    Y = lambda v: y + v * s
+    hy = 540 if down else 320
+    col = lin('l1LevD' if down else 'l1LevU', [(0, '#9be3a4'), (1, '#3c9a52')] if down else [(0, '#ffb39b'), (1, '#d4502e')])
+    o = [rect(X(370), Y(320), 60 * s, 360 * s, '#2c3137', 30 * s)]
+    o.append(rect(X(385), Y(hy + 60 if not down else 400), 30 * s, 220 * s if not down else 180 * s, '#9aa3ad', 10 * s))
+    o.append(rect(X(330), Y(hy), 140 * s, 90 * s, col, 24 * s, f' stroke="#00000040" stroke-width="{4*s:g}"'))
+    o.append(rect(X(350), Y(hy + 12), 100 * s, 18 * s, '#ffffff', 9 * s, ' opacity="0.4"'))
+    return ''.join(o)
+
+
+def chain_whole(x, y, s):
+    X = lambda v: x + v * s
+    Y = lambda v: y + v * s
+    return (chain_line(X(-20), Y(-20), X(820), Y(820), s) + chain_line(X(820), Y(-20), X(-20), Y(820), s) +
+            chain_line(X(-40), Y(470), X(840), Y(470), s) +
+            rect(X(340), Y(420), 120 * s, 110 * s, lin('l1Pad', [(0, '#9aa3ad'), (1, '#5d6670')]), 16 * s))
+
+
+def chain_broken(x, y, s):
+    X = lambda v: x + v * s
+    Y = lambda v: y + v * s
+    o = [chain_line(X(-20), Y(-20), X(-20), Y(760), s), chain_line(X(820), Y(-20), X(820), Y(700), s)]
+    o.append(chain_line(X(-10), Y(840), X(260), Y(880), s) + chain_line(X(560), Y(870), X(830), Y(845), s))
+    return ''.join(o)
+
+
+BRK_W = (650, 240, 0.36)     # x, y, scale of the breaker on the wall
+BRK_Z = (800, 130, 1.0)
+
+
+def brk_rects(x, y, s):
+    return dict(lever=(x + 320 * s, y + 300 * s, 160 * s, 400 * s), chain=(x - 100 * s, y - 100 * s, 1000 * s, 1060 * s))
+
+
+def wall_right():
+    o = [room_bg('L1')]
+    o.append(frame_door(1660, 300, 420, 600, trim='#fbefd2', inner=view('LS', 420, 600)))
+    o.append(rect(640, 230, 308, 308, '#000', 14, ' opacity="0.12"'))
+    o.append(breaker(*BRK_W))
+    o.append(line(794, 530, 794, 880, '#8e99a5', 10, cap='round'))
+    o.append(shadow(1250, 905, 120, 16) + path('M1180 780 L1320 780 L1300 900 L1200 900 Z', '#c7693e') + rect(1170, 770, 160, 24, '#d9804f', 8))
+    for a, c in ((-40, '#7fae5a'), (-10, '#6c9c4a'), (20, '#8bbd62'), (50, '#6c9c4a')):
+        o.append(ell(1250, 680, 40, 120, c, f' transform="rotate({a} 1250 780)"'))
+    full(R + '/wall_right', 'Room L1 east wall: doorway to room LS, the breaker box (no lever drawn, no chain: see overlays)', ''.join(o))
+    x, y, s = BRK_W
+    rr = brk_rects(x, y, s)
+    r = tuple(round(v) for v in rr['lever'])
+    overlay(R + '/wall_right_lever_up', 'Breaker lever up (no power)', r, lever(x, y, s, False))
+    overlay(R + '/wall_right_lever_down', 'Breaker lever down (power on)', r, lever(x, y, s, True))
+    r = tuple(round(v) for v in rr['chain'])
+    overlay(R + '/wall_right_chain', 'Chain wrapped round the breaker box', r, chain_whole(x, y, s))
+    overlay(R + '/wall_right_chain_broken', 'Chain shot through, hanging loose', r, chain_broken(x, y, s))
+
+
+def zoom_breaker():
+    o = [zoom_bg('L1', 1060), rect(815, 150, 800, 800, '#000', 30, ' opacity="0.12"'), breaker(*BRK_Z), vignette()]
+    full(R + '/zoom_breaker', 'Breaker box close-up: small breakers and the main lever slot (lever and chain are overlays)', ''.join(o))
+    x, y, s = BRK_Z
+    rr = brk_rects(x, y, s)
+    overlay(R + '/zoom_breaker_lever_up', 'Main lever up (no power)', rr['lever'], lever(x, y, s, False))
+    overlay(R + '/zoom_breaker_lever_down', 'Main lever down (power on)', rr['lever'], lever(x, y, s, True))
+    overlay(R + '/zoom_breaker_chain', 'Chain wrapped round the breaker box and its lever', rr['chain'], chain_whole(x, y, s))
+    overlay(R + '/zoom_breaker_chain_broken', 'Chain broken, hanging at the sides', rr['chain'], chain_broken(x, y, s))
+
+
+# ---------------------------------------------------------------- south: safe L, table L
+def safe_front(x, y, s, dial=True):
+    X = lambda v: x + v * s
+    Y = lambda v: y + v * s
+    o = [shadow(X(580), Y(820), 620 * s, 30 * s), rect(X(0), Y(0), 1160 * s, 810 * s, lin('l1Safe', [(0, '#8c96a3'), (1, '#5f6976')]), 30 * s)]
+    o.append(rect(X(60), Y(50), 1040 * s, 700 * s, lin('l1SafeD', [(0, '#b9c3cf'), (1, '#8792a0')]), 22 * s, f' stroke="#55606c" stroke-width="{6*s:g}"'))
+    cx, cy = X(580), Y(370)
+    o.append(circ(cx, cy, 230 * s, lin('l1Bez', [(0, '#f2f5f8'), (1, '#9aa5b1')])) + circ(cx, cy, 200 * s, '#3b4149'))
+    for k in range(14):
+        a = math.radians(-k * 360 / 14)
+        r1, r2 = 178 * s, (198 if k == 0 else 190) * s
+        o.append(line(cx + math.sin(a) * r1, cy - math.cos(a) * r1, cx + math.sin(a) * r2, cy - math.cos(a) * r2, '#ffd27a' if k == 0 else '#d9dee4', (8 if k == 0 else 5) * s, cap='round'))
+    o.append(circ(cx, cy - 244 * s, 10 * s, '#e0672e'))
+    for bx in (X(200), X(960)):
+        o.append(circ(bx, cy, 100 * s, '#55606c'))
+    o.append(rect(X(460), Y(640), 240 * s, 70 * s, lin('l1Hdl', [(0, '#f2f5f8'), (1, '#a4aeb9')]), 35 * s, f' stroke="#55606c" stroke-width="{4*s:g}"'))
+    o.append(rect(X(30), Y(810), 120 * s, 20 * s, '#4a525c') + rect(X(1010), Y(810), 120 * s, 20 * s, '#4a525c'))
+    if dial:
+        o.append(knob(cx, cy, 150 * s, 0))
+    return ''.join(o)
+
+
+def knob(cx, cy, r, k):
+    a = -k * 360 / 14
+    return (circ(cx, cy, r, rad('l1Knob', [(0, '#ffffff'), (0.55, '#dfe4ea'), (1, '#97a2ae')], 0.42, 0.38, 0.7)) +
+            circ(cx, cy, r * 0.55, 'none', ' stroke="#b5bec8" stroke-width="4"') +
+            f'<g transform="rotate({a:g} {cx:g} {cy:g})">' +
+            path(f'M{cx:g} {cy - r * 0.98:g} L{cx + r*0.16:g} {cy - r * 0.62:g} L{cx - r*0.16:g} {cy - r * 0.62:g} Z', '#e0672e') +
+            rect(cx - r * 0.05, cy - r * 0.62, r * 0.1, r * 0.4, '#e0672e', r * 0.05) + '</g>')
+
+
+RESET_BTN = (1440, 780, 200, 90)
+
+
+def reset_button():
+    """A pill-shaped key with a circular arrow: the dial goes back to the top mark."""
+    x, y = RESET_BTN[0], RESET_BTN[1]
+    return (rect(x + 4, y + 4, 192, 82, lin('l1RB', [(0, '#ffd08a'), (1, '#e39a3b')]), 41,
+                 ' stroke="#9b5f1f" stroke-width="6"') +
+            path(f'M{x + 100} {y + 67} A22 22 0 1 1 {x + 100} {y + 23}', 'none',
+                 ' stroke="#fff" stroke-width="9" stroke-linecap="round"') +
+            path(f'M{x + 92} {y + 12} L{x + 110} {y + 23} L{x + 92} {y + 34} Z', '#fff'))
+
+
+def turn_button(cx, cy, r, right):
+    o = [circ(cx, cy, r, lin('l1TB', [(0, '#ffd08a'), (1, '#e39a3b')])), circ(cx, cy, r, 'none', ' stroke="#9b5f1f" stroke-width="6"')]
+    rr = r * 0.55
+    if right:
+        o.append(path(f'M{cx - rr:g} {cy + rr*0.2:g} A{rr:g} {rr:g} 0 1 1 {cx + rr*0.2:g} {cy + rr:g}', 'none', ' stroke="#fff" stroke-width="16" stroke-linecap="round"'))
+        o.append(path(f'M{cx - rr*0.3:g} {cy + rr*1.0:g} L{cx + rr*0.45:g} {cy + rr*0.55:g} L{cx + rr*0.5:g} {cy + rr*1.4:g} Z', '#fff'))
+    else:
+        o.append(path(f'M{cx + rr:g} {cy + rr*0.2:g} A{rr:g} {rr:g} 0 1 0 {cx - rr*0.2:g} {cy + rr:g}', 'none', ' stroke="#fff" stroke-width="16" stroke-linecap="round"'))
+        o.append(path(f'M{cx + rr*0.3:g} {cy + rr*1.0:g} L{cx - rr*0.45:g} {cy + rr*0.55:g} L{cx - rr*0.5:g} {cy + rr*1.4:g} Z', '#fff'))
+    return ''.join(o)
+
+
+SAFE_W = (480, 520, 0.4)
+SAFE_Z = (620, 150, 1.0)
+DIAL_Z = (1040, 360, 320, 320)
+LBTN = (710, 410, 220, 220)
+RBTN = (1470, 410, 220, 220)
+SAFE_OPEN_Z = (380, 130, 1440, 870)
+
+
+def safe_open(x, y, s, content):
+    X = lambda v: x + v * s
+    Y = lambda v: y + v * s
+    o = [rect(X(0), Y(0), 1160 * s, 810 * s, lin('l1Safe', [(0, '#8c96a3'), (1, '#5f6976')]), 30 * s)]
+    o.append(rect(X(60), Y(50), 1040 * s, 700 * s, '#2c3138', 18 * s))
+    o.append(rect(X(60), Y(460), 1040 * s, 24 * s, '#4a525c') + rect(X(60), Y(484), 1040 * s, 266 * s, '#353b43'))
+    if content:
+        o.append(item(content, X(300), Y(40), 560 * s))
+    o.append(path(f'M{X(60)} {Y(50)} L{X(-180)} {Y(0)} L{X(-180)} {Y(800)} L{X(60)} {Y(750)} Z', lin('l1SafeD', [(0, '#b9c3cf'), (1, '#8792a0')])))
+    o.append(path(f'M{X(60)} {Y(50)} L{X(-180)} {Y(0)} L{X(-180)} {Y(800)} L{X(60)} {Y(750)} Z', 'none', f' stroke="#55606c" stroke-width="{6*s:g}"'))
+    o.append(ell(X(-60), Y(400), 40 * s, 150 * s, '#6e7883'))
+    return ''.join(o)
+
+
+def wall_back():
+    o = [room_bg('L1')]
+    o.append(circ(1210, 300, 70, '#fbefd2') + circ(1210, 300, 58, '#fffaf0') + line(1210, 300, 1210, 258, '#6b4a2c', 6, cap='round') + line(1210, 300, 1180, 318, '#6b4a2c', 6, cap='round'))
+    o.append(safe_front(*SAFE_W))
+    o.append(shadow(1650, 905, 380, 18) + rect(1300, 640, 700, 34, '#a8703f', 8) + rect(1320, 674, 660, 40, '#8a5a34') + rect(1340, 714, 28, 186, '#7a4f2c') + rect(1932, 714, 28, 186, '#7a4f2c'))
+    o.append(rect(1500, 470, 220, 170, '#fbefd2', 8) + rect(1516, 486, 188, 138, lin('l1Photo', [(0, '#dff0f6'), (1, '#bfe0c2')])))
+    for i, n in enumerate((5, 3, 8, 6, 4)):
+        fx = 1540 + i * 35
+        o.append(line(fx, 610, fx, 560, '#5c9a48', 4, cap='round') + circ(fx, 555, 12, ['#f28aa0', '#f6c04e', '#b38ce0', '#f29a5c', '#7fb8e8'][i]) + circ(fx, 555, 4, '#fff3c4'))
+    o.append(path('M1560 640 L1580 660 L1640 660 L1660 640 Z', '#a8703f', ' opacity="0"'))
+    o.append(path('M1850 640 L1870 560 L1930 560 L1950 640 Z', '#f5ead2') + rect(1895, 520, 10, 40, '#6b4a2c'))
+    full(R + '/wall_back', 'Room L1 south wall: safe L with its dial, table L with a framed flower photo', ''.join(o))
+    x, y, s = SAFE_W
+    overlay(R + '/wall_back_safe_open', 'Safe L with its door open (interior dark, contents only in the close-up)', (round(x - 190 * s), round(y - 10 * s), round(1360 * s), round(850 * s)), safe_open(x, y, s, None))
+
+
+def zoom_safe():
+    o = [zoom_bg('L1', 980)]
+    o.append(safe_front(*SAFE_Z, dial=False))
+    o.append(vignette())
+    full(R + '/zoom_safe', 'Safe L close-up: dial face with 14 marks (knob drawn by the dial overlays), two button sockets, door handle', ''.join(o))
+    cx, cy = 1200, 520
+    for k in range(14):
+        overlay(R + f'/zoom_safe_dial{k:02d}', f'Dial knob at position {k} (pointer {k} steps anticlockwise from the top mark)', DIAL_Z, knob(cx, cy, 150, k))
+    overlay(R + '/zoom_safe_button_left', 'Dial turn-left button (anticlockwise arrow)', LBTN, turn_button(820, 520, 92, False))
+    overlay(R + '/zoom_safe_button_right', 'Dial turn-right button (clockwise arrow)', RBTN, turn_button(1580, 520, 92, True))
+    overlay(R + '/zoom_safe_button_reset', 'Dial reset button (back to the top mark)', RESET_BTN, reset_button())
+    overlay(R + '/zoom_safe_open_gun', 'Safe L open, the gun inside', SAFE_OPEN_Z, safe_open(*SAFE_Z, 'gun'))
+    overlay(R + '/zoom_safe_open_empty', 'Safe L open, empty', SAFE_OPEN_Z, safe_open(*SAFE_Z, None))
+
+
+def flower(cx, cy, n, col, plen=70):
+    o = [path(f'M{cx} {cy} C{cx-10} {cy+120} {cx+12} {cy+220} {cx} 880', 'none', ' stroke="#4f8f3e" stroke-width="12" stroke-linecap="round"')]
+    o.append(ell(cx + 40, cy + 190, 40, 16, '#6aa84f', f' transform="rotate(-30 {cx+40} {cy+190})"'))
+    for k in range(n):
+        a = k * 360 / n
+        o.append(ell(cx, cy - plen * 0.85, 24, plen * 0.6, col, f' transform="rotate({a:g} {cx} {cy})" stroke="#ffffff" stroke-width="3" stroke-opacity="0.6"'))
+    o.append(circ(cx, cy, 28, '#ffe27a') + circ(cx, cy, 28, 'none', ' stroke="#e0a93a" stroke-width="4"'))
+    return ''.join(o)
+
+
+def zoom_table():
+    o = [zoom_bg('L1', 760)]
+    o.append(rect(0, 860, W, 382, lin('l1Top', [(0, '#c28a54'), (1, '#9a6a3e')])) + rect(0, 850, W, 20, '#d9a56a'))
+    o.append(shadow(1200, 900, 620, 26))
+    o.append(rect(560, 140, 1280, 760, lin('l1Frame', [(0, '#fdf3dc'), (1, '#e6d2a8')]), 20, ' stroke="#b9935a" stroke-width="8"'))
+    o.append(rect(620, 200, 1160, 640, lin('l1Sky', [(0, '#d6eef8'), (0.65, '#eef7e6'), (1, '#b9dca8')])))
+    o.append(path('M620 700 Q900 640 1200 690 T1780 670 L1780 840 L620 840 Z', '#9fcf86'))
+    cols = ['#f28aa0', '#f6c04e', '#b38ce0', '#f29a5c', '#7fb8e8']
+    heights = [470, 430, 480, 440, 470]
+    for i, n in enumerate((5, 3, 8, 6, 4)):
+        o.append(flower(760 + i * 220, heights[i], n, cols[i]))
+    o.append(rect(620, 200, 1160, 640, 'none', 0, ' stroke="#ffffff" stroke-width="14"'))
+    o.append(vignette())
+    full(R + '/zoom_table', 'Table L close-up: a photo of five flowers with 5, 3, 8, 6 and 4 petals (left to right)', ''.join(o))
+
+
+# ---------------------------------------------------------------- west: sand
+def sand(cx, by, w, h, gid):
+    o = [shadow(cx, by + 6, w * 0.55, h * 0.09, 0.28)]
+    o.append(path(f'M{cx-w/2} {by} C{cx-w*0.35} {by-h*0.7} {cx-w*0.15} {by-h} {cx} {by-h} C{cx+w*0.18} {by-h} {cx+w*0.35} {by-h*0.65} {cx+w/2} {by} Z',
+                  lin(gid, [(0, '#f2d9a2'), (1, '#d2ac6c')])))
+    o.append(path(f'M{cx-w*0.25} {by-h*0.62} Q{cx-w*0.1} {by-h*0.95} {cx+w*0.08} {by-h*0.92}', 'none', f' stroke="#fff6dc" stroke-width="{h*0.05:g}" stroke-linecap="round" stroke-opacity="0.7"'))
+    for i in range(36):
+        px = cx - w * 0.42 + (i * 173) % int(w * 0.84)
+        py = by - (i * 61) % int(h * 0.6) - h * 0.05
+        o.append(circ(px, py, max(2, w * 0.004), '#a88650', ' opacity="0.55"'))
+    for i in range(10):
+        o.append(circ(cx - w * 0.6 + i * w * 0.13, by + (i % 3) * 4, max(2, w * 0.004), '#c9a468'))
+    return ''.join(o)
+
+
+SAND_W = (1000, 740, 600, 220)
+SAND_Z = (380, 300, 1900, 760)
+KEY_Z = (1030, 500, 480, 480)
+
+
+def vase_and_books():
+    """What stands on the low cabinet: a blue vase with a sprig, two books lying flat."""
+    return (path('M392 690 Q372 650 396 620 L404 600 L436 600 L444 620 Q468 650 448 690 Z', lin('l1Vase', [(0, '#8fb6d8'), (1, '#4f7fa8')], 0, 0, 1, 0)) +
+            rect(398, 596, 44, 10, '#41698e', 4) +
+            path('M420 598 Q410 560 388 540', 'none', ' stroke="#5a8a4a" stroke-width="5" stroke-linecap="round"') +
+            path('M420 598 Q432 556 456 536', 'none', ' stroke="#5a8a4a" stroke-width="5" stroke-linecap="round"') +
+            circ(386, 536, 11, '#f6d77a') + circ(458, 532, 11, '#f29a7a') +
+            rect(470, 664, 92, 26, '#c9a24c', 4) + rect(476, 640, 80, 24, '#7a5aa0', 4) +
+            rect(474, 668, 84, 4, '#fff6dc', 2) + rect(480, 644, 72, 4, '#e8dcf2', 2))
+
+
+def wall_left():
+    o = [room_bg('L1')]
+    # night outside: the whole game is one night
+    o.append(rect(920, 200, 620, 380, '#fbefd2', 10) + rect(945, 225, 570, 330, lin('l1Win', [(0, '#141b44'), (0.7, '#2b3372'), (1, '#454a86')])))
+    o.append(circ(1390, 290, 34, '#fff6d0') + circ(1404, 282, 30, '#2b3372'))
+    for sx, sy, sr in ((1010, 260, 4), (1100, 330, 3), (1180, 250, 3), (1300, 320, 4), (1460, 360, 3), (1060, 430, 3), (1330, 460, 3)):
+        o.append(circ(sx, sy, sr, '#fff8dc', ' opacity="0.85"'))
+    o.append(path('M945 520 Q1080 470 1230 505 Q1380 470 1515 500 L1515 555 L945 555 Z', '#1c2540'))
+    o.append(rect(1225, 225, 10, 330, '#fbefd2') + rect(945, 385, 570, 10, '#fbefd2'))
+    o.append(path('M880 180 L1020 180 Q980 400 1010 620 L880 620 Z', '#d9804f') + path('M1440 180 L1580 180 L1580 620 L1450 620 Q1480 400 1440 180 Z', '#d9804f'))
+    o.append(rect(860, 170, 740, 16, '#8a5a34', 8))
+    o.append(shadow(450, 905, 150, 16) + rect(330, 700, 240, 200, FURN, 8) + rect(320, 690, 260, 20, '#b07444', 6) + vase_and_books())
+    full(R + '/wall_left', 'Room L1 west wall: a window with curtains, a low cabinet (the sand pile is an overlay)', ''.join(o))
+    overlay(R + '/wall_left_sand', 'A pile of sand on the floor', SAND_W, sand(1300, 930, 520, 170, 'l1Sand'))
+
+
+def zoom_sand():
+    o = [zoom_bg('L1', 380)]
+    for y in (520, 700, 920, 1160):
+        o.append(rect(0, y, W, 6, PAL['L1']['board'], extra=' opacity="0.5"'))
+    for i, y0 in enumerate((380, 520, 700, 920)):
+        for x in range(-(i * 210) % 700, W, 700):
+            o.append(rect(x, y0, 6, (520, 700, 920, 1160)[i] - y0, PAL['L1']['board'], extra=' opacity="0.45"'))
+    o.append(vignette())
+    full(R + '/zoom_sand', 'Floor close-up by the west wall (empty: the sand and the key are overlays)', ''.join(o))
+    overlay(R + '/zoom_sand_pile', 'A big pile of sand (hides the key)', SAND_Z, sand(1330, 980, 1700, 620, 'l1SandZ'))
+    overlay(R + '/zoom_sand_key', 'key_A2 lying on the floor where the sand was', KEY_Z, item('key_A2', 1030, 500, 480))
+
+
+def build():
+    wall_front(); zoom_tvshelf(); zoom_outlet(); wall_right(); zoom_breaker(); wall_back(); zoom_safe(); zoom_table(); wall_left(); zoom_sand()

@@ -1,0 +1,363 @@
+"""Room L2, the living room: sage green walls, dark wood."""
+from svg import W, H, rect, circ, ell, path, line, group, lin, rad, full, overlay
+from walls_a_l2 import L2, floor, shadow, glint, tap_rim, sand_pile, vignette
+
+D = "roomL2/"
+FLOOR_Y = 900
+
+
+def l2_wall():
+    """Green wall with a lower panel (wainscot), chair rail, baseboard and floor."""
+    out = [rect(0, 0, W, FLOOR_Y, lin("l2wall", [(0, L2["wall_top"]), (1, L2["wall_bot"])], 0, 0, 0, FLOOR_Y,
+                                       user=True))]
+    for x in range(90, W, 180):
+        out.append(rect(x, 40, 6, 560, L2["trim"], op=0.35))
+    out += [rect(0, 0, W, 40, L2["trim"]), rect(0, 40, W, 8, L2["base_dark"], op=0.35),
+            rect(0, 620, W, FLOOR_Y - 620, lin("l2pan", [(0, L2["panel"]), (1, L2["panel_dark"])], 0, 620, 0,
+                                                FLOOR_Y, user=True))]
+    for x in range(40, W, 240):
+        out.append(rect(x, 650, 200, 200, "none", rx=6, stroke="#c3dba8", sw=4, op=0.55))
+    out += [rect(0, 600, W, 26, "#eef5e2"), rect(0, 622, W, 6, L2["base_dark"], op=0.4),
+            floor(L2, FLOOR_Y, key="l2"),
+            rect(0, FLOOR_Y - 34, W, 34, L2["base"]), rect(0, FLOOR_Y - 34, W, 6, "#ffffff", op=0.2)]
+    return "".join(out)
+
+
+def sconce(x, y):
+    glow = rad("sconceg", [(0, "#fff4d0", 0.8), (1, "#fff4d0", 0)])
+    return "".join([circ(x, y, 150, glow), rect(x - 12, y + 20, 24, 40, "#6d5a3a", rx=4),
+                    path(f"M{x - 50},{y + 30} L{x + 50},{y + 30} L{x + 30},{y - 40} L{x - 30},{y - 40} Z", "#fbeec8",
+                      stroke="#d6c08a", sw=3)])
+
+
+def rug(cx, cy, rx, ry):
+    g = rad("l2rug", [(0, "#e8c9a0"), (0.7, "#cf9f6e"), (1, "#b8845a")])
+    return "".join([ell(cx, cy, rx, ry, g), ell(cx, cy, rx - 30, ry - 14, "none", stroke="#f4dfbf", sw=6, op=0.7)])
+
+
+def wood_door(x, y, w, h, knob_left, key):
+    leaf = lin(key + "leaf", [(0, "#c8905a"), (1, "#a96f3b")], 0, 0, 1, 1)
+    pan = lin(key + "pan", [(0, "#b57c46"), (1, "#9c6636")])
+    kx = x + 45 if knob_left else x + w - 45
+    knob = rad(key + "knob", [(0, "#fff4c0"), (0.5, "#f0c860"), (1, "#a87a20")], 0.35, 0.35, 0.7)
+    return "".join([
+        rect(x - 25, y - 25, w + 50, h + 25, "#e7efd9", rx=6, stroke="#9fb98a", sw=5),
+        rect(x, y, w, h, leaf),
+        rect(x + 45, y + 50, w - 90, 250, pan, rx=10, stroke="#dcaa72", sw=4),
+        rect(x + 45, y + 350, w - 90, h - 400, pan, rx=10, stroke="#dcaa72", sw=4),
+        rect(kx - 22, y + h * 0.43, 44, 96, "#e6bd5c", rx=20, stroke="#a87a20", sw=2),
+        circ(kx, y + h * 0.43 + 40, 24, knob, stroke="#a87a20", sw=2),
+        tap_rim(x, y, w, h, rx=2, op=0.35),
+    ])
+
+
+# ---------------------------------------------------------------- wall_front: piano
+def piano():
+    body = lin("pbody", [(0, "#8a4a30"), (0.5, "#6e3522"), (1, "#55281a")], 0, 0, 1, 1)
+    top = lin("ptop", [(0, "#9b5738"), (1, "#6e3522")])
+    out = [shadow(1310, 905, 520, 22, 0.3),
+           rect(880, 380, 860, 210, body, rx=10, stroke="#3e1d12", sw=3),
+           rect(860, 360, 900, 36, top, rx=10, stroke="#3e1d12", sw=3),
+           glint(872, 364, 876, 8, 0.25),
+           # the sheet of music on its stand
+           rect(1020, 470, 580, 26, "#4a2317", rx=6),
+           path("M1150,390 L1470,390 L1478,488 L1142,488 Z", "#fffdf6", stroke="#d8d2c0", sw=2)]
+    for i in range(4):
+        y0 = 405 + i * 20
+        for k in range(5):
+            out.append(line(1160, y0 + k * 3, 1460, y0 + k * 3, "#9a927e", 1))
+    for i, (x, y) in enumerate([(1190, 409), (1230, 413), (1280, 405), (1330, 427), (1370, 431),
+                                (1420, 449), (1200, 449), (1250, 469), (1300, 465), (1390, 469)]):
+        out.append(ell(x, y, 6, 4, "#3a332a"))
+    # keyboard
+    out += [rect(880, 590, 860, 24, "#3e1d12"), rect(900, 600, 820, 70, "#fbfaf4", stroke="#cfc9b8", sw=2)]
+    for i in range(1, 41):
+        out.append(line(900 + i * 20.5, 600, 900 + i * 20.5, 670, "#cfc9b8", 2))
+    for i in range(40):
+        if i % 7 in (0, 1, 3, 4, 5):
+            x = 900 + i * 20.5 + 14
+            out.append(rect(round(x, 1), 600, 12, 42, "#2a1a12", rx=2))
+    out += [rect(880, 668, 860, 30, "#5e2c1c", stroke="#3e1d12", sw=2),
+            rect(890, 698, 840, 170, body, stroke="#3e1d12", sw=3),
+            rect(950, 725, 720, 115, "none", rx=10, stroke="#a5644a", sw=4, op=0.7),
+            rect(890, 860, 60, 40, "#4a2317"), rect(1670, 860, 60, 40, "#4a2317"),
+            rect(1265, 868, 20, 18, "#e6bd5c", rx=4), rect(1300, 868, 20, 18, "#e6bd5c", rx=4),
+            rect(1335, 868, 20, 18, "#e6bd5c", rx=4),
+            rect(950, 884, 720, 16, "#2a140c", op=0.7),
+            tap_rim(860, 360, 900, 540, rx=10, op=0.3)]
+    return "".join(out)
+
+
+def tall_plant(cx, base_y, s=1.0, key="tp"):
+    """A quiet, muted house plant (decoration, not usable)."""
+    leaf = lin(key + "l", [(0, "#6f9a63"), (1, "#3f6a3c")], 0, 0, 1, 1)
+    pot = lin(key + "p", [(0, "#6c7d72"), (1, "#4a5a50")], 0, 0, 1, 0)
+    g = []
+    for x, h, rot in [(-40, 330, -14), (0, 400, -3), (38, 350, 10), (-10, 280, 20), (20, 260, -24)]:
+        g.append(path(f"M{x - 18},-150 Q{x - 30},{-150 - h * 0.6} {x},{-150 - h} Q{x + 30},{-150 - h * 0.6} {x + 18},-150 Z",
+                   leaf, extra=f'transform="rotate({rot} {x} -150)"'))
+    g += [shadow(0, 6, 110, 16), path("M-80,-160 L80,-160 L62,0 L-62,0 Z", pot, stroke="#3a4840", sw=3),
+          rect(-70, -150, 16, 120, "#ffffff", rx=8, op=0.12)]
+    return group(g, f"translate({cx} {base_y}) scale({s})")
+
+
+def wall_front():
+    out = [l2_wall(), rug(1310, 1050, 720, 120)]
+    out += [group([rect(1880, 250, 300, 220, "#8a6a48", rx=6), rect(1898, 268, 264, 184, "#cfe3f0"),
+               path("M1898,420 L1980,330 L2040,390 L2090,350 L2162,420 L2162,452 L1898,452 Z", "#7aa37a"),
+               circ(2110, 310, 20, "#fff3cf")], "translate(-20 -70)")]
+    out += [sconce(640, 300), piano(), tall_plant(2010, 905, 0.8, key="l2pot")]
+    # a piano bench, pushed aside
+    bench = lin("pbench", [(0, "#7a3f28"), (1, "#55281a")])
+    out += [rect(460, 760, 280, 40, bench, rx=8), rect(475, 800, 24, 100, "#4a2317"), rect(700, 800, 24, 100, "#4a2317"),
+            shadow(600, 905, 160, 12)]
+    return out
+
+
+# ---------------------------------------------------------------- wall_right: door K
+def wall_right():
+    frame = lin("kframe", [(0, "#8d8a80"), (1, "#5f5c55")])
+    leaf = lin("kleaf", [(0, "#4a423b"), (0.5, "#3a332d"), (1, "#2a2520")], 0, 0, 1, 0)
+    iron = lin("kiron", [(0, "#6f6a64"), (1, "#3d3935")])
+    plate = lin("kplate", [(0, "#f6d676"), (1, "#b98a2a")], 0, 0, 1, 1)
+    out = [l2_wall(), sconce(820, 330), sconce(1800, 330)]
+    out += [shadow(1250, 905, 330, 14, 0.3),
+            rect(990, 150, 520, 750, frame, rx=8, stroke="#4a4740", sw=4),
+            rect(1025, 185, 450, 715, "#1e1a17"),
+            rect(1030, 190, 440, 710, leaf)]
+    for x in range(1070, 1470, 80):
+        out.append(line(x, 195, x, 895, "#221d19", 4, op=0.6))
+    for y in (280, 540, 800):
+        out.append(rect(1030, y, 440, 36, iron))
+        for x in range(1052, 1470, 72):
+            out.append(circ(x, y + 18, 8, "#9a948c", stroke="#2e2a26", sw=2))
+    # big ring pull and lock K (brighter, usable)
+    out += [circ(1110, 560, 40, "none", stroke="#8c867e", sw=10), circ(1110, 520, 12, "#8c867e"),
+            rect(1365, 455, 80, 150, plate, rx=12, stroke="#8f6418", sw=3),
+            glint(1373, 462, 14, 134, 0.35, rx=7),
+            circ(1405, 510, 13, "#2a1a08"), path("M1398,514 L1412,514 L1416,556 L1394,556 Z", "#2a1a08"),
+            tap_rim(1365, 455, 80, 150, rx=12, op=0.6),
+            rect(1030, 190, 440, 10, "#ffffff", op=0.08)]
+    return out
+
+
+# ---------------------------------------------------------------- wall_back: door to A, wall box
+def wall_back():
+    out = [l2_wall()]
+    out.append(wood_door(700, 220, 420, 680, knob_left=True, key="l2a"))
+    # small wall box with a slotted screw (usable, brighter)
+    box = lin("wbox", [(0, "#f4f7ee"), (1, "#c9d3bd")], 0, 0, 1, 1)
+    scr = rad("wbscr", [(0, "#ffffff"), (0.5, "#c8ced8"), (1, "#7c8592")], 0.35, 0.35, 0.75)
+    out += [rect(1508, 438, 220, 200, "#000000", rx=14, op=0.15),
+            rect(1500, 430, 220, 200, box, rx=14, stroke="#8fa07a", sw=4),
+            rect(1520, 450, 180, 160, "none", rx=8, stroke="#aebd99", sw=3),
+            circ(1610, 530, 26, scr, stroke="#6b727d", sw=3),
+            group(rect(1590, 526, 40, 8, "#4b525d", rx=2), "rotate(-30 1610 530)"),
+            tap_rim(1500, 430, 220, 200, rx=14, op=0.5)]
+    # sofa
+    sofa = lin("sofa", [(0, "#e3a977"), (1, "#c27f4f")])
+    out += [shadow(2060, 905, 300, 16, 0.25),
+            rect(1840, 640, 440, 150, sofa, rx=40), rect(1810, 720, 80, 170, sofa, rx=30),
+            rect(2230, 720, 80, 170, sofa, rx=30), rect(1870, 760, 380, 100, "#d8966a", rx=20),
+            rect(1900, 670, 160, 110, "#f0cda0", rx=26), rect(2070, 670, 160, 110, "#f3d9a8", rx=26),
+            rect(1840, 880, 24, 20, "#5a3c24"), rect(2250, 880, 24, 20, "#5a3c24")]
+    out += [sconce(1300, 320)]
+    return out
+
+
+# ---------------------------------------------------------------- wall_left: doorway to LS, sand
+def wall_left():
+    out = [l2_wall()]
+    room = lin("lsdim", [(0, "#8794a3"), (1, "#66717f")], 0, 200, 0, 760, user=True)
+    fl = lin("lsdimf", [(0, "#5d5a57"), (1, "#45423f")], 0, 760, 0, 900, user=True)
+    out += [rect(1005, 175, 470, 725, "#e7efd9", rx=6, stroke="#9fb98a", sw=5),
+            rect(1030, 200, 420, 560, room), rect(1030, 760, 420, 140, fl),
+            # a bookshelf and a lamp in the study beyond, dim
+            rect(1070, 330, 170, 430, "#4d5866"),
+            rect(1080, 350, 150, 12, "#6b7786"), rect(1080, 460, 150, 12, "#6b7786"), rect(1080, 570, 150, 12, "#6b7786"),
+            rect(1090, 300 + 60, 20, 95, "#a08a70", op=0.7), rect(1115, 375, 18, 80, "#7d9a8a", op=0.7),
+            rect(1140, 470, 22, 95, "#9a7f8f", op=0.7), rect(1170, 485, 18, 80, "#b0a07a", op=0.7),
+            rect(1320, 420, 90, 60, "#e8e0c4", op=0.5), rect(1355, 480, 20, 200, "#55606e"),
+            circ(1365, 430, 120, rad("lsglow", [(0, "#fff4d0", 0.35), (1, "#fff4d0", 0)])),
+            rect(1030, 200, 420, 14, "#000000", op=0.25), rect(1030, 200, 14, 700, "#000000", op=0.2),
+            tap_rim(1030, 200, 420, 700, rx=2, op=0.35)]
+    # a tall plant and a side cabinet
+    out += [tall_plant(600, 905, 1.2, key="l2p2")]
+    out += [sand_pile(1880, 990, 460, 150, key="l2s")]
+    return out
+
+
+# ================================================================ close-up and overlays of room L2
+# The piano close-up: ten white keys C D E F G A B C D E from the left, the sheet of music above them (the
+# stair box's sixteen keys: a filled note head is a key to press), the dark gap under the piano at the bottom.
+KEY_X0, KEY_W, KEY_Y, KEY_H = 594, 150, 560, 330
+STAIR_ROWS = ["1001", "0110", "1100", "0011"]
+R_TIP = (1720, 960, 380, 130)
+R_BOX_OPEN = (1420, 420, 310, 220)
+R_BATTERY = (1550, 470, 140, 130)
+R_SAND_CLEARED = (1610, 790, 540, 240)
+R_LOCK_K = (1365, 455, 80, 150)
+R_DOOR_K_OPEN = (1025, 185, 450, 715)
+
+
+def piano_key_rect(n):
+    return (KEY_X0 + n * KEY_W, KEY_Y, KEY_W, KEY_H)
+
+
+def zoom_piano():
+    body = lin("zpbody", [(0, "#8a4a30"), (0.5, "#6e3522"), (1, "#55281a")], 0, 0, 1, 1)
+    out = [rect(0, 0, W, H, lin("zpwall", [(0, L2["wall_top"]), (1, L2["wall_bot"])], 0, 0, 0, 500, user=True)),
+           rect(330, 60, 2030, 900, body, rx=24, stroke="#3e1d12", sw=5),
+           rect(300, 40, 2090, 60, lin("zptop", [(0, "#9b5738"), (1, "#6e3522")]), rx=16, stroke="#3e1d12", sw=4),
+           glint(320, 46, 2050, 12, 0.22, rx=6),
+           # the music stand and the sheet
+           rect(760, 440, 1170, 40, "#4a2317", rx=8),
+           path("M880,120 L1810,120 L1830,450 L860,450 Z", "#fffdf6", stroke="#d8d2c0", sw=3),
+           tap_rim(880, 120, 950, 330, rx=4, op=0.4)]
+    for row, bits in enumerate(STAIR_ROWS):
+        y0 = 160 + row * 72
+        for k in range(5):
+            out.append(line(920, y0 + k * 10, 1790, y0 + k * 10, "#9a927e", 2))
+        out.append(line(920, y0, 920, y0 + 40, "#6f6858", 3))
+        out.append(line(1790, y0, 1790, y0 + 40, "#6f6858", 3))
+        for col, bit in enumerate(bits):
+            cx, cy = 1080 + col * 180, y0 + 20
+            stem = line(cx + 19, cy - 4, cx + 19, cy - 36, "#2f2a22", 4)
+            head = (ell(cx, cy, 22, 15, "#2f2a22", extra=f'transform="rotate(-20 {cx} {cy})"') if bit == "1" else
+                    ell(cx, cy, 20, 13, "#fffdf6", stroke="#2f2a22", sw=5, extra=f'transform="rotate(-20 {cx} {cy})"'))
+            out += [stem, head]
+    # the keyboard: ten white keys, the black keys between them
+    out += [rect(KEY_X0 - 40, KEY_Y - 40, KEY_W * 10 + 80, 40, "#3e1d12"),
+            rect(KEY_X0 - 40, KEY_Y + KEY_H, KEY_W * 10 + 80, 50, "#5e2c1c", stroke="#3e1d12", sw=3)]
+    key = lin("zpkey", [(0, "#ffffff"), (0.85, "#f6f3ea"), (1, "#e2ddcf")])
+    for n in range(10):
+        x, y, w, h = piano_key_rect(n)
+        out += [rect(x + 2, y, w - 4, h, key, rx=6, stroke="#cfc9b8", sw=3)]
+    for n in (0, 1, 3, 4, 5, 7, 8):
+        bx = KEY_X0 + (n + 1) * KEY_W - 44
+        out += [rect(bx, KEY_Y, 88, 190, lin("zpblack", [(0, "#3a2418"), (1, "#140c08")]), rx=6),
+                rect(bx + 10, KEY_Y + 4, 14, 170, "#ffffff", rx=6, op=0.12)]
+    out.append(tap_rim(KEY_X0, KEY_Y, KEY_W * 10, KEY_H, rx=6, op=0.35))
+    # below: the piano's lower board, then the dark gap over the floor
+    out += [rect(330, 940, 2030, 20, "#3e1d12"),
+            rect(0, 960, W, H - 960, lin("zpgap", [(0, "#2a1a12"), (1, "#4a3424")], 0, 960, 0, H, user=True)),
+            rect(330, 960, 40, 200, "#3e1d12"), rect(2320, 960, 40, 200, "#3e1d12"),
+            vignette()]
+    return out
+
+
+def piano_key_down(n):
+    def draw():
+        x, y, w, h = piano_key_rect(n)
+        shade = lin("zpdown", [(0, "#3a5a7a", 0.28), (1, "#3a5a7a", 0.12)])
+        return "".join([rect(x + 2, y, w - 4, h, shade, rx=6), rect(x + 10, y + h - 26, w - 20, 14, "#bfe0ff", rx=7, op=0.8),
+                        rect(x + 2, y, w - 4, h, "none", rx=6, stroke="#7fb3e0", sw=4, op=0.8)])
+    return draw
+
+
+def driver_tip():
+    """The loose tip of the screwdriver, lying in the dust under the piano."""
+    m = lin("tipm", [(0, "#ffffff"), (0.45, "#c9d3df"), (1, "#7b8799")])
+    cx, cy = 1910, 1030
+    return "".join([shadow(cx, cy + 28, 170, 16, 0.45),
+                    group([rect(-150, -12, 230, 24, m, rx=4, stroke="#5d6878", sw=3),
+                       path("M80,-16 L130,-6 L130,6 L80,16 Z", m, stroke="#5d6878", sw=3),
+                       rect(-176, -24, 44, 48, m, rx=6, stroke="#5d6878", sw=3),
+                       rect(-140, -8, 200, 5, "#ffffff", op=0.6)], f"translate({cx} {cy}) rotate(-6)"),
+                    tap_rim(*R_TIP, rx=20, op=0.35)])
+
+
+def wall_box_open():
+    """The wall box with its little door swung open to the left; the inside is empty."""
+    door = lin("wbdoor", [(0, "#c9d3bd"), (1, "#f4f7ee")], 0, 0, 1, 0)
+    inside = lin("wbin", [(0, "#4b5a44"), (1, "#6f8064")])
+    return "".join([rect(1500, 430, 220, 200, "#e8eedf", rx=14, stroke="#8fa07a", sw=4),
+                    rect(1516, 446, 188, 168, inside, rx=8),
+                    rect(1516, 446, 188, 14, "#000000", op=0.25),
+                    path("M1500,434 L1432,454 L1432,610 L1500,626 Z", door, stroke="#8fa07a", sw=4),
+                    circ(1466, 532, 12, "#c8ced8", stroke="#6b727d", sw=2)])
+
+
+def battery():
+    body = lin("batb", [(0, "#4aa0e0"), (0.5, "#2f7fc0"), (1, "#1f5f98")], 0, 0, 1, 0)
+    return "".join([shadow(1620, 592, 60, 8, 0.4),
+                    rect(1582, 490, 76, 100, body, rx=10, stroke="#17466f", sw=3),
+                    rect(1604, 478, 32, 14, "#c8ced8", rx=3, stroke="#6b727d", sw=2),
+                    rect(1582, 560, 76, 30, "#1b1b1f", rx=6), rect(1590, 496, 12, 80, "#ffffff", rx=6, op=0.35),
+                    path("M1612,512 L1632,512 L1620,530 L1634,530 L1606,560 L1614,536 L1602,536 Z", "#ffe27a"),
+                    tap_rim(1570, 474, 100, 124, rx=12, op=0.5)])
+
+
+def sand_cleared():
+    """The sand gone: a stone slab on the floor with four mountains carved into it."""
+    slab = lin("slab", [(0, "#d8d2c4"), (1, "#a9a293")])
+    out = [l2_wall(), shadow(1880, 1000, 250, 18, 0.3),
+           path("M1670,1000 L1700,872 L2060,872 L2090,1000 Z", slab, stroke="#857e70", sw=4),
+           rect(1668, 1000, 424, 16, "#8f8878"),
+           tap_rim(1670, 872, 420, 144, rx=4, op=0.35)]
+    # heights middle, high, low, middle: the mountain pass
+    for i, peak in enumerate([0.62, 0.95, 0.32, 0.62]):
+        cx = 1745 + i * 90
+        top = 985 - peak * 100
+        out += [path(f"M{cx - 40},985 L{cx},{top:.0f} L{cx + 40},985 Z", "#5d574b", stroke="#3f3a31", sw=3),
+                path(f"M{cx},{top:.0f} L{cx + 40},985", "none", stroke="#f4efe2", sw=3, op=0.6)]
+    return out
+
+
+def lock_k_plate():
+    plate = lin("kplate2", [(0, "#f6d676"), (1, "#b98a2a")], 0, 0, 1, 1)
+    return "".join([rect(1365, 455, 80, 150, plate, rx=12, stroke="#8f6418", sw=3),
+                    glint(1373, 462, 14, 134, 0.35, rx=7)])
+
+
+def lock_k_key_in():
+    """Key K pushed into the lock, not yet turned."""
+    k = lin("keyk", [(0, "#f4f6f9"), (1, "#8d95a1")])
+    return "".join([lock_k_plate(), circ(1405, 510, 13, "#2a1a08"),
+                    rect(1398, 500, 14, 70, k, rx=3, stroke="#5d6878", sw=2),
+                    circ(1405, 584, 18, k, stroke="#5d6878", sw=3), circ(1405, 584, 6, "#5d6878")])
+
+
+def lock_k_open():
+    """Lock K turned open: the key lies across, the plate's lamp glows green."""
+    k = lin("keyk2", [(0, "#f4f6f9"), (1, "#8d95a1")])
+    return "".join([lock_k_plate(), circ(1405, 530, 13, "#2a1a08"),
+                    rect(1376, 523, 58, 14, k, rx=3, stroke="#5d6878", sw=2),
+                    circ(1386, 530, 16, k, stroke="#5d6878", sw=3),
+                    circ(1405, 478, 9, "#7be07b", stroke="#2f7a2f", sw=2),
+                    circ(1405, 478, 18, "#7be07b", op=0.3)])
+
+
+def door_k_open():
+    """Door K swung in: the stone room beyond, the gate's light far ahead."""
+    stone = lin("kst", [(0, "#aaa59a"), (1, "#7d786e")], 0, 185, 0, 760, user=True)
+    fl = lin("kstf", [(0, "#6b665d"), (1, "#4e4a43")], 0, 760, 0, 900, user=True)
+    glow = rad("kglow", [(0, "#fff6dc", 0.9), (1, "#fff6dc", 0)])
+    out = [rect(1025, 185, 450, 715, "#1e1a17"), rect(1040, 200, 420, 560, stone), rect(1040, 760, 420, 140, fl)]
+    for y in range(240, 760, 70):
+        out.append(line(1040, y, 1460, y, "#6f6a60", 3, op=0.5))
+    out += [rect(1170, 330, 160, 300, "#f5ecd2"), circ(1250, 480, 200, glow),
+            rect(1160, 320, 180, 20, "#5f5c55"), rect(1160, 320, 16, 320, "#5f5c55"), rect(1324, 320, 16, 320, "#5f5c55"),
+            path("M1040,200 L1100,230 L1100,870 L1040,900 Z", "#2a2520"),
+            rect(1040, 200, 420, 12, "#000000", op=0.3),
+            tap_rim(1040, 200, 420, 700, rx=2, op=0.35)]
+    return out
+
+
+def build():
+    full(D + "wall_front", "Room L2 north wall: the upright piano with a sheet of music", wall_front)
+    full(D + "wall_right", "Room L2 east wall: door K (heavy dark door) with lock K", wall_right)
+    full(D + "wall_back", "Room L2 south wall: the door back to room A, the wall box with a slotted screw, sofa", wall_back)
+    full(D + "wall_left", "Room L2 west wall: the doorway to the study LS, a pile of sand on the floor", wall_left)
+    full(D + "zoom_piano", "Piano close-up: ten white keys, the sheet of music with four rows of four note "
+           "heads (filled = press), the dark gap under the piano", zoom_piano)
+    for n in range(10):
+        overlay(D + f"zoom_piano_key{n}_down", f"Piano key {n} pressed", piano_key_rect(n), piano_key_down(n))
+    overlay(D + "zoom_piano_tip", "The driver tip lying under the piano", R_TIP, driver_tip)
+    overlay(D + "wall_back_box_open", "The wall box open, its door swung to the left, empty inside", R_BOX_OPEN, wall_box_open)
+    overlay(D + "wall_back_battery", "A battery inside the open wall box", R_BATTERY, battery)
+    overlay(D + "wall_left_sand_cleared", "The sand gone: a stone slab with four carved mountains, "
+              "middle, high, low, middle (patch)", R_SAND_CLEARED, sand_cleared)
+    overlay(D + "wall_right_lockK_key", "Key K pushed into lock K (patch)", R_LOCK_K, lock_k_key_in)
+    overlay(D + "wall_right_lockK_open", "Lock K turned open, its lamp green (patch)", R_LOCK_K, lock_k_open)
+    overlay(D + "wall_right_doorK_open", "Door K open: the stone room K beyond (patch)", R_DOOR_K_OPEN, door_k_open)

@@ -1,0 +1,679 @@
+"""Room M, the attic at dusk: four walls, three zoom views and their overlays."""
+from svg import lin, rad, rect, circ, ell, path, line, text, star, full, overlay
+from walls_m_k import draw_prims, planks
+
+
+lin('mWall', [(0, '#c7a9c8'), (1, '#a88cb6')], user=(0, 300, 0, 900))
+lin('mCeil', [(0, '#6f5680'), (1, '#8d72a0')], user=(0, 0, 0, 300))
+lin('mFloor', [(0, '#8e6a62'), (1, '#6a4b4a')], user=(0, 900, 0, 1242))
+lin('mWood', [(0, '#8c6c69'), (1, '#725458')])
+lin('mWoodH', [(0, '#9a7873'), (1, '#7b5b5c')], 0, 0, 1, 0)
+lin('mBright', [(0, '#e7b47c'), (1, '#c98d55')], 0, 0, 1, 1)
+lin('mBrightIn', [(0, '#b27a4c'), (1, '#8e5d3a')])
+rad('mGold', [(0, '#fff4c0'), (0.5, '#f0c860'), (1, '#a87a20')], 0.35, 0.35, 0.7)
+lin('mSilver', [(0, '#f6f7fa'), (1, '#8d97a5')], 0, 0, 1, 1)
+lin('mGlassDusk', [(0, '#111638'), (0.6, '#232a60'), (1, '#353a74')])   # night through the closed skylight
+lin('mNight', [(0, '#0f1436'), (1, '#2b2f6a')])
+lin('mNightBig', [(0, '#0b1030'), (0.7, '#1e2558'), (1, '#34306a')], user=(0, 150, 0, 820))
+lin('mBeam', [(0, '#dfe6ff', 0.42), (1, '#dfe6ff', 0.06)], user=(0, 290, 0, 960))
+rad('mPool', [(0, '#eef2ff', 0.55), (1, '#eef2ff', 0)])
+rad('mBulb', [(0, '#fff1c8', 0.7), (1, '#fff1c8', 0)])
+rad('mStarGlow', [(0, '#fffbe0', 0.9), (0.35, '#fff3b0', 0.45), (1, '#fff3b0', 0)])
+lin('mZoomBg', [(0, '#8b729c'), (1, '#6a5279')], user=(0, 0, 0, 1242))
+lin('mPot', [(0, '#e48a5a'), (1, '#b5532c')])
+lin('mLeaf', [(0, '#9be07a'), (1, '#3f9a4a')], 0, 0, 1, 1)
+lin('mPanel', [(0, '#5a4a62'), (1, '#40344a')])
+lin('mKey', [(0, '#f4eef6'), (1, '#cdbfd6')])
+lin('mKeyLit', [(0, '#fff2c4'), (1, '#f3c766')])
+lin('mDisplay', [(0, '#1d2a2a'), (1, '#2c3d3a')])
+lin('mSafe', [(0, '#9c93ac'), (1, '#6f6682')], 0, 0, 1, 1)
+lin('mSafeDoor', [(0, '#b3aac2'), (1, '#878098')], 0, 0, 1, 1)
+lin('mInside', [(0, '#5c4658'), (1, '#45323f')], user=(0, 200, 0, 900))
+lin('mShelfTop', [(0, '#a17f6f'), (1, '#8a6a5e')])
+lin('mL1Glow', [(0, '#2e2230'), (1, '#d9a456')])
+lin('mCord', [(0, '#fffdf6'), (1, '#e0d8c6')])
+lin('mLampShade', [(0, '#f2dfb0'), (1, '#d6b57a')])
+lin('mGreen', [(0, '#a5f0a0'), (1, '#3fae5a')])
+lin('mRed', [(0, '#ffb3a0'), (1, '#e0654d')])
+
+CEIL_Y = 290      # bottom of the sloped ceiling band
+FLOOR_Y = 900
+
+
+def bg_prims(seed):
+    p = [('r', 0, 0, 2688, CEIL_Y, 'url(#mCeil)'),
+         ('r', 0, CEIL_Y, 2688, FLOOR_Y - CEIL_Y, 'url(#mWall)'),
+         ('r', 0, FLOOR_Y, 2688, 342, 'url(#mFloor)')]
+    # wall boards
+    for x in range(90, 2688, 170):
+        p.append(('l', x, CEIL_Y + 30, x, FLOOR_Y - 24, '#8f729c', 3, 'opacity="0.35"'))
+    # rafters of the sloped ceiling
+    for x in range(60, 2688, 340):
+        p.append(('r', x, 0, 46, CEIL_Y, '#5b4468', 'opacity="0.55"'))
+        p.append(('r', x + 6, 0, 8, CEIL_Y, '#a88fb6', 'opacity="0.25"'))
+    # wall plate beam and baseboard
+    p += [('r', 0, CEIL_Y, 2688, 34, '#6b5070'), ('r', 0, CEIL_Y + 26, 2688, 8, '#4a3650', 'opacity="0.5"'),
+          ('r', 0, FLOOR_Y - 24, 2688, 24, '#7a5c6c'), ('r', 0, FLOOR_Y - 24, 2688, 5, '#9b7c8c')]
+    p += planks(FLOOR_Y, 1242, '#4b3234', seed)
+    return p
+
+
+def bg(seed, clip=None):
+    return draw_prims(bg_prims(seed), clip)
+
+
+def hanging_bulb(x, length=170):
+    return (line(x, 0, x, length, '#3c2c40', 4) + circ(x, length + 40, 150, 'url(#mBulb)') +
+            rect(x - 14, length, 28, 22, '#5a4a4a', 4) + ell(x, length + 40, 24, 30, '#fff0c4') +
+            ell(x - 7, length + 32, 7, 10, '#ffffff', 'opacity="0.8"'))
+
+
+def shadow(cx, y, rx, ry=18, op=0.25):
+    return ell(cx, y, rx, ry, '#2a1a24', f'opacity="{op}"')
+
+
+# ---------------------------------------------------------------- north wall
+SKY_R = (1040, 130, 500, 170)        # skylight in the ceiling
+BEAM_R = (1040, 130, 500, 850)       # skylight open + moonlight falling to the floor
+PLANT_R = (1060, 560, 460, 400)      # the plant under the skylight
+BOX_R = (1740, 400, 360, 360)        # the window box
+PLANT_X = 1290
+
+
+def skylight_frame(glass):
+    x, y = 1070, 150
+    return (path('M1056,140 L1524,140 L1540,292 L1040,292 Z', '#4c3858') +
+            path('M1074,154 L1506,154 L1518,278 L1062,278 Z', glass) +
+            rect(1286, 154, 10, 124, '#4c3858') + rect(1062, 212, 456, 8, '#4c3858', extra='opacity="0.9"'))
+
+
+def skylight_closed():
+    return (skylight_frame('url(#mGlassDusk)') +
+            path('M1110,160 L1170,160 L1110,270 L1080,270 Z', '#ffffff', 'opacity="0.18"') +
+            path('M1330,160 L1360,160 L1320,270 L1300,270 Z', '#ffffff', 'opacity="0.12"') +
+            circ(1460, 186, 6, '#fff6c8', 'opacity="0.7"'))
+
+
+def moon_beam(clip=None):
+    return draw_prims([('r', 1062, 292, 456, 668, 'url(#mBeam)'), ('r', 1130, 292, 320, 668, 'url(#mBeam)')], clip)
+
+
+def skylight_open():
+    s = skylight_frame('url(#mNight)')
+    # the opened hatch propped up, seen as a thin bright edge
+    s += path('M1062,150 L1518,150 L1500,132 L1080,132 Z', '#8c74a0') + rect(1080, 131, 420, 4, '#c8b4d8')
+    for (x, y, r) in [(1120, 180, 5), (1210, 250, 4), (1380, 175, 6), (1460, 240, 4), (1250, 190, 3), (1420, 265, 3)]:
+        s += circ(x, y, r * 3, 'url(#mStarGlow)') + circ(x, y, r, '#fffbe6')
+    s += moon_beam() + ell(1290, 925, 220, 36, 'url(#mPool)')
+    return s
+
+
+def pot(cx, top):
+    return (shadow(cx, top + 118, 95) + path(f'M{cx-70},{top+14} L{cx+70},{top+14} L{cx+52},{top+112} L{cx-52},{top+112} Z', 'url(#mPot)') +
+            rect(cx - 80, top, 160, 26, '#c9653a', 8) + rect(cx - 68, top + 6, 136, 6, '#f0a070', 3, 'opacity="0.6"'))
+
+
+def plant_withered():
+    cx, top = PLANT_X, 792
+    s = pot(cx, top) + ell(cx, top + 8, 66, 8, '#5a3a2a')
+    brown = 'stroke="#8a6a44" stroke-width="9" stroke-linecap="round"'
+    s += path(f'M{cx},{top+4} Q{cx-6},{top-80} {cx+10},{top-150} Q{cx+30},{top-190} {cx+70},{top-170}', 'none', brown)
+    s += path(f'M{cx},{top+4} Q{cx-20},{top-60} {cx-70},{top-90} Q{cx-100},{top-100} {cx-110},{top-60}', 'none', brown)
+    s += path(f'M{cx+4},{top+4} Q{cx+40},{top-50} {cx+90},{top-60}', 'none', brown)
+    for (lx, ly, rot) in [(cx + 74, top - 150, 60), (cx - 112, top - 48, 110), (cx + 96, top - 44, 80), (cx - 40, top - 84, 150), (cx + 20, top - 120, 20)]:
+        s += (f'<g transform="rotate({rot} {lx} {ly})">' +
+              path(f'M{lx},{ly} q18,-26 0,-58 q-18,32 0,58 z', '#b0884e') + '</g>')
+    s += circ(cx + 72, top - 172, 12, '#9a7a6a')
+    return s
+
+
+def plant_alive():
+    cx, top = PLANT_X, 792
+    s = pot(cx, top) + ell(cx, top + 8, 66, 8, '#4a3020')
+    s += path(f'M{cx},{top+4} Q{cx-8},{top-110} {cx},{top-200}', 'none', 'stroke="#3f7a3a" stroke-width="10" stroke-linecap="round"')
+    s += path(f'M{cx},{top-70} q-110,-20 -130,-110 q90,0 130,100 z', 'url(#mLeaf)')
+    s += path(f'M{cx},{top-110} q110,-40 140,-120 q-100,6 -140,110 z', 'url(#mLeaf)')
+    s += path(f'M{cx},{top-20} q90,-10 120,-70 q-80,-4 -120,60 z', 'url(#mLeaf)')
+    s += path(f'M{cx},{top-30} q-80,0 -110,-50 q70,-8 110,44 z', 'url(#mLeaf)')
+    for i in range(6):
+        import math
+        a = math.radians(i * 60)
+        s += ell(cx + 24 * math.cos(a), top - 214 + 24 * math.sin(a), 20, 20, '#ffd1e0')
+    s += circ(cx, top - 214, 14, '#f2c14e')
+    # sparkles: it is ready to take
+    for (x, y) in [(cx - 150, top - 220), (cx + 160, top - 200), (cx + 130, top - 20)]:
+        s += star(x, y, 16, '#fffbe0', 4, 0.3)
+    return s
+
+
+def plant_gone():
+    return ell(1290, 925, 220, 36, 'url(#mPool)') + ell(PLANT_X, 912, 80, 10, '#3a2430', 'opacity="0.25"')
+
+
+def window_box_closed():
+    s = shadow(1920, 760, 170, 10, 0.2)
+    s += rect(1760, 420, 320, 320, 'url(#mBright)', 14) + rect(1760, 420, 320, 320, 'none', 14, 'stroke="#8a5630" stroke-width="6"')
+    s += rect(1786, 446, 268, 268, '#d99e62', 8) + rect(1786, 446, 268, 268, 'none', 8, 'stroke="#a76c3c" stroke-width="4"')
+    # a round lock plate with a round key hole
+    s += circ(1920, 580, 54, '#8a5630', 'opacity="0.35"') + circ(1920, 576, 50, 'url(#mGold)') + circ(1920, 576, 50, 'none', 'stroke="#9a6e1c" stroke-width="4"')
+    s += circ(1920, 576, 22, '#4a3020') + circ(1920, 576, 10, '#c99a40')
+    s += rect(2040, 540, 14, 70, '#a06a3c', 4)
+    return s
+
+
+def window_box_open():
+    s = draw_prims(bg_prims(11), BOX_R)
+    s += shadow(1920, 760, 170, 10, 0.2)
+    s += rect(1760, 420, 320, 320, 'url(#mBrightIn)', 14) + rect(1760, 420, 320, 320, 'none', 14, 'stroke="#8a5630" stroke-width="6"')
+    s += rect(1786, 446, 268, 268, 'url(#mPanel)', 6)
+    s += rect(1806, 462, 180, 44, 'url(#mDisplay)', 6)
+    for r in range(3):
+        for c in range(3):
+            s += rect(1810 + c * 60, 524 + r * 60, 48, 48, 'url(#mKey)', 8)
+    s += rect(2010, 470, 22, 200, '#2c2230', 10) + rect(2002, 480, 38, 40, '#e25a4a', 12)
+    # the opened door, swung to the left
+    s += path('M1760,420 L1744,440 L1744,720 L1760,740 Z', '#a06a3c')
+    return s
+
+
+def trunk():
+    s = shadow(500, 910, 230, 16)
+    s += rect(290, 700, 420, 210, 'url(#mWood)', 16) + path('M290,716 Q500,600 710,716 L710,740 L290,740 Z', '#7a5a60')
+    s += rect(290, 736, 420, 14, '#5e4450') + rect(340, 700, 26, 210, '#5e4450', extra='opacity="0.7"') + rect(634, 700, 26, 210, '#5e4450', extra='opacity="0.7"')
+    s += rect(480, 760, 40, 40, '#9a8058', 6)
+    # a cold lantern on it
+    s += rect(400, 600, 70, 100, '#6a5a66', 10) + rect(412, 614, 46, 70, '#c9b49a', 6, 'opacity="0.6"') + path('M420,600 Q435,570 450,600', 'none', 'stroke="#5a4a56" stroke-width="6"')
+    return s
+
+
+def moon_picture(x, y):
+    return (rect(x, y, 200, 150, '#6b5070', 6) + rect(x + 14, y + 14, 172, 122, '#4a4a7a') +
+            circ(x + 120, y + 60, 30, '#f6ecc0') + circ(x + 132, y + 52, 26, '#4a4a7a') +
+            path(f'M{x+14},{y+136} L{x+60},{y+96} L{x+100},{y+120} L{x+150},{y+86} L{x+186},{y+120} L{x+186},{y+136} Z', '#3a3a60'))
+
+
+def wall_front():
+    return (bg(11) + hanging_bulb(640) + skylight_closed() + trunk() + moon_picture(560, 420) +
+            plant_withered() + window_box_closed())
+
+
+# ---------------------------------------------------------------- east wall
+CAB_OPEN_R = (800, 300, 960, 620)
+LOCKM_R = (1236, 540, 128, 150)
+
+
+def cabinet_closed():
+    s = shadow(1280, 906, 340, 16)
+    s += rect(980, 320, 600, 580, 'url(#mWood)', 10) + rect(960, 300, 640, 36, '#6a4c55', 8)
+    for x in (1004, 1288):
+        s += rect(x, 350, 268, 520, 'url(#mWoodH)', 8) + rect(x + 24, 378, 220, 200, 'none', 6, 'stroke="#5e4450" stroke-width="5" opacity="0.6"') + rect(x + 24, 610, 220, 230, 'none', 6, 'stroke="#5e4450" stroke-width="5" opacity="0.6"')
+    s += rect(1256, 560, 14, 110, '#c8a060', 5) + rect(1330, 560, 14, 110, '#c8a060', 5)
+    s += rect(1000, 880, 30, 24, '#4e3842') + rect(1530, 880, 30, 24, '#4e3842')
+    return s
+
+
+def lock_m():
+    s = path('M1268,612 L1268,584 Q1268,552 1300,552 Q1332,552 1332,584 L1332,612', 'none', 'stroke="#9aa2ae" stroke-width="12"')
+    s += rect(1250, 600, 100, 82, 'url(#mGold)', 14) + circ(1300, 632, 10, '#5a3a10') + rect(1296, 636, 8, 22, '#5a3a10')
+    s += text(1300, 674, 'M', 22, '#7a4a10')
+    return s
+
+
+def cabinet_open():
+    s = draw_prims(bg_prims(12), CAB_OPEN_R)
+    s += shadow(1280, 906, 360, 16)
+    s += rect(980, 320, 600, 580, 'url(#mWood)', 10) + rect(960, 300, 640, 36, '#6a4c55', 8)
+    s += rect(1004, 350, 552, 520, 'url(#mInside)', 4)
+    s += rect(1004, 590, 552, 18, '#7a5a60') + rect(1004, 846, 552, 24, '#7a5a60')
+    # miniature of what is inside: outlet, cord, lamp
+    s += rect(1040, 740, 50, 60, '#efe8dc', 6) + rect(1054, 756, 22, 30, '#f8f4ea', 4)
+    s += path('M1065,786 Q1070,830 1120,836 L1380,836 Q1430,834 1440,780', 'none', 'stroke="#fffbee" stroke-width="10" stroke-linecap="round"')
+    s += rect(1420, 830, 60, 16, '#8a6a40', 5) + rect(1444, 690, 12, 140, '#8a6a40') + path('M1400,690 L1500,690 L1480,630 L1420,630 Z', 'url(#mLampShade)')
+    s += ell(1450, 760, 14, 8, 'none', 'stroke="#fffbee" stroke-width="6"')
+    s += rect(1030, 420, 90, 170, '#5e4a58', 4) + rect(1140, 450, 60, 140, '#6c5566', 4)
+    # doors swung open
+    s += path('M980,330 L820,380 L820,860 L980,900 Z', 'url(#mWoodH)') + path('M980,330 L820,380 L820,860 L980,900 Z', 'none', 'stroke="#5e4450" stroke-width="5"')
+    s += path('M1580,330 L1740,380 L1740,860 L1580,900 Z', 'url(#mWoodH)') + path('M1580,330 L1740,380 L1740,860 L1580,900 Z', 'none', 'stroke="#5e4450" stroke-width="5"')
+    s += rect(850, 580, 12, 90, '#c8a060', 5) + rect(1700, 580, 12, 90, '#c8a060', 5)
+    return s
+
+
+def stool():
+    return (shadow(520, 910, 150, 14) + rect(380, 700, 280, 34, '#7a5a60', 10) + rect(400, 734, 26, 170, '#634650') +
+            rect(614, 734, 26, 170, '#634650') + rect(420, 820, 200, 16, '#634650') +
+            rect(430, 610, 180, 90, '#8a7a8e', 8) + rect(450, 560, 140, 54, '#9a8a9a', 8))
+
+
+def boxes():
+    return (shadow(2040, 910, 190, 14) + rect(1870, 740, 340, 164, '#9a7c70', 6) + rect(1870, 740, 340, 20, '#8a6c60') +
+            rect(1930, 600, 230, 140, '#a88a7a', 6) + rect(1930, 600, 230, 16, '#987a6a') + rect(2030, 600, 30, 140, '#c9b59a', extra='opacity="0.5"'))
+
+
+def wall_right():
+    return bg(12) + hanging_bulb(1900) + moon_picture(520, 380) + stool() + boxes() + cabinet_closed()
+
+
+# ---------------------------------------------------------------- cabinet zoom
+OUTLET_R = (640, 600, 320, 280)
+LAMP_R = (1240, 340, 420, 540)
+CORD_R = (640, 340, 1020, 540)
+SHELF_Y = 820
+
+
+def zoom_bg_prims():
+    return [('r', 0, 0, 2688, 1242, 'url(#mZoomBg)'),
+            ('r', 480, 130, 1640, 850, '#5a4050'),
+            ('r', 520, 170, 1560, 730, 'url(#mInside)'),
+            ('r', 520, 170, 1560, 16, '#3a2834', 'opacity="0.6"'),
+            ('r', 520, 280, 1560, 26, '#7a5a60'), ('r', 520, 306, 1560, 8, '#3a2834', 'opacity="0.4"'),
+            ('r', 520, SHELF_Y, 1560, 40, 'url(#mShelfTop)'),
+            ('r', 480, SHELF_Y + 40, 1640, 120, '#6a4c55'), ('r', 480, SHELF_Y + 40, 1640, 8, '#8a6a70')]
+
+
+def cab_bg(clip=None):
+    return draw_prims(zoom_bg_prims(), clip)
+
+
+def outlet(plugged):
+    s = rect(700, 640, 120, 130, '#efe8dc', 12) + rect(700, 640, 120, 130, 'none', 12, 'stroke="#b8ad9a" stroke-width="4"')
+    s += rect(728, 668, 64, 78, '#f8f4ea', 8) + rect(744, 688, 8, 22, '#5a5048') + rect(768, 688, 8, 22, '#5a5048')
+    if plugged:
+        s += rect(724, 664, 72, 70, '#fffdf6', 10) + rect(724, 664, 72, 70, 'none', 10, 'stroke="#bdb4a2" stroke-width="4"')
+        s += rect(748, 734, 24, 18, '#e8e0d0', 4)
+    return s
+
+
+def lamp(tied):
+    s = shadow(1450, 826, 110, 10, 0.3)
+    s += ell(1450, 810, 90, 18, '#8a6a40') + rect(1360, 792, 180, 20, '#9c7a4a', 8)
+    s += rect(1438, 520, 24, 280, '#a07e4c') + rect(1442, 520, 6, 280, '#d8b47a', extra='opacity="0.6"')
+    s += path('M1350,520 L1550,520 L1512,380 L1388,380 Z', 'url(#mLampShade)') + rect(1350, 512, 200, 12, '#c8a060', 5)
+    s += path('M1388,380 L1512,380 L1520,408 L1380,408 Z', '#ffffff', 'opacity="0.25"')
+    if tied:
+        s += ell(1450, 690, 26, 12, 'none', 'stroke="#fffbee" stroke-width="12"') + ell(1450, 712, 26, 12, 'none', 'stroke="#f4efe2" stroke-width="12"')
+        s += path('M1470,700 q40,-30 50,0 q-10,30 -50,0 z', 'none', 'stroke="#fffbee" stroke-width="10"')
+        s += path('M1470,700 q40,30 30,56', 'none', 'stroke="#fffbee" stroke-width="10" stroke-linecap="round"')
+    return s
+
+
+CORD = 'stroke="url(#mCord)" stroke-width="18" stroke-linecap="round" stroke-linejoin="round"'
+CORD_LINE = 'stroke="#c9c0ae" stroke-width="4" stroke-linecap="round" opacity="0.7"'
+
+
+def cord_path(dd):
+    return path(dd, 'none', 'stroke="#fffbf0" stroke-width="18" stroke-linecap="round" stroke-linejoin="round"') + path(dd, 'none', CORD_LINE)
+
+
+def cord_full():
+    return cord_path('M760,752 L760,790 Q762,832 810,832 L1300,832 Q1400,832 1430,760 L1436,716')
+
+
+def zoom_cabinet():
+    return cab_bg() + outlet(True) + lamp(True) + cord_full() + cabinet_items()
+
+
+def cabinet_items():
+    # old things on the upper shelf, muted
+    return (rect(600, 200, 120, 80, '#6a5260', 6) + rect(740, 180, 70, 100, '#735a6a', 6) + rect(1700, 190, 260, 90, '#6a5260', 8) +
+            ell(1830, 236, 40, 16, '#5a4454'))
+
+
+def loose_plug(x, y):
+    return (rect(x, y - 22, 70, 44, '#fffdf6', 10) + rect(x, y - 22, 70, 44, 'none', 10, 'stroke="#bdb4a2" stroke-width="4"') +
+            rect(x - 26, y - 14, 28, 7, '#c8912e') + rect(x - 26, y + 7, 28, 7, '#c8912e'))
+
+
+def zoom_cabinet_unplugged():
+    return cab_bg(OUTLET_R) + outlet(False) + cord_path('M958,832 L840,832') + loose_plug(800, 826)
+
+
+def zoom_cabinet_untied():
+    return cab_bg(LAMP_R) + lamp(False) + cord_path('M1242,832 L1320,832 Q1356,832 1360,812 Q1362,790 1340,794')
+
+
+def zoom_cabinet_ready():
+    s = cab_bg(CORD_R) + outlet(False) + lamp(False)
+    s += ell(1060, 790, 260, 130, 'url(#mBulb)')
+    s += shadow(1060, 826, 190, 14, 0.3)
+    for i, (rx, ry) in enumerate([(160, 38), (140, 32), (120, 27)]):
+        s += ell(1060, 800 - i * 14, rx, ry, 'none', 'stroke="#fffbf0" stroke-width="16"') + ell(1060, 800 - i * 14, rx, ry, 'none', 'stroke="#c9c0ae" stroke-width="3" opacity="0.6"')
+    s += loose_plug(1230, 800) + rect(860, 790, 60, 44, '#fffdf6', 10) + rect(860, 790, 60, 44, 'none', 10, 'stroke="#bdb4a2" stroke-width="4"')
+    s += circ(876, 812, 6, '#6e6656') + circ(902, 812, 6, '#6e6656')
+    for (x, y) in [(880, 700), (1250, 720), (1060, 660)]:
+        s += star(x, y, 16, '#fffbe0', 4, 0.3)
+    return s
+
+
+def zoom_cabinet_empty():
+    return cab_bg(CORD_R) + outlet(False) + lamp(False)
+
+
+# ---------------------------------------------------------------- south wall
+SAFE_WALL_R = (1440, 450, 500, 470)
+
+
+def doorway_down():
+    s = rect(440, 240, 480, 666, '#5a4056', 8)
+    s += rect(470, 270, 420, 636, 'url(#mL1Glow)')
+    # steps going down into the warm TV room light
+    for i, y in enumerate(range(560, 900, 56)):
+        s += rect(470, y, 420, 20 + i * 3, '#e7b86a', f'opacity="{0.35 + i * 0.08:.2f}"')
+        s += rect(470, y + 20 + i * 3, 420, 6, '#6a4a2a', 'opacity="0.5"')
+    s += rect(470, 270, 420, 30, '#000000', 'opacity="0.25"')
+    # handrail
+    s += path('M880,330 L880,900', 'none', 'stroke="#a88a70" stroke-width="12"') + path('M880,420 L600,900', 'none', 'stroke="#c9a888" stroke-width="14" stroke-linecap="round"')
+    s += rect(430, 896, 500, 14, '#7a5c6c')
+    return s
+
+
+def safe_closed():
+    s = shadow(1650, 906, 240, 16)
+    s += rect(1460, 470, 380, 430, 'url(#mSafe)', 14) + rect(1486, 496, 328, 378, 'url(#mSafeDoor)', 10)
+    s += rect(1520, 530, 170, 40, '#2c3d3a', 6)
+    for r in range(4):
+        for c in range(3):
+            s += rect(1530 + c * 54, 590 + r * 52, 42, 40, '#f0eaf4', 6)
+    s += circ(1750, 690, 34, '#6f6682') + circ(1750, 690, 26, '#c9c2d6') + rect(1744, 660, 12, 60, '#6f6682', 4)
+    s += rect(1480, 896, 40, 10, '#3a3040') + rect(1780, 896, 40, 10, '#3a3040')
+    return s
+
+
+def safe_wall_open():
+    s = draw_prims(bg_prims(13), SAFE_WALL_R)
+    s += shadow(1650, 906, 240, 16)
+    s += rect(1460, 470, 380, 430, 'url(#mSafe)', 14) + rect(1486, 496, 328, 378, '#2a2030', 8)
+    s += rect(1486, 680, 328, 14, '#6f6682')
+    s += path('M1840,480 L1930,510 L1930,870 L1840,890 Z', 'url(#mSafeDoor)') + path('M1840,480 L1930,510 L1930,870 L1840,890 Z', 'none', 'stroke="#6f6682" stroke-width="4"')
+    return s
+
+
+def broom_rug():
+    return (ell(1080, 1040, 260, 60, '#b07a8a', 'opacity="0.7"') + ell(1080, 1040, 220, 46, 'none', 'stroke="#e0b0b8" stroke-width="6" opacity="0.6"') +
+            path('M2120,380 L2060,860', 'none', 'stroke="#8a6a50" stroke-width="14" stroke-linecap="round"') +
+            path('M2030,850 L2100,860 L2080,910 L2000,900 Z', '#c9a860'))
+
+
+def wall_back():
+    return bg(13) + hanging_bulb(1180) + moon_picture(1080, 420) + broom_rug() + doorway_down() + safe_closed()
+
+
+# ---------------------------------------------------------------- safe zoom
+SAFE_OPEN_R = (620, 140, 1180, 830)
+SAFE_BTN_R = (1460, 560, 200, 200)
+KEY_W, KEY_H = 150, 100
+KEYPAD = [['1', '2', '3'], ['4', '5', '6'], ['7', '8', '9'], ['clear', '0', 'enter']]
+
+
+def safe_key_rect(r, c):
+    return (860 + c * (KEY_W + 24), 405 + r * (KEY_H + 22), KEY_W, KEY_H)
+
+
+def safe_key_rects():
+    out = {}
+    for r, row in enumerate(KEYPAD):
+        for c, k in enumerate(row):
+            out[k] = safe_key_rect(r, c)
+    return out
+
+
+def safe_key(k, pressed):
+    x, y, w, h = safe_key_rects()[k]
+    s = ''
+    if not pressed:
+        s += rect(x + 4, y + 8, w, h, '#3a3448', 14, 'opacity="0.45"')
+        fill = 'url(#mKey)' if k not in ('clear', 'enter') else ('url(#mRed)' if k == 'clear' else 'url(#mGreen)')
+        s += rect(x, y, w, h, fill, 14) + rect(x + 10, y + 8, w - 20, 12, '#ffffff', 6, 'opacity="0.5"')
+        dy = 0
+    else:
+        s += rect(x, y, w, h, '#4a4058', 14)
+        fill = 'url(#mKeyLit)' if k not in ('clear', 'enter') else ('#f08a72' if k == 'clear' else '#7ad88a')
+        s += rect(x + 3, y + 6, w - 6, h - 6, fill, 12)
+        dy = 4
+    cx, cy = x + w / 2, y + h / 2 + dy
+    if k == 'clear':
+        s += path(f'M{cx-22},{cy-22} L{cx+22},{cy+22} M{cx+22},{cy-22} L{cx-22},{cy+22}', 'none', 'stroke="#ffffff" stroke-width="12" stroke-linecap="round"')
+    elif k == 'enter':
+        s += path(f'M{cx+26},{cy-26} L{cx+26},{cy+6} L{cx-20},{cy+6} M{cx-6},{cy-10} L{cx-24},{cy+6} L{cx-6},{cy+22}', 'none', 'stroke="#ffffff" stroke-width="11" stroke-linecap="round" stroke-linejoin="round"')
+    else:
+        s += text(cx, cy + 22, k, 64, '#4a3a58')
+    return s
+
+
+def safe_body():
+    s = rect(0, 0, 2688, 1242, 'url(#mZoomBg)')
+    s += ell(1200, 980, 700, 60, '#2a1a24', 'opacity="0.3"')
+    s += rect(640, 150, 1120, 810, 'url(#mSafe)', 30)
+    return s
+
+
+def zoom_safe_prims():
+    return [('r', 0, 0, 2688, 1242, 'url(#mZoomBg)')]
+
+
+def zoom_safe():
+    s = safe_body()
+    s += rect(700, 200, 1000, 710, 'url(#mSafeDoor)', 20) + rect(700, 200, 1000, 710, 'none', 20, 'stroke="#6f6682" stroke-width="6"')
+    # eight-symbol display
+    s += rect(820, 250, 760, 112, '#3a3448', 14) + rect(830, 260, 740, 92, 'url(#mDisplay)', 10)
+    for i in range(8):
+        x = 846 + i * 90
+        s += rect(x, 272, 78, 68, '#233230', 6) + rect(x + 14, 322, 50, 6, '#5a7a70', 3, 'opacity="0.7"')
+    s += rect(840, 390, 538, 500, '#7a7290', 22, 'opacity="0.5"')
+    for k in safe_key_rects():
+        s += safe_key(k, False)
+    # the door handle (dark until the right code is entered)
+    s += circ(1560, 660, 92, '#6f6682') + circ(1560, 660, 74, '#8a829c') + circ(1560, 660, 30, '#5a5270')
+    for a in (0, 120, 240):
+        s += f'<g transform="rotate({a} 1560 660)">' + rect(1550, 570, 20, 70, '#5a5270', 8) + '</g>'
+    s += circ(1600, 500, 12, '#5a5270') + circ(1600, 500, 7, '#3a3448')
+    s += rect(1700, 300, 40, 120, '#6f6682', 8) + rect(1700, 700, 40, 120, '#6f6682', 8)
+    return s
+
+
+def zoom_safe_button():
+    s = circ(1560, 660, 98, '#b8f0b0', 'opacity="0.35"') + circ(1560, 660, 92, '#3f9a5a') + circ(1560, 660, 74, 'url(#mGreen)') + circ(1560, 660, 30, '#2f7a48')
+    for a in (0, 120, 240):
+        s += f'<g transform="rotate({a} 1560 660)">' + rect(1550, 570, 20, 70, '#2f7a48', 8) + '</g>'
+    s += path('M1500,610 A80,80 0 0 1 1620,610', 'none', 'stroke="#ffffff" stroke-width="8" stroke-linecap="round" opacity="0.7"')
+    return s
+
+
+def zoom_safe_open(with_key):
+    s = draw_prims(zoom_safe_prims(), SAFE_OPEN_R)
+    s += ell(1200, 962, 560, 8, '#2a1a24', 'opacity="0.3"')
+    s += rect(640, 150, 1120, 810, 'url(#mSafe)', 30)
+    s += rect(700, 200, 1000, 710, '#2a2232', 16) + rect(700, 200, 1000, 40, '#1c1624', 16)
+    s += rect(700, 560, 1000, 26, '#6f6682') + rect(700, 586, 1000, 10, '#1c1624', extra='opacity="0.6"')
+    s += rect(740, 400, 160, 160, '#3a3046', 8) + rect(1500, 450, 150, 110, '#3a3046', 8)
+    if with_key:
+        s += ell(1150, 554, 240, 16, '#000000', 'opacity="0.35"')
+        s += ell(1150, 470, 170, 90, 'url(#mBulb)')
+        s += circ(1040, 500, 48, 'url(#mSilver)') + circ(1040, 500, 20, '#2a2232')
+        s += rect(1084, 488, 176, 26, 'url(#mSilver)', 8) + rect(1210, 512, 18, 34, 'url(#mSilver)', 4) + rect(1240, 512, 18, 24, 'url(#mSilver)', 4)
+        s += rect(1000, 470, 60, 8, '#ffffff', 4, 'opacity="0.7"')
+        for (x, y) in [(980, 420), (1290, 440)]:
+            s += star(x, y, 18, '#fffbe0', 4, 0.3)
+    # the opened door at the right, seen edge-on
+    s += path('M1700,200 L1796,240 L1796,880 L1700,910 Z', 'url(#mSafeDoor)') + path('M1700,200 L1796,240 L1796,880 L1700,910 Z', 'none', 'stroke="#6f6682" stroke-width="5"')
+    return s
+
+
+# ---------------------------------------------------------------- west wall
+KEY_TOP_R = (1190, 128, 130, 112)
+
+
+def tall_shelf():
+    s = shadow(1250, 906, 300, 16)
+    s += rect(1010, 240, 480, 660, 'url(#mWood)', 6) + rect(994, 228, 512, 22, '#6a4c55', 6)
+    s += rect(1034, 262, 432, 620, '#5a4252')
+    for y in (420, 580, 740):
+        s += rect(1034, y, 432, 18, '#7a5a60')
+    books = [(1050, 300, 40, 120, '#7a6a86'), (1094, 320, 36, 100, '#8a6a6a'), (1134, 290, 44, 130, '#6a7a86'), (1300, 330, 120, 90, '#6e5a66'),
+             (1060, 470, 100, 110, '#6a5a6e'), (1200, 500, 46, 80, '#8a7a6a'), (1250, 480, 40, 100, '#6a6a80'), (1340, 520, 100, 60, '#7a6070'),
+             (1050, 650, 60, 90, '#76667a'), (1130, 670, 150, 70, '#6a5a66'), (1330, 640, 44, 100, '#806a70'), (1380, 660, 40, 80, '#6a7080'),
+             (1060, 790, 380, 90, '#5e4a5a')]
+    for (x, y, w, h, c) in books:
+        s += rect(x, y, w, h, c, 4)
+    s += ell(1180, 560, 36, 20, '#8a7a90') + rect(1160, 520, 40, 40, '#8a7a90', 6)
+    return s
+
+
+def round_key(cx, cy, r=36, rot=0):
+    s = f'<g transform="rotate({rot} {cx} {cy})">'
+    s += circ(cx, cy, r, 'url(#mSilver)') + circ(cx, cy, r * 0.62, '#fff8ea') + circ(cx, cy, r * 0.38, 'url(#mSilver)')
+    s += rect(cx - r * 0.16, cy + r * 0.8, r * 0.32, r * 0.62, 'url(#mSilver)', 3) + rect(cx + r * 0.1, cy + r * 1.16, r * 0.3, r * 0.16, 'url(#mSilver)', 2)
+    return s + '</g>'
+
+
+def key_top():
+    s = ell(1250, 186, 60, 50, 'url(#mStarGlow)', 'opacity="0.6"')
+    s += round_key(1250, 178, 30)
+    s += star(1290, 150, 12, '#ffffff', 4, 0.3) + star(1210, 210, 9, '#ffffff', 4, 0.3)
+    return s
+
+
+def chair():
+    return (shadow(560, 910, 150, 14) + rect(430, 420, 30, 480, '#6a4c55', 8) + rect(440, 430, 200, 180, 'none', 10, 'stroke="#6a4c55" stroke-width="16"') +
+            rect(430, 660, 260, 40, '#7a5a60', 10) + rect(660, 700, 26, 200, '#634650') + rect(440, 700, 26, 200, '#634650'))
+
+
+def wall_left():
+    return bg(14) + hanging_bulb(1900) + moon_picture(1800, 420) + chair() + tall_shelf()
+
+
+# ---------------------------------------------------------------- window pad zoom
+PAD_X0, PAD_Y0 = 860, 430
+PAD_KW, PAD_KH, PAD_G = 170, 140, 26
+LEVER_R = (1700, 180, 340, 760)
+
+
+def pad_key_rect(n):
+    i = n - 1
+    r, c = i // 3, i % 3
+    return (PAD_X0 + c * (PAD_KW + PAD_G), PAD_Y0 + r * (PAD_KH + PAD_G), PAD_KW, PAD_KH)
+
+
+def pad_key(n, lit):
+    x, y, w, h = pad_key_rect(n)
+    if lit:
+        s = rect(x, y, w, h, '#5a4a30', 18) + rect(x + 3, y + 6, w - 6, h - 6, 'url(#mKeyLit)', 16)
+        s += rect(x - 6, y - 6, w + 12, h + 12, 'none', 22, 'stroke="#ffe9a0" stroke-width="6" opacity="0.8"')
+        return s + text(x + w / 2, y + h / 2 + 30, str(n), 80, '#8a4a10')
+    s = rect(x + 5, y + 9, w, h, '#2a2030', 18, 'opacity="0.5"') + rect(x, y, w, h, 'url(#mKey)', 18) + rect(x + 14, y + 10, w - 28, 14, '#ffffff', 7, 'opacity="0.55"')
+    return s + text(x + w / 2, y + h / 2 + 26, str(n), 80, '#4a3a58')
+
+
+def lever(down):
+    s = rect(1820, 220, 100, 680, '#2c2230', 40) + rect(1836, 236, 68, 648, '#1c1620', 30)
+    if down:
+        s += rect(1850, 560, 40, 300, '#9aa2ae', 14) + circ(1870, 860, 62, '#a03a30') + circ(1870, 860, 52, '#e25a4a') + circ(1852, 842, 16, '#ffffff', 'opacity="0.5"')
+    else:
+        s += rect(1850, 260, 40, 300, '#9aa2ae', 14) + circ(1870, 260, 62, '#a03a30') + circ(1870, 260, 52, '#e25a4a') + circ(1852, 242, 16, '#ffffff', 'opacity="0.5"')
+    s += rect(1836, 540, 68, 40, '#5a4a62', 10)
+    return s
+
+
+def pad_bg_prims():
+    return [('r', 0, 0, 2688, 1242, 'url(#mZoomBg)'),
+            ('r', 640, 150, 1460, 830, '#8e5d3a'),
+            ('r', 670, 180, 1400, 770, 'url(#mPanel)')]
+
+
+def zoom_window_pad():
+    s = draw_prims(pad_bg_prims())
+    s += rect(640, 150, 1460, 830, 'none', 24, 'stroke="#c98d55" stroke-width="14"')
+    s += rect(840, 220, 620, 150, '#2a2030', 16) + rect(854, 234, 592, 122, 'url(#mDisplay)', 10)
+    for i in range(6):
+        x = 874 + i * 96
+        s += rect(x, 250, 80, 90, '#233230', 8) + rect(x + 16, 318, 48, 7, '#5a7a70', 3, 'opacity="0.7"')
+    s += rect(830, 400, 640, 520, '#4a3c54', 26)
+    for n in range(1, 10):
+        s += pad_key(n, False)
+    s += lever(False)
+    # the skylight sign above the lever: this is what it opens
+    s += path('M1790,960 L1950,960', 'none', '')
+    for (x, y) in [(700, 210), (2030, 210), (700, 920), (2030, 920)]:
+        s += circ(x, y, 12, '#b27a4c')
+    return s
+
+
+def zoom_window_lever_down():
+    return draw_prims(pad_bg_prims(), LEVER_R) + lever(True)
+
+
+# ---------------------------------------------------------------- the night sky through the open skylight
+def star_cell(col, row):
+    return (560 + col * 200, 330 + row * 230)
+
+
+def zoom_top():
+    s = rect(0, 0, 2688, 1242, 'url(#mCeil)')
+    for x in range(60, 2688, 340):
+        s += rect(x, 0, 46, 1242, '#5b4468', 'opacity="0.45"')
+    s += rect(360, 130, 1960, 730, '#4c3858', 26)
+    s += rect(400, 160, 1880, 670, 'url(#mNightBig)', 12)
+    # faint far stars, tiny so the seven bright ones stand out
+    import random
+    rnd = random.Random(7)
+    for _ in range(60):
+        x, y = rnd.uniform(420, 2260), rnd.uniform(180, 810)
+        s += circ(x, y, rnd.uniform(1.5, 3), '#c8d0ff', f'opacity="{rnd.uniform(0.3, 0.6):.2f}"')
+    # the bright stars on the two-by-eight grid: top row 1, 4, 6; bottom row 0, 3, 7
+    stars = [(1, 0), (4, 0), (6, 0), (0, 1), (3, 1), (7, 1)]
+    for (c, r) in stars:
+        x, y = star_cell(c, r)
+        s += circ(x, y, 80, 'url(#mStarGlow)') + star(x, y, 40, '#fffbe6', 4, 0.28) + circ(x, y, 12, '#ffffff')
+    # the faint grid of the sky pass's two rows of eight, so the columns can be counted by eye
+    for k in range(9):
+        s += rect(458 + k * 200, 215, 4, 460, '#c8d0ff', op=0.22)
+    for k in range(3):
+        s += rect(458, 213 + k * 230, 1604, 4, '#c8d0ff', op=0.22)
+    # a crescent moon in the top left corner, where the sky pass carves it too
+    s += circ(428, 190, 28, '#f6ecc0') + circ(439, 183, 25, '#161c48')
+    # frame bars and the propped hatch edge
+    s += rect(360, 130, 1960, 30, '#3a2846') + rect(360, 830, 1960, 30, '#3a2846')
+    s += rect(400, 826, 1880, 4, '#8c74a0')
+    s += rect(0, 860, 2688, 382, 'url(#mWall)')
+    s += rect(0, 860, 2688, 34, '#6b5070')
+    s += rect(1062, 860, 456, 382, 'url(#mBeam)')
+    return s
+
+
+ZTOP_PLANT_R = (1062, 600, 456, 390)
+
+
+def zoom_top_plant():
+    return '<g transform="translate(0 62)">' + plant_alive() + '</g>'
+
+
+def build():
+    R = 'roomM/'
+    full(R + 'wall_front', 'Room M north wall: the window box (locked), the withered plant, the closed skylight', wall_front())
+    overlay(R + 'wall_front_box_open', 'Room M north: the window box unlocked and open, the number pad inside', BOX_R, window_box_open())
+    overlay(R + 'wall_front_skylight_open', 'Room M north: the skylight open, night sky and moonlight falling to the floor', BEAM_R, skylight_open())
+    overlay(R + 'wall_front_plant_alive', 'Room M north: the revived plant in the moonlight', PLANT_R, draw_prims(bg_prims(11), PLANT_R) + moon_beam(PLANT_R) + plant_alive())
+    overlay(R + 'wall_front_plant_gone', 'Room M north: the plant taken, only the moonlight on the floor', PLANT_R, draw_prims(bg_prims(11), PLANT_R) + moon_beam(PLANT_R) + plant_gone())
+    full(R + 'zoom_window_pad', 'Room M window box zoom: display of six digits, keys 1 to 9, the lever up', zoom_window_pad())
+    for n in range(1, 10):
+        overlay(R + f'zoom_window_pad_key{n}', f'Window pad key {n} pressed (lit)', pad_key_rect(n), pad_key(n, True))
+    overlay(R + 'zoom_window_pad_lever_down', 'Window pad: the lever pulled down', LEVER_R, zoom_window_lever_down())
+    full(R + 'zoom_top', 'Room M ceiling view through the open skylight: the night sky, six bright stars on a two-by-eight grid', zoom_top())
+    overlay(R + 'zoom_top_plant', 'Ceiling view: the revived plant standing in the moonlight', ZTOP_PLANT_R, zoom_top_plant())
+    full(R + 'wall_right', 'Room M east wall: the cabinet (closed, without its lock)', wall_right())
+    overlay(R + 'wall_right_lockM_locked', 'Lock M closed on the cabinet', LOCKM_R, lock_m())
+    overlay(R + 'wall_right_cabinet_open', 'Room M east: the cabinet open, the cord and lamp inside', CAB_OPEN_R, cabinet_open())
+    full(R + 'zoom_cabinet', 'Cabinet zoom: the extension cord plugged into the wall and tied to a lamp', zoom_cabinet())
+    overlay(R + 'zoom_cabinet_unplugged', 'Cabinet zoom: the cord unplugged from the wall', OUTLET_R, zoom_cabinet_unplugged())
+    overlay(R + 'zoom_cabinet_untied', 'Cabinet zoom: the cord untied from the lamp', LAMP_R, zoom_cabinet_untied())
+    overlay(R + 'zoom_cabinet_cord_ready', 'Cabinet zoom: the loose extension cord coiled, ready to take', CORD_R, zoom_cabinet_ready())
+    overlay(R + 'zoom_cabinet_empty', 'Cabinet zoom: the cord taken', CORD_R, zoom_cabinet_empty())
+    full(R + 'wall_back', 'Room M south wall: the stairs down to L1, safe M (closed)', wall_back())
+    overlay(R + 'wall_back_safe_open', 'Room M south: safe M open', SAFE_WALL_R, safe_wall_open())
+    full(R + 'zoom_safe', 'Safe M zoom: eight-symbol display, keys 0 to 9, clear and enter, the dark handle', zoom_safe())
+    for k, r in safe_key_rects().items():
+        overlay(R + f'zoom_safe_key_{k}', f'Safe M key {k} pressed', r, safe_key(k, True))
+    overlay(R + 'zoom_safe_open_button', 'Safe M: the handle lit green, the button that opens the safe', SAFE_BTN_R, zoom_safe_button())
+    overlay(R + 'zoom_safe_open_key', 'Safe M open: the silver key inside', SAFE_OPEN_R, zoom_safe_open(True))
+    overlay(R + 'zoom_safe_open_empty', 'Safe M open and empty', SAFE_OPEN_R, zoom_safe_open(False))
+    full(R + 'wall_left', 'Room M west wall: the tall shelf (the round key drawn separately)', wall_left())
+    overlay(R + 'wall_left_key_top', 'The round key on top of the tall shelf, out of reach', KEY_TOP_R, key_top())
