@@ -14,13 +14,14 @@ internal sealed class FieldAccess
         var cast = Expression.Convert(target, field.DeclaringType!);
         var read = Expression.Field(cast, field);
         Get = Expression.Lambda<Func<object, object?>>(Expression.Convert(read, typeof(object)), target).Compile();
-        Set = Expression.Lambda<Action<object, object?>>(
+        // A read-only field keeps its object; only what is inside it (an array's or list's elements) can change.
+        Set = field.IsInitOnly ? null : Expression.Lambda<Action<object, object?>>(
             Expression.Assign(Expression.Field(cast, field), Expression.Convert(value, field.FieldType)), target, value).Compile();
     }
 
     public FieldInfo Field { get; }
     public Func<object, object?> Get { get; }
-    public Action<object, object?> Set { get; }
+    public Action<object, object?>? Set { get; }
 
     private static readonly Dictionary<Type, FieldAccess[]> ByType = new();
 

@@ -56,8 +56,8 @@ public sealed class SceneSnapshot
         for (var i = 0; i < _objects.Length; i++)
         {
             var o = _objects[i];
-            SelfFlag.Set(o, _self[i]);
-            TreeFlag.Set(o, _tree[i]);
+            SelfFlag.Set!(o, _self[i]);
+            TreeFlag.Set!(o, _tree[i]);
             o.LocalPosition = _position[i];
             o.LocalScale = _scale[i];
             if (_order[i] is { } order && !o.Children.SequenceEqual(order))
@@ -72,7 +72,7 @@ public sealed class SceneSnapshot
             for (var f = 0; f < fields.Length; f++)
             {
                 var value = values[f];
-                fields[f].Set(component, value);
+                fields[f].Set?.Invoke(component, value);
                 if (contents?[f] is object saved) PutBack(value!, saved);
             }
         }

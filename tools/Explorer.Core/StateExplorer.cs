@@ -75,6 +75,7 @@ public sealed class StateExplorer
         public StateGraph Run()
         {
             var watch = Stopwatch.StartNew();
+            _graph.StartFrames = _session.FrameCount;
             _queue.Enqueue(Add(-1, [], _keys.Of()));
             while (_queue.Count > 0 && !_stopped)
             {
@@ -87,7 +88,6 @@ public sealed class StateExplorer
                 if (_shown[i]) _graph.ObjectsShown.Add(_keys.Objects[i].Path);
             _graph.SavesChecked = _saves.Checked;
             _graph.Elapsed = watch.Elapsed;
-            _options.Progress?.Invoke(T.Report());
             return _graph;
         }
 
@@ -108,20 +108,16 @@ public sealed class StateExplorer
         /// <summary>Plays every available action from the snapshot; an overlay it opens is walked through at once.</summary>
         private void Try(StateNode node, SceneSnapshot from, StateKey fromKey, IReadOnlyList<TimedAction> before, SceneObject? overlay, HashSet<StateKey> detour)
         {
-            T.Start("available");
             var actions = PlayerAction.Available(_session.Scene);
-            T.Stop();
             // Inside an overlay only its own controls count: a key that reaches a control under it does what
             // closing the overlay, pressing the key and opening it again would.
             if (overlay is not null) actions = actions.Where(a => a.Control.StartsWith(overlay.Path + "/", StringComparison.Ordinal)).ToList();
             foreach (var action in actions)
             {
                 if (_stopped) return;
-                T.Start("restore");
                 from.Restore(_session);
-                T.Stop();
-                var (key, frames) = Play(node, fromKey, action);
-                var steps = before.Append(new TimedAction(action, frames)).ToList();
+                var (key, frames, presses) = Play(node, fromKey, action);
+                var steps = before.Append(new TimedAction(action, frames, presses)).ToList();
                 if (_session.RequestedScene is { } scene)
                 {
                     _session.ForgetRequest();
@@ -151,8 +147,9 @@ public sealed class StateExplorer
         }
 
         /// <summary>Plays one action to its end; a tap that changes nothing counted is repeated a few times.</summary>
-        private (StateKey Key, int Frames) Play(StateNode node, StateKey fromKey, PlayerAction action)
+        private (StateKey Key, int Frames, List<int> Presses) Play(StateNode node, StateKey fromKey, PlayerAction action)
         {
+            var presses = new List<int>();
             _session.ClearRecordings();
             var log = _session.Services.RecordingLog.Errors;
             log.Clear();
@@ -161,32 +158,21 @@ public sealed class StateExplorer
             var attempt = 0;
             while (true)
             {
-                T.Start("perform");
+                presses.Add((int)(_session.FrameCount - start));
                 action.Perform(_session);
-                T.Stop();
-                T.Start("settle");
                 var settled = _session.Settle();
-                T.Stop();
                 if (!settled)
                     _graph.Findings.Add(new Finding("never settles", $"after {action} something keeps moving for {PlaySession.SettleLimitSeconds} s", node.Id));
-                T.Start("key");
                 key = _keys.Of();
-                T.Stop();
                 if (_session.RequestedScene is not null || action.IsKey || !key.Equals(fromKey)) break;
                 if (++attempt >= RepeatLimit || !action.StillReaches(_session.Scene)) break;
             }
             _graph.ControlsReached.Add(action.Control);
             foreach (var e in log) _graph.Findings.Add(new Finding("handler failed", $"{action}: {e}", node.Id));
-            return (key, (int)(_session.FrameCount - start));
+            return (key, (int)(_session.FrameCount - start), presses);
         }
 
-        private SceneSnapshot Snap()
-        {
-            T.Start("snapshot");
-            var s = new SceneSnapshot(_session);
-            T.Stop();
-            return s;
-        }
+        private SceneSnapshot Snap() => new(_session);
 
         /// <summary>The topmost overlay open, if any.</summary>
         private SceneObject? OpenOverlay()

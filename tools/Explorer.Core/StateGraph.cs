@@ -32,8 +32,11 @@ public sealed class StateNode
 /// <summary>What one action did: the states it went from and to and the bindings it ran.</summary>
 public sealed record Transition(int From, int To, IReadOnlyList<TimedAction> Steps);
 
-/// <summary>An action and the frames the game took over it, until everything it set going had ended.</summary>
-public sealed record TimedAction(PlayerAction Action, int Frames)
+/// <summary>
+/// An action and the frames the game took over it, until everything it set going had ended; a tap repeated
+/// (a wheel stepped on) lists the frame each press began, counted from the action's start.
+/// </summary>
+public sealed record TimedAction(PlayerAction Action, int Frames, IReadOnlyList<int> Presses)
 {
     public override string ToString() => Action.ToString();
 }
@@ -56,6 +59,28 @@ public sealed class StateGraph
     public List<Finding> Findings { get; } = new();
 
     public TimeSpan Elapsed { get; set; }
+
+    /// <summary>Frames the game ran before the first action (the scene's start, settled).</summary>
+    public long StartFrames { get; set; }
+
+    /// <summary>A replay file that plays the shortest way from a new game to the state.</summary>
+    public SixRooms.Platform.Replay.ReplayFile ReplayTo(int id, string scene = SixRooms.Game.GameScenes.Game)
+    {
+        var events = new List<SixRooms.Platform.Replay.ReplayEvent>();
+        var frame = StartFrames;
+        foreach (var step in PathTo(id))
+        {
+            foreach (var press in step.Presses)
+            {
+                var a = step.Action;
+                events.Add(a.IsKey
+                    ? new SixRooms.Platform.Replay.ReplayEvent(frame + press, SixRooms.Platform.Replay.ReplayEvent.KeyPress, Key: a.KeyName)
+                    : new SixRooms.Platform.Replay.ReplayEvent(frame + press, SixRooms.Platform.Replay.ReplayEvent.Tap, a.X, a.Y));
+            }
+            frame += step.Frames;
+        }
+        return new SixRooms.Platform.Replay.ReplayFile { Scene = scene, Events = events, Frames = frame + 1 };
+    }
 
     /// <summary>How many distinct saves were closed, reopened and compared.</summary>
     public int SavesChecked { get; set; }

@@ -2,6 +2,7 @@ using System.Reflection;
 using SixRooms.Game.Core;
 using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
+using SixRooms.Platform.Services;
 
 namespace SixRooms.Explorer;
 
@@ -26,15 +27,19 @@ public sealed class StateKeys
     private readonly SceneObject[] _objects;
     private readonly bool[] _counted;
     private readonly (Component Component, FieldAccess Field)[] _fields;
-    private readonly PlaySession _session;
+    private readonly ISettingsStore _store;
     private readonly GameManager _hub;
 
-    public StateKeys(PlaySession session)
+    public StateKeys(PlaySession session) : this(session.Scene, session.Store)
     {
-        _session = session;
-        Panels = new PanelAbstraction(session.Scene, session.Hub);
-        _objects = session.Scene.AllObjects().ToArray();
-        _hub = session.Hub;
+    }
+
+    public StateKeys(GameScene scene, ISettingsStore store)
+    {
+        _store = store;
+        _hub = scene.ComponentsOf<GameManager>().First();
+        Panels = new PanelAbstraction(scene, _hub);
+        _objects = scene.AllObjects().ToArray();
         var selectionMarks = new HashSet<SceneObject>(_hub.selected_item.OfType<SceneObject>(), ReferenceEqualityComparer.Instance);
         // A message goes with the next press wherever it lands, and that press still reaches what it is on.
         var message = new HashSet<SceneObject>(_hub.buttonMessage?.SelfAndDescendants() ?? [], ReferenceEqualityComparer.Instance);
@@ -76,8 +81,8 @@ public sealed class StateKeys
             // The selection, by the item selected rather than its slot.
             w.Write(string.Join("|", Enumerable.Range(0, GameManager.SlotCount)
                 .Where(i => _hub.selected_item[i]?.ActiveSelf == true).Select(i => _hub.have_items[i].Name).Order(StringComparer.Ordinal)));
-            w.Write(_session.Store.GetInt(SaveKeys.FirstPlay, 0));
-            w.Write(_session.Store.GetFloat(SaveKeys.SoundVolume, -1));
+            w.Write(_store.GetInt(SaveKeys.FirstPlay, 0));
+            w.Write(_store.GetFloat(SaveKeys.SoundVolume, -1));
             Panels.Write(w);
         }
         return new StateKey(m.ToArray());
@@ -105,7 +110,7 @@ public sealed class StateKeys
             w.Write(_hub.wallNo);
             foreach (var o in _hub.have_items) w.Write(o.Name);
             foreach (var e in _hub.deletedItems) w.Write(e);
-            w.Write(_session.Store.GetInt(SaveKeys.FirstPlay, 0));
+            w.Write(_store.GetInt(SaveKeys.FirstPlay, 0));
         }
         return new StateKey(m.ToArray());
     }

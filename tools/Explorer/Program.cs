@@ -1,19 +1,44 @@
+using System.Globalization;
 using SixRooms.Explorer;
 
-var limit = int.Parse(Environment.GetEnvironmentVariable("LIMIT") ?? "1000000");
-var saves = Environment.GetEnvironmentVariable("NOSAVE") is null;
-var graph = new StateExplorer { Progress = Console.Error.WriteLine, StateLimit = limit, CheckSaves = saves }.Explore();
-Console.WriteLine($"{graph.States.Count} states, {graph.Transitions.Count} transitions, {graph.Elapsed.TotalSeconds:0.0} s");
-foreach (var f in graph.Findings.Take(40)) Console.WriteLine($"{f.Kind}: {f.Message} (state {f.State})");
-Console.WriteLine(string.Join(" ", graph.States.GroupBy(s => s.Depth).OrderBy(g => g.Key).Select(g => $"{g.Key}:{g.Count()}")));
-
-if (Environment.GetEnvironmentVariable("DIAG") is not null)
+// Walks the shipped game scene breadth first and reports what it proves and finds.
+//   dotnet run --project tools/Explorer -c Release -- [--limit N] [--out folder]
+var limit = 1_000_000;
+var output = Path.Combine(AppContext.BaseDirectory, "out");
+for (var i = 0; i < args.Length; i++)
 {
-    var keys = new StateKeys(new PlaySession());
-    var root = graph.States[0].Key;
-    var dims = new Dictionary<string, int>();
-    foreach (var st in graph.States.Where(s => s.Ending is null))
-        foreach (var d in keys.Differences(root, st.Key).Where(d => d.Contains("HUD") || d.Contains("zoomed") || d.Contains("Tutorial") || d.Contains("itemList")))
-            dims[d] = dims.GetValueOrDefault(d) + 1;
-    foreach (var (d, n) in dims.OrderByDescending(p => p.Value).Take(40)) Console.WriteLine($"{n} {d}");
+    switch (args[i])
+    {
+        case "--limit" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0:
+            limit = n;
+            i++;
+            break;
+        case "--out" when i + 1 < args.Length:
+            output = args[++i];
+            break;
+        default:
+            Console.Error.WriteLine("usage: Explorer [--limit N] [--out folder]");
+            return 2;
+    }
 }
+
+var graph = new StateExplorer { Progress = Console.Error.WriteLine, StateLimit = limit }.Explore();
+var complete = !graph.Findings.Any(f => f.Kind == "too many states");
+Console.WriteLine($"{graph.States.Count} states, {graph.Transitions.Count} transitions, {graph.SavesChecked} saves checked, {graph.Elapsed.TotalSeconds:0.0} s" + (complete ? "" : " (stopped at the limit)"));
+var proofs = Proofs.Check(graph, new PlaySession().Scene);
+Directory.CreateDirectory(output);
+var faults = complete ? proofs.Faults : proofs.Faults.Where(f => f.Kind is "handler failed" or "never settles" or "save does not restore").ToList();
+foreach (var f in faults.Take(20))
+{
+    var where = "";
+    if (f.State >= 0)
+    {
+        var path = Path.Combine(output, $"{f.Kind.Replace(' ', '-')}-{f.State}.replay");
+        graph.ReplayTo(f.State).Save(path);
+        where = $" (replay: {path})";
+    }
+    Console.WriteLine($"{f.Kind}: {f.Message}{where}");
+}
+Console.WriteLine($"hints: {proofs.NoHint.Count} states with no rule; stale rules: " +
+    string.Join(", ", proofs.StaleHints.OrderBy(p => p.Key).Select(p => $"rule {p.Key} in {p.Value.Count}")));
+return faults.Count == 0 ? 0 : 1;
