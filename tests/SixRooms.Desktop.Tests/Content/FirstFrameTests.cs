@@ -43,6 +43,7 @@ public class FirstFrameTests
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
+        RunDisplay.Give(start);
         using var run = Process.Start(start)!;
         var errors = run.StandardError.ReadToEndAsync();
         _ = run.StandardOutput.ReadToEndAsync();
