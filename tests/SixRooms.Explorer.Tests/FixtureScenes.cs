@@ -5,6 +5,7 @@ using SixRooms.Platform.Replay;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.SceneFiles;
 using SixRooms.Platform.Services;
+using SixRooms.Testing;
 
 namespace SixRooms.Explorer.Tests;
 
@@ -21,14 +22,15 @@ internal static class FixtureScenes
             ? new SceneFileLoader(new ComponentCatalog(typeof(GameScenes).Assembly), Folder).Load(name + ".yaml", services).Scene
             : GameScenes.Build(name, services);
 
-    /// <summary>Plays a replay from its start on a frame loop of its own, as the game's --replay does.</summary>
-    public static (FrameLoop Loop, FakeServices Services) Replay(ReplayFile replay)
+    /// <summary>Plays a replay from its start on a runtime of its own, as the game's --replay does.</summary>
+    public static (FrameLoop Loop, IGameServices Services, RecordingLog Log) Replay(ReplayFile replay)
     {
-        var services = new FakeServices();
-        var loop = new FrameLoop(Build) { Services = services };
-        services.Scenes = loop;
-        ReplayPlayer.Play(replay, loop, services);
-        return (loop, services);
+        var input = new ReplayInput();
+        var log = new RecordingLog();
+        var fakes = new FakeServices();
+        var runtime = new GameRuntime(fakes.Host() with { Clock = input, Pointer = input, Log = log }, Build);
+        ReplayPlayer.Play(replay, runtime.Loop, input, runtime.Store);
+        return (runtime.Loop, runtime, log);
     }
 
     public static StateGraph Explore(string name) => new StateExplorer(() => Start(name)).Explore();

@@ -15,10 +15,10 @@ public class ReplayOfPathsTests
         var target = graph.Endings.Single(e => e.Ending == ending);
 
         var text = graph.ReplayTo(target.Id, "KeyRoom").ToText();
-        var (loop, services) = FixtureScenes.Replay(ReplayFile.Parse(text));
+        var (loop, _, log) = FixtureScenes.Replay(ReplayFile.Parse(text));
 
         Assert.Equal(ending, loop.Current!.Name);
-        Assert.Empty(services.RecordingLog.Errors);
+        Assert.Empty(log.Errors);
     }
 
     [Fact]
@@ -27,7 +27,7 @@ public class ReplayOfPathsTests
         var graph = FixtureScenes.Explore("KeyRoomWithDrain");
         var dead = Proofs.Check(graph, FixtureScenes.Start("KeyRoomWithDrain").Scene).Faults.Single(f => f.Kind == "dead end");
 
-        var (loop, services) = FixtureScenes.Replay(ReplayFile.Parse(graph.ReplayTo(dead.State, "KeyRoomWithDrain").ToText()));
+        var (loop, services, log) = FixtureScenes.Replay(ReplayFile.Parse(graph.ReplayTo(dead.State, "KeyRoomWithDrain").ToText()));
 
         var replayed = new StateKeys(loop.Current!, services.Store).Of();
         Assert.Equal(graph.States[dead.State].Key, replayed);

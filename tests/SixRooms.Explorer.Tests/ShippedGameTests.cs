@@ -21,9 +21,9 @@ public class ShippedGameTests(ShippedGameWalk walk) : IClassFixture<ShippedGameW
         var last = walk.Graph.States.Last(s => s.Ending is null);
         var replay = ReplayFile.Parse(walk.Graph.ReplayTo(last.Id).ToText());
 
-        var (loop, services) = FixtureScenes.Replay(replay);
+        var (loop, services, log) = FixtureScenes.Replay(replay);
 
         Assert.Equal(last.Key, new StateKeys(loop.Current!, services.Store).Of());
-        Assert.Empty(services.RecordingLog.Errors);
+        Assert.Empty(log.Errors);
     }
 }

@@ -1,5 +1,6 @@
 using SixRooms.Game;
 using SixRooms.Game.Core;
+using SixRooms.Testing;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
 using SixRooms.Platform.Store;

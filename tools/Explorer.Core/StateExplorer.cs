@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SixRooms.Game.Core;
+using SixRooms.Testing;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Ui;
 
