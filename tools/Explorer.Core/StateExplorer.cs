@@ -217,6 +217,7 @@ public sealed class StateExplorer
                 Id = _graph.States.Count, Key = key, Parent = parent, Via = via,
                 Depth = parent < 0 ? 0 : _graph.States[parent].Depth + 1,
                 HintRule = hub.HintRule(),
+                Room = hub.room_now >= 0 && hub.room_now < hub.rooms.Length ? hub.rooms[hub.room_now]?.Name ?? "" : "",
                 Held = hub.have_items.Where(o => !ReferenceEquals(o, hub.item_empty)).Select(o => o.Name).ToArray(),
                 Used = hub.deletedItems.Where(e => e != GameManager.FreeLogEntry).ToArray(),
                 Snapshot = Snap(),
