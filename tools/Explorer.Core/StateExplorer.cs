@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using SixRooms.Game.Core;
-using SixRooms.Testing;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Ui;
 
@@ -151,8 +150,7 @@ public sealed class StateExplorer
         private (StateKey Key, int Frames, List<int> Presses) Play(StateNode node, StateKey fromKey, PlayerAction action)
         {
             var presses = new List<int>();
-            _session.ClearRecordings();
-            var log = _session.Services.RecordingLog.Errors;
+            var log = _session.Services.Faults.Errors;
             log.Clear();
             var start = _session.FrameCount;
             StateKey key;
