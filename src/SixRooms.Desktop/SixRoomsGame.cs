@@ -19,9 +19,11 @@ public static class SixRoomsGame
     public static DesktopGame Desktop { get; } = new()
     {
         Title = Title,
+        WindowClass = "SixRooms",
+        IconArt = "ui/window_icon.svg",
         FontFile = FontFile,
         BuildScene = GameScenes.Build,
-        Ads = post => new HouseAdsSdk(post),
+        Ads = frames => new HouseAdsSdk(frames.Post),
         LinkSchemes = [new Uri(OutsideLinks.StorePage).Scheme],
         ReturningPlayer = store => store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore),
     };

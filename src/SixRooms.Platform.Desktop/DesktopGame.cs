@@ -10,14 +10,23 @@ public sealed record DesktopGame
     /// <summary>The window's title and the name in the host's messages.</summary>
     public required string Title { get; init; }
 
+    /// <summary>
+    /// The window's class name (ASCII, one word), by which window managers and task bars group and name the
+    /// game's windows; empty leaves it to the window library.
+    /// </summary>
+    public string WindowClass { get; init; } = "";
+
+    /// <summary>The window's icon, an SVG in the content's art folder; null for none.</summary>
+    public string? IconArt { get; init; }
+
     /// <summary>The font file in the content's fonts folder that every text is drawn in.</summary>
     public required string FontFile { get; init; }
 
     /// <summary>Builds a scene by name; the game passes its scene files, tests their fixtures.</summary>
     public required Func<string, IGameServices, GameScene> BuildScene { get; init; }
 
-    /// <summary>The advertising the game shows, given the way to hand work to the frame loop.</summary>
-    public Func<Action<Action>, IScreenAds> Ads { get; init; } = _ => new NoScreenAds();
+    /// <summary>The advertising the game shows, given the frame queue its events are handed over through.</summary>
+    public Func<IFrameQueue, IScreenAds> Ads { get; init; } = _ => new NoScreenAds();
 
     /// <summary>Link schemes opened besides the web's (a store's own, say).</summary>
     public IReadOnlyList<string> LinkSchemes { get; init; } = [];

@@ -250,6 +250,26 @@ def outlet_small():
                     circ(1969, 828, 3, "#9a9184"), circ(2015, 828, 3, "#9a9184")])
 
 
+R_WB_OUTLET_OPEN = (1956, 741, 72, 100)
+R_WB_PLUG = (1950, 740, 110, 200)
+
+
+def wb_outlet_open():
+    """Outlet A with its cover off, seen from the wall: the box and its two sockets."""
+    return "".join([rect(1960, 745, 64, 92, "#d8cfbf", rx=6), rect(1966, 751, 52, 80, "#6a635a", rx=4),
+                    rect(1972, 760, 40, 28, "#f1ece1", rx=5), rect(1972, 796, 40, 28, "#f1ece1", rx=5),
+                    rect(1983, 768, 5, 12, "#3b352e"), rect(1996, 768, 5, 12, "#3b352e")])
+
+
+def wb_plug(kind):
+    """The cleaner's cord (dark) or the extension cord (white) in outlet A, seen from the wall."""
+    col, edge = ("#4a4f57", "#2a2d32") if kind == "vacuum" else ("#f6f2e8", "#b9ae95")
+    d = "M1992,788 C1992,840 2010,880 2040,935"
+    return "".join([path(d, "none", stroke=edge, sw=9, extra='stroke-linecap="round"'),
+                    path(d, "none", stroke=col, sw=6, extra='stroke-linecap="round"'),
+                    rect(1977, 758, 30, 32, col, rx=6, stroke=edge, sw=2)])
+
+
 def wall_back():
     out = [wall_back_bg()]
     # a poster above the bed
@@ -519,6 +539,23 @@ def outlet_open():
     return "".join(out)
 
 
+R_PLUG = (890, 400, 240, 842)
+
+
+def outlet_plug(kind):
+    """A cord plugged into the upper socket of outlet A, hanging down to the floor: the cleaner's own (dark) or
+    the extension cord fitted to it (white, an orange band at the plug)."""
+    col, cord, edge = ("#4a4f57", "#3a3e45", "#2a2d32") if kind == "vacuum" else ("#f6f2e8", "#ece4d2", "#b9ae95")
+    d = "M1000,520 C1000,640 1050,760 1030,1242"
+    out = [path(d, "none", stroke=edge, sw=30, extra='stroke-linecap="round"'),
+           path(d, "none", stroke=cord, sw=23, extra='stroke-linecap="round"'),
+           rect(932, 426, 136, 100, col, rx=20, stroke=edge, sw=5),
+           rect(946, 436, 108, 16, "#ffffff", rx=8, op=0.25)]
+    if kind == "extension":
+        out.append(rect(984, 516, 32, 36, "#e08a3c", rx=6))
+    return "".join(out)
+
+
 def outlet_cover():
     plate = lin("olplate", [(0, "#ffffff"), (1, "#ebe4d4")], 0, 0, 1, 1)
     out = [rect(862, 366, 280, 380, "#000000", rx=18, op=0.12),
@@ -665,6 +702,12 @@ def build():
     overlay(D + "wall_right_lower_open", "The desk's lower door open, seen from the wall", R_WR_LOWER_OPEN,
             wr_lower_open)
     full(D + "wall_back", "Room A south wall: bed, waste bin, corner with outlet A (no sand)", wall_back)
+    overlay(D + "wall_back_outlet_open", "Outlet A with its cover off, seen from the wall", R_WB_OUTLET_OPEN,
+            wb_outlet_open)
+    overlay(D + "wall_back_plug_vacuum", "The cleaner's cord in outlet A, seen from the wall", R_WB_PLUG,
+            lambda: wb_plug("vacuum"))
+    overlay(D + "wall_back_plug_extension", "The extension cord in outlet A, seen from the wall", R_WB_PLUG,
+            lambda: wb_plug("extension"))
     overlay(D + "wall_back_sand", "The pile of sand in the corner, seen from the wall", R_WB_SAND, wb_sand)
     full(D + "wall_left", "Room A west wall: side table, left drawer without handle, right drawer", wall_left)
     overlay(D + "wall_left_open", "The left drawer open, seen from the wall", R_WL_OPEN, wl_open)
@@ -694,6 +737,10 @@ def build():
         overlay(D + f"zoom_corner_screw{i + 1}", f"Outlet A screw {i + 1} in place", R_SCREW[i], lambda i=i: screw(i))
     overlay(D + "zoom_corner_outlet_cover", "Outlet A cover plate (closed, screw holes)", R_OUTLET, outlet_cover)
     overlay(D + "zoom_corner_outlet_open", "Outlet A cover removed: box with two sockets", R_OUTLET, outlet_open)
+    overlay(D + "zoom_corner_plug_vacuum", "The cleaner's own cord plugged into outlet A", R_PLUG,
+            lambda: outlet_plug("vacuum"))
+    overlay(D + "zoom_corner_plug_extension", "The extension cord (on the cleaner) plugged into outlet A", R_PLUG,
+            lambda: outlet_plug("extension"))
     overlay(D + "zoom_corner_sand", "The pile of sand in the corner", R_SAND, corner_sand)
     overlay(D + "zoom_corner_ring", "Sand cleared: the dirty ring lying on the floor (patch)", R_SAND, corner_ring)
     overlay(D + "zoom_corner_empty", "Sand cleared, ring taken: bare floor with a few grains (patch)", R_SAND, corner_empty)

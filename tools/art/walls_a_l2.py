@@ -1,5 +1,5 @@
 """Shared pieces: rooms' walls and floors, vignette, small props and items."""
-from svg import W, H, rect, circ, ell, path, line, group, lin, rad
+from svg import W, H, edge_shade, rect, circ, ell, path, line, group, lin, rad
 
 # ---------------------------------------------------------------- palettes
 A = dict(wall_top="#f8eedb", wall_bot="#ecdcbc", stripe="#e2cfa9", trim="#d8bf95",
@@ -47,7 +47,7 @@ def floor(p, floor_y, key="w", x0=0, x1=W):
 
 def vignette():
     g = rad("vign", [(0, "#000000", 0), (0.72, "#000000", 0), (1, "#1a0f06", 0.62)], 0.5, 0.5, 0.75)
-    return rect(0, 0, W, H, g)
+    return edge_shade(g, 0.72 * 0.75)
 
 
 def shadow(cx, cy, rx, ry, op=0.22):

@@ -36,7 +36,6 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// <summary>Pictures rasterised ahead at once; what a frame shows is never queued behind more than these.</summary>
     private static readonly int AheadAtOnce = Math.Max(1, Environment.ProcessorCount / 2);
 
-    private readonly Rasterizer _rasterizer;
     private readonly TextureCache<PictureKey> _pictures = new(MinPictureBudgetBytes, 2048);
     private readonly TextureCache<TextKey> _texts = new(TextBudgetBytes, 1024);
     private readonly BlockWorkers<PictureKey> _pictureWorkers;
@@ -79,7 +78,6 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// <param name="rasterizePicture">Makes a picture's pixels on a worker (tests hold it back to see a frame wait).</param>
     internal SceneRenderer(Rasterizer rasterizer, Func<string, int, int, Pixels?> rasterizePicture)
     {
-        _rasterizer = rasterizer;
         _pictureWorkers = new BlockWorkers<PictureKey>(k => rasterizePicture(k.Path, k.Width, k.Height), rasterizer.Warn);
         _textWorkers = new BlockWorkers<TextKey>(k => RasterizeText(rasterizer, k), rasterizer.Warn);
         _addPicture = (k, p) => _pictures.Add(k, p);
@@ -88,9 +86,6 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
 
     /// <summary>Where the design canvas was drawn in the last frame; the pointer is mapped through it.</summary>
     public ScreenMapping Mapping { get; private set; }
-
-    /// <summary>Textures made so far, pictures and text together (each drawn size once).</summary>
-    public long TextureUploads => _pictures.Uploads + _texts.Uploads;
 
     /// <summary>Draw calls issued in the last frame drawn.</summary>
     public int DrawCalls { get; private set; }
@@ -116,7 +111,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     private static ScreenMapping FitTo(Camera? camera, int windowWidth, int windowHeight)
     {
         if (camera is null) return ScreenMapping.DesignFit(windowWidth, windowHeight);
-        var v = camera.viewport;
+        var v = camera.Viewport;
         if (!(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Width) && float.IsFinite(v.Height)))
             return ScreenMapping.DesignFit(windowWidth, windowHeight);
         return ScreenMapping.FromViewport(v, windowWidth, windowHeight);
@@ -308,7 +303,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
                             RecordImage(o, image);
                             break;
                         case TextLabel label:
-                            RecordLabel(Layout.WorldRect(o), label.text, label.fontSize, label.color, label.align, label.wrap);
+                            RecordLabel(Layout.WorldRect(o), label.Text, label.fontSize, label.Color, label.align, label.wrap);
                             break;
                     }
                 }
@@ -343,7 +338,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         {
             switch (components[i])
             {
-                case ImageElement { sprite: { } sprite }:
+                case ImageElement { Sprite: { } sprite }:
                     AddReachable(sprite, o);
                     break;
                 case Animation animation:
@@ -372,12 +367,12 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
             {
                 switch (c)
                 {
-                    case ImageElement { sprite: { } sprite } image when image.color.A > 0:
+                    case ImageElement { Sprite: { } sprite } image when image.Color.A > 0:
                         if (PictureKeyFor(mapping, sprite, Layout.WorldRect(o)) is { } p && !pictures.Contains(p))
                             pictures.Add(p);
                         break;
                     case TextLabel label:
-                        if (TextKeyFor(mapping, label.text, Layout.WorldRect(o), label.fontSize, label.color, label.align, label.wrap) is { } t
+                        if (TextKeyFor(mapping, label.Text, Layout.WorldRect(o), label.fontSize, label.Color, label.align, label.wrap) is { } t
                             && !texts.Contains(t))
                             texts.Add(t);
                         break;
@@ -496,20 +491,20 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
 
     private void RecordImage(SceneObject o, ImageElement image)
     {
-        var color = image.color;
+        var color = image.Color;
         if (color.A <= 0) return;
         var rect = Layout.WorldRect(o);
-        if (image.sprite is null)
+        if (image.Sprite is null)
         {
             FillRect(rect, color);
             return;
         }
         if (MeshModifierOf(o) is { } modifier)
         {
-            RecordMesh(o, modifier, image.sprite, rect, color);
+            RecordMesh(o, modifier, image.Sprite, rect, color);
             return;
         }
-        RecordPicture(image.sprite, rect, color);
+        RecordPicture(image.Sprite, rect, color);
     }
 
     public void FillRect(RectF rect, ColorF color)

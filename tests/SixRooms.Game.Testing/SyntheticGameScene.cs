@@ -1,9 +1,11 @@
 using SixRooms.Game.Core;
+using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
 using SixRooms.Platform.Ui;
+using SixRooms.Testing;
 
-namespace SixRooms.Game.Save;
+namespace SixRooms.Game.Testing;
 
 /// <summary>
 /// A game scene built in code at the size of the real one: the hub, the saved game, an item list and six rooms
@@ -35,8 +37,19 @@ public sealed class SyntheticGameScene
     /// <summary>Objects the save walks: the item list's subtree and the six rooms' subtrees.</summary>
     public int SavedObjectCount { get; private set; }
 
-    /// <summary>Builds the scene with about <paramref name="objectCount"/> saved objects and starts it (the start loads the store).</summary>
-    public static SyntheticGameScene Build(IGameServices services, int objectCount = 2000)
+    /// <summary>
+    /// Builds the scene with about <paramref name="objectCount"/> saved objects and starts it on a runtime of these
+    /// stand-ins, as the game starts (the start loads the store).
+    /// </summary>
+    public static SyntheticGameScene Build(FakeServices services, int objectCount = 2000)
+    {
+        SyntheticGameScene? built = null;
+        services.Start((_, runtime) => (built = Make(runtime, objectCount)).Scene).Loop.LoadNow(GameScenes.Game);
+        built!.HoldItems();
+        return built;
+    }
+
+    private static SyntheticGameScene Make(IGameServices services, int objectCount)
     {
         var scene = new GameScene(GameScenes.Game, services);
         var canvas = scene.AddRoot(new SceneObject("Canvas"));
@@ -49,27 +62,27 @@ public sealed class SyntheticGameScene
         for (var k = 0; k < ItemCount; k++)
         {
             var item = itemList.AddChild(new SceneObject("item" + k, active: false));
-            item.AddChild(new SceneObject("Image_item" + k)).AddComponent(new ImageElement { sprite = $"items/item{k}.svg" });
+            item.AddChild(new SceneObject("Image_item" + k)).AddComponent(new ImageElement { Sprite = $"items/item{k}.svg" });
             item.AddChild(new SceneObject($"item{k}_detail"));
         }
 
         var itembox = canvas.AddChild(new SceneObject("itembox", active: false));
         var empty = itembox.AddChild(new SceneObject("item_empty"));
-        empty.AddComponent(new ImageElement { sprite = "items/empty.svg" });
+        empty.AddComponent(new ImageElement { Sprite = "items/empty.svg" });
         hub.item_empty = empty;
         hub.itembox = itembox;
         for (var i = 0; i < GameManager.SlotCount; i++)
         {
             hub.have_items[i] = empty;
             hub.item_icons[i] = itembox.AddChild(new SceneObject("icon" + i));
-            hub.item_icons[i].AddComponent(new ImageElement { sprite = "items/empty.svg" });
+            hub.item_icons[i].AddComponent(new ImageElement { Sprite = "items/empty.svg" });
             hub.selected_item[i] = itembox.AddChild(new SceneObject("select" + i, active: false));
         }
         hub.buttonLeft = canvas.AddChild(new SceneObject("buttonLeft"));
         hub.buttonRight = canvas.AddChild(new SceneObject("buttonRight"));
         hub.buttonRight_K = canvas.AddChild(new SceneObject("buttonRight_K", active: false));
         hub.imageDriverConnected = canvas.AddChild(new SceneObject("imageDriverConnected", active: false));
-        hub.imageDriverConnected.AddComponent(new ImageElement { sprite = "items/driver_connected.svg" });
+        hub.imageDriverConnected.AddComponent(new ImageElement { Sprite = "items/driver_connected.svg" });
 
         var fixedObjects = 1 + ItemCount * 3 + 6 * (1 + WallNames.Length);
         var walls = 6 * WallNames.Length;
@@ -93,8 +106,6 @@ public sealed class SyntheticGameScene
         }
         built.SavedObjectCount = itemList.SelfAndDescendants().Count() + hub.rooms.Sum(r => r.SelfAndDescendants().Count());
 
-        scene.GoLive(services.Clock.Now);
-        built.HoldItems();
         return built;
     }
 
