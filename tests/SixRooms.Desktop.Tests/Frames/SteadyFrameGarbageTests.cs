@@ -15,22 +15,7 @@ public class SteadyFrameGarbageTests
     [InlineData(GameScenes.Game)]
     public void A_steady_frame_of_a_shipped_scene_allocates_nothing_whether_it_is_drawn_or_not(string scene)
     {
-        // The window lives on a thread of its own, as the game's does, and is gone before the next test opens one.
-        Exception? failure = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                Measure(scene);
-            }
-            catch (Exception e)
-            {
-                failure = e;
-            }
-        }) { Name = "steady frames" };
-        thread.Start();
-        thread.Join();
-        if (failure is not null) throw failure;
+        WindowThread.Run(() => Measure(scene));
     }
 
     private static void Measure(string scene)
