@@ -35,9 +35,11 @@ public static class DesktopApp
     {
         var err = errors ?? Console.Error;
         var title = game.Title;
-        if (!HasDisplay())
+        // The window library crashes when it cannot make its window or context: anything that would stop it is
+        // found first and said in one line.
+        if (X11Display.Problem(Environment.GetEnvironmentVariable, Thread.Sleep) is { } noWindow)
         {
-            err.WriteLine($"{title}: no display to open the window on (DISPLAY and WAYLAND_DISPLAY are not set)");
+            err.WriteLine($"{title}: {noWindow}");
             return ExitNoDisplay;
         }
         // A second copy on the same saved game would write over the first one's progress: it stops here.
@@ -86,6 +88,12 @@ public static class DesktopApp
                 err.WriteLine($"{title}: the window could not be opened");
                 return ExitNoDisplay;
             }
+            // Xlib ends the process when the display goes away; the game saves first.
+            X11Display.WhenLost(() =>
+            {
+                err.WriteLine($"{title}: the connection to the display was lost; the game was saved");
+                loop.Quit();
+            });
             Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
@@ -111,7 +119,7 @@ public static class DesktopApp
                 return ExitBrokenContent;
             }
             if (ahead is not null) renderer.Offer(ahead, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            return RunFrames(options, loop, renderer, pointer, ads, err, afterFrame);
+            return RunFrames(title, options, loop, renderer, pointer, ads, err, afterFrame);
         }
         finally
         {
@@ -134,6 +142,39 @@ public static class DesktopApp
         catch (Exception)
         {
             return null;
+        }
+    }
+
+    private static int RunFrames(string title, DesktopOptions options, FrameLoop loop, SceneRenderer renderer, MousePointer pointer,
+        IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame)
+    {
+        int code;
+        try
+        {
+            code = RunFrames(options, loop, renderer, pointer, ads, err, afterFrame);
+        }
+        catch (Exception e)
+        {
+            // Whatever broke, the player's progress is saved before the error is told.
+            Save(loop, err);
+            err.WriteLine($"{title}: stopped by an error: {OneLine(e)}");
+            err.WriteLine(e);
+            return ExitFailed;
+        }
+        // Quitting is heard on this thread, before the window goes: the game saves here.
+        Save(loop, err);
+        return code;
+    }
+
+    private static void Save(FrameLoop loop, TextWriter err)
+    {
+        try
+        {
+            loop.Quit();
+        }
+        catch (Exception e)
+        {
+            err.WriteLine($"quitting the scene: {OneLine(e)}");
         }
     }
 
@@ -185,8 +226,6 @@ public static class DesktopApp
             }
             if (last || afterFrame?.Invoke(loop) == false) break;
         }
-        // Quitting is heard on this thread, before the window goes: the game saves here.
-        loop.Quit();
         return code;
     }
 

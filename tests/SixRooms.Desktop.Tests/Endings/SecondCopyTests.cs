@@ -1,7 +1,6 @@
 using SixRooms.Game;
 using SixRooms.Platform.Desktop;
 using SixRooms.Platform.Store;
-using SixRooms.Testing;
 
 namespace SixRooms.Desktop.Tests.Endings;
 
@@ -13,9 +12,10 @@ public sealed class SecondCopyTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dataHome, recursive: true);
 
-    [DisplayFact]
+    [Fact]
     public void A_second_copy_says_in_one_line_that_the_first_is_running_and_ends_without_writing()
     {
+        if (!OperatingSystem.IsLinux()) return;
         var folder = GameProcess.SaveFolder(_dataHome);
         using (var seed = FileSettingsStore.Open(folder))
         {
@@ -24,11 +24,12 @@ public sealed class SecondCopyTests : IDisposable
             seed.Flush();
         }
 
-        using var first = new GameProcess(_dataHome, null, "--scene", GameScenes.Game, "--mark-first-frame");
+        using var x = new OwnXServer();
+        using var first = new GameProcess(_dataHome, x.Environment, "--scene", GameScenes.Game, "--mark-first-frame");
         first.WaitForFirstFrame();
         var before = Snapshot(folder);
 
-        using (var second = new GameProcess(_dataHome, null, "--scene", GameScenes.Game, "--mark-first-frame"))
+        using (var second = new GameProcess(_dataHome, x.Environment, "--scene", GameScenes.Game, "--mark-first-frame"))
         {
             Assert.Equal(DesktopApp.ExitAlreadyRunning, second.WaitForExit());
             var line = Assert.Single(second.Errors);
