@@ -81,13 +81,16 @@ public static class DesktopApp
         SceneRenderer? renderer = null;
         try
         {
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(options.Width, options.Height, title);
+            // The window opens hidden, named by its class: the window library takes the class name from the first
+            // title. The real title, the icon, then the window is shown.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(options.Width, options.Height, game.WindowClass is { Length: > 0 } windowClass ? windowClass : title);
             if (!Raylib.IsWindowReady())
             {
                 err.WriteLine($"{title}: the window could not be opened");
                 return ExitNoDisplay;
             }
+            Raylib.SetWindowTitle(title);
             // Xlib ends the process when the display goes away; the game saves first.
             X11Display.WhenLost(() =>
             {
@@ -96,7 +99,8 @@ public static class DesktopApp
             });
             Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
+            // The loop keeps its own pace (it sleeps); a frame run goes as fast as it can.
+            Raylib.SetTargetFPS(0);
 
             try
             {
@@ -108,6 +112,8 @@ public static class DesktopApp
                 return ExitBrokenContent;
             }
             renderer = new SceneRenderer(rasterizer);
+            if (game.IconArt is { } icon && !WindowIcon.Set(rasterizer, icon)) err.WriteLine($"{icon}: the window icon could not be drawn");
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
             try
             {
@@ -187,9 +193,19 @@ public static class DesktopApp
         var delivery = new InputDelivery(input.Queue, pointer, Raylib.ToggleBorderlessWindowed);
         var cursor = MouseCursor.Default;
         var code = ExitOk;
+        var paced = options.Frames is null;
+        var pacer = new FramePacer(FramePacer.RateFor(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        Action<TimeSpan> sleep = input.Hooked ? input.WaitForEvents : Thread.Sleep;
+        bool shownFocused = Raylib.IsWindowFocused();
+        bool shownMinimized = Raylib.IsWindowMinimized();
         for (var frame = 1; !signals.QuitRequested && !Raylib.WindowShouldClose(); frame++)
         {
-            if (pause.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused())) loop.Pause();
+            bool focused = Raylib.IsWindowFocused();
+            bool minimized = Raylib.IsWindowMinimized();
+            if (pause.Update(minimized, focused)) loop.Pause();
+            // The window system may have let go of what was on the screen: the next frame is drawn whole.
+            if (focused != shownFocused || minimized != shownMinimized) renderer.Invalidate();
+            (shownFocused, shownMinimized) = (focused, minimized);
 
             // Every press and release since the last frame, in order, before the frame's logic.
             input.Collect();
@@ -210,14 +226,27 @@ public static class DesktopApp
                 break;
             }
 
-            var wanted = renderer.Mapping.IsInside(mouse) && Tappable(loop.Current, at.X, at.Y) ? MouseCursor.PointingHand : MouseCursor.Default;
+            var wanted = renderer.Mapping.IsInside(mouse) && Tappable(loop.Current, ads.Overlays, at.X, at.Y) ? MouseCursor.PointingHand : MouseCursor.Default;
             if (wanted != cursor) Raylib.SetMouseCursor(cursor = wanted);
 
-            Raylib.BeginDrawing();
-            renderer.Draw(loop.Current, ads.Overlays, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var last = frame == options.Frames;
-            if (last && options.ScreenshotPath is { } shot && !Capture(shot, err)) code = ExitFailed;
-            Raylib.EndDrawing();
+            var shot = last ? options.ScreenshotPath : null;
+            // A frame run waits for its pictures, so what it shows does not depend on the machine's speed.
+            var change = renderer.Prepare(loop.Current, ads.Overlays, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
+                waitForPictures: !paced);
+            if (change == FrameChange.Changed || shot is not null)
+            {
+                Raylib.BeginDrawing();
+                renderer.Present();
+                if (shot is not null && !Capture(shot, err)) code = ExitFailed;
+                Raylib.EndDrawing();
+            }
+            else
+            {
+                // Nothing new to show: the screen keeps its frame, and only the input is read.
+                Raylib.PollInputEvents();
+            }
+            renderer.RasterizeAhead(loop.Current);
 
             if (frame == 1 && options.MarkFirstFrame)
             {
@@ -225,16 +254,19 @@ public static class DesktopApp
                 Console.Out.Flush();
             }
             if (last || afterFrame?.Invoke(loop) == false) break;
+            if (paced) pacer.WaitForNextFrame(sleep);
         }
         return code;
     }
 
-    /// <summary>Whether a tap here would reach a button or a slider.</summary>
-    public static bool Tappable(GameScene? scene, float x, float y)
+    /// <summary>
+    /// Whether a tap here would do something, as the topmost layer takes it: a shown overlay that takes the
+    /// point answers with its own controls only; otherwise the scene's buttons, sliders and views' backdrops.
+    /// </summary>
+    public static bool Tappable(GameScene? scene, IReadOnlyList<IScreenOverlay> overlays, float x, float y)
     {
-        if (scene is null) return false;
-        var hit = scene.Input.HitTest(x, y);
-        return hit is not null && (hit.GetComponentInParent<Button>() is not null || hit.GetComponentInParent<Slider>() is not null);
+        if (PointerRouter.OverlayAt(overlays, x, y) is { } overlay) return overlay.Controls.Any(c => c.Contains(x, y));
+        return scene is not null && scene.Input.TakesTapAt(x, y);
     }
 
     private static bool Capture(string path, TextWriter err)

@@ -6,6 +6,7 @@ using SkiaSharp;
 
 namespace SixRooms.Platform.Desktop.Tests;
 
+[Collection(WindowCollection.Name)]
 public class WindowTests
 {
     private static readonly ColorF Background = new(0x20 / 255f, 0x40 / 255f, 0x60 / 255f, 1);

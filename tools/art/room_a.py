@@ -1,8 +1,8 @@
 """Room A, the bedroom: cream walls, wood furniture."""
 import math
-from svg import W, H, rect, circ, ell, path, line, group, lin, rad, clip, full, overlay
+from svg import W, H, rect, circ, ell, path, line, group, lin, rad, clip, item, full, overlay
 from walls_a_l2 import (A, wall_bg, floor, vignette, shadow, glint, tap_rim, drawer_handle, key_a1,
-                    driver_handle, cloth, cleaner, stair_handle, padlock, dirty_ring, sand_pile, plant_pot)
+                    driver_handle, cloth, cleaner, stair_handle, padlock, sand_pile, plant_pot)
 
 D = "roomA/"
 
@@ -123,10 +123,14 @@ def desk_buttons_small():
 
 def wall_right():
     out = [wall_bg(A, key="a")]
-    sky = lin("winsky", [(0, "#9fb9dd"), (0.6, "#f5c9a0"), (1, "#fbe1b0")])
+    sky = lin("winsky", [(0, "#141b44"), (0.6, "#2b3372"), (1, "#454a86")])   # the game is one night
     cur = lin("curtain", [(0, "#f1c2a8"), (0.5, "#e6a88a"), (1, "#f1c2a8")], 0, 0, 1, 0)
     out += [rect(990, 165, 520, 290, "#fbf6ea", rx=6, stroke="#d8c7a5", sw=4), rect(1010, 185, 480, 250, sky),
-            path("M1010,390 Q1120,350 1250,380 Q1380,340 1490,370 L1490,435 L1010,435 Z", "#b6c9a4", op=0.8),
+            circ(1400, 236, 26, "#fff6d0"), circ(1411, 230, 23, "#2b3372"),
+            circ(1060, 220, 3, "#fff8dc", op=0.85), circ(1130, 270, 2.5, "#fff8dc", op=0.8),
+            circ(1310, 210, 3, "#fff8dc", op=0.85), circ(1200, 330, 2.5, "#fff8dc", op=0.7),
+            circ(1450, 300, 2.5, "#fff8dc", op=0.8),
+            path("M1010,390 Q1120,350 1250,380 Q1380,340 1490,370 L1490,435 L1010,435 Z", "#1c2540"),
             rect(1244, 185, 12, 250, "#fbf6ea"), rect(1010, 304, 480, 12, "#fbf6ea"),
             rect(960, 140, 580, 22, "#b98a5a", rx=10),
             path("M930,150 L1060,150 Q1030,320 1070,480 L930,480 Z", cur),
@@ -157,6 +161,36 @@ def wall_right():
             circ(1690, 815, 11, "#f0c860", stroke="#a87a20", sw=2),
             tap_rim(1262, 572, 456, 314, rx=6, op=0.3)]
     return out
+
+
+# The desk's states as the wall shows them once they changed in the close-up.
+R_WR_LIGHT = [(1310 + i * 70 - 24, 677, 48, 48) for i in range(6)]
+R_WR_TOP_OPEN = (1236, 560, 508, 140)
+R_WR_LOWER_OPEN = (1250, 720, 560, 190)
+
+
+def wr_light(i):
+    cx = 1310 + i * 70
+    glow = rad("wrglow", [(0, "#fff3b0", 0.9), (1, "#fff3b0", 0)])
+    return "".join([circ(cx, 701, 23, glow), circ(cx, 701, 15, "#ffd24a", stroke="#d59a1c", sw=2),
+                    circ(cx - 5, 696, 5, "#ffffff", op=0.8)])
+
+
+def wr_top_open():
+    """The top drawer pulled out: its dark inside above a front that stands nearer."""
+    return "".join([rect(1262, 572, 456, 34, "#3a2616"),
+                    wood_panel(1244, 592, 492, 96, "dtdrawo", "#e8b275", "#cc925a"),
+                    ell(1490, 640, 15, 21, "#f0c860", stroke="#a87a20", sw=2), circ(1490, 635, 5, "#3a2a10")])
+
+
+def wr_lower_open():
+    """The lower door swung open to the right, the cupboard dark inside."""
+    inside = lin("dlin", [(0, "#2e1f13"), (1, "#4a3322")])
+    return "".join([rect(1262, 744, 456, 142, inside, rx=4),
+                    rect(1262, 850, 456, 10, "#5a3c24"),
+                    path("M1718,744 L1800,724 L1800,906 L1718,886 Z", lin("dldooro", [(0, "#c48a52"), (1, "#dba468")], 0, 0, 1, 0),
+                         stroke="#8a5a30", sw=3),
+                    circ(1780, 815, 9, "#f0c860", stroke="#a87a20", sw=2)])
 
 
 # ================================================================ wall_back (bed, bin, corner)
@@ -216,6 +250,26 @@ def outlet_small():
                     circ(1969, 828, 3, "#9a9184"), circ(2015, 828, 3, "#9a9184")])
 
 
+R_WB_OUTLET_OPEN = (1956, 741, 72, 100)
+R_WB_PLUG = (1950, 740, 110, 200)
+
+
+def wb_outlet_open():
+    """Outlet A with its cover off, seen from the wall: the box and its two sockets."""
+    return "".join([rect(1960, 745, 64, 92, "#d8cfbf", rx=6), rect(1966, 751, 52, 80, "#6a635a", rx=4),
+                    rect(1972, 760, 40, 28, "#f1ece1", rx=5), rect(1972, 796, 40, 28, "#f1ece1", rx=5),
+                    rect(1983, 768, 5, 12, "#3b352e"), rect(1996, 768, 5, 12, "#3b352e")])
+
+
+def wb_plug(kind):
+    """The cleaner's cord (dark) or the extension cord (white) in outlet A, seen from the wall."""
+    col, edge = ("#4a4f57", "#2a2d32") if kind == "vacuum" else ("#f6f2e8", "#b9ae95")
+    d = "M1992,788 C1992,840 2010,880 2040,935"
+    return "".join([path(d, "none", stroke=edge, sw=9, extra='stroke-linecap="round"'),
+                    path(d, "none", stroke=col, sw=6, extra='stroke-linecap="round"'),
+                    rect(1977, 758, 30, 32, col, rx=6, stroke=edge, sw=2)])
+
+
 def wall_back():
     out = [wall_back_bg()]
     # a poster above the bed
@@ -261,6 +315,18 @@ def wall_left():
             path("M1560,470 Q1575,410 1600,395", "none", stroke="#5a8a4a", sw=5),
             circ(1528, 396, 14, "#ff9bb0"), circ(1602, 392, 14, "#ffc4a0")]
     return out
+
+
+R_WL_OPEN = (915, 600, 400, 200)
+
+
+def wl_open():
+    """The left drawer pulled out, its handle on: the dark inside above its nearer front."""
+    g = lin("wlh", [(0, "#fde9a8"), (1, "#b5862a")])
+    return "".join([rect(935, 614, 360, 30, "#3a2616"),
+                    wood_panel(925, 636, 380, 150, "stlefto", "#ebb677", "#d39a5e"),
+                    rect(1080, 706, 14, 16, "#b5862a"), rect(1140, 706, 14, 16, "#b5862a"),
+                    rect(1066, 692, 108, 22, g, rx=11, stroke="#9c7020", sw=2)])
 
 
 def wl_handle():
@@ -473,6 +539,23 @@ def outlet_open():
     return "".join(out)
 
 
+R_PLUG = (890, 400, 240, 842)
+
+
+def outlet_plug(kind):
+    """A cord plugged into the upper socket of outlet A, hanging down to the floor: the cleaner's own (dark) or
+    the extension cord fitted to it (white, an orange band at the plug)."""
+    col, cord, edge = ("#4a4f57", "#3a3e45", "#2a2d32") if kind == "vacuum" else ("#f6f2e8", "#ece4d2", "#b9ae95")
+    d = "M1000,520 C1000,640 1050,760 1030,1242"
+    out = [path(d, "none", stroke=edge, sw=30, extra='stroke-linecap="round"'),
+           path(d, "none", stroke=cord, sw=23, extra='stroke-linecap="round"'),
+           rect(932, 426, 136, 100, col, rx=20, stroke=edge, sw=5),
+           rect(946, 436, 108, 16, "#ffffff", rx=8, op=0.25)]
+    if kind == "extension":
+        out.append(rect(984, 516, 32, 36, "#e08a3c", rx=6))
+    return "".join(out)
+
+
 def outlet_cover():
     plate = lin("olplate", [(0, "#ffffff"), (1, "#ebe4d4")], 0, 0, 1, 1)
     out = [rect(862, 366, 280, 380, "#000000", rx=18, op=0.12),
@@ -509,7 +592,7 @@ def corner_ring():
     grains = "".join(circ(round(1180 + rnd.random() * 700, 1), round(960 + rnd.random() * 90, 1),
                        round(2 + rnd.random() * 3, 1), "#d8b77a", op=0.75) for _ in range(50))
     return group([corner_bg(), ell(1530, 1010, 300, 40, "#d8b77a", op=0.35), grains,
-              dirty_ring(1530, 985), vignette()], clip=cl)
+              item("ring_dirty", 1463, 920, 136), vignette()], clip=cl)
 
 
 def corner_empty():
@@ -612,9 +695,22 @@ def build():
     overlay(D + "wall_front_lockA1_locked", "Lock A1 locked (closed padlock on the hasp)", R_LOCK, lock_locked)
     overlay(D + "wall_front_lockA1_unlocked", "Lock A1 unlocked (open padlock)", R_LOCK, lock_unlocked)
     full(D + "wall_right", "Room A east wall: desk A with top drawer (lock A2), six light buttons, lower door", wall_right)
+    for i in range(6):
+        overlay(D + f"wall_right_light{i + 1}_lit", f"Desk light {i + 1} lit, seen from the wall", R_WR_LIGHT[i],
+                lambda i=i: wr_light(i))
+    overlay(D + "wall_right_top_open", "The desk's top drawer open, seen from the wall", R_WR_TOP_OPEN, wr_top_open)
+    overlay(D + "wall_right_lower_open", "The desk's lower door open, seen from the wall", R_WR_LOWER_OPEN,
+            wr_lower_open)
     full(D + "wall_back", "Room A south wall: bed, waste bin, corner with outlet A (no sand)", wall_back)
+    overlay(D + "wall_back_outlet_open", "Outlet A with its cover off, seen from the wall", R_WB_OUTLET_OPEN,
+            wb_outlet_open)
+    overlay(D + "wall_back_plug_vacuum", "The cleaner's cord in outlet A, seen from the wall", R_WB_PLUG,
+            lambda: wb_plug("vacuum"))
+    overlay(D + "wall_back_plug_extension", "The extension cord in outlet A, seen from the wall", R_WB_PLUG,
+            lambda: wb_plug("extension"))
     overlay(D + "wall_back_sand", "The pile of sand in the corner, seen from the wall", R_WB_SAND, wb_sand)
     full(D + "wall_left", "Room A west wall: side table, left drawer without handle, right drawer", wall_left)
+    overlay(D + "wall_left_open", "The left drawer open, seen from the wall", R_WL_OPEN, wl_open)
     overlay(D + "wall_left_handle", "The handle fitted on the side table's left drawer, seen from the wall", R_WL_HANDLE, wl_handle)
 
     full(D + "zoom_flowerpot", "Close-up behind the flower pot (the spot is empty)", zoom_flowerpot)
@@ -641,6 +737,10 @@ def build():
         overlay(D + f"zoom_corner_screw{i + 1}", f"Outlet A screw {i + 1} in place", R_SCREW[i], lambda i=i: screw(i))
     overlay(D + "zoom_corner_outlet_cover", "Outlet A cover plate (closed, screw holes)", R_OUTLET, outlet_cover)
     overlay(D + "zoom_corner_outlet_open", "Outlet A cover removed: box with two sockets", R_OUTLET, outlet_open)
+    overlay(D + "zoom_corner_plug_vacuum", "The cleaner's own cord plugged into outlet A", R_PLUG,
+            lambda: outlet_plug("vacuum"))
+    overlay(D + "zoom_corner_plug_extension", "The extension cord (on the cleaner) plugged into outlet A", R_PLUG,
+            lambda: outlet_plug("extension"))
     overlay(D + "zoom_corner_sand", "The pile of sand in the corner", R_SAND, corner_sand)
     overlay(D + "zoom_corner_ring", "Sand cleared: the dirty ring lying on the floor (patch)", R_SAND, corner_ring)
     overlay(D + "zoom_corner_empty", "Sand cleared, ring taken: bare floor with a few grains (patch)", R_SAND, corner_empty)

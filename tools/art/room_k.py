@@ -11,10 +11,10 @@ lin('kGate', [(0, '#d9ccb4'), (1, '#b9aa90')], 0, 0, 1, 1)
 lin('kGateFrame', [(0, '#9e907a'), (1, '#827562')])
 lin('kPillar', [(0, '#b3a58e'), (0.45, '#d6c9b1'), (1, '#9c8e78')], 0, 0, 1, 0)
 lin('kPanel', [(0, '#d5c7ad'), (1, '#bcad92')])
-lin('kSky', [(0, '#8fd0ff'), (0.7, '#dff3ff'), (1, '#fff4d0')], user=(0, 200, 0, 760))
-lin('kHill', [(0, '#9fd873'), (1, '#5f9a4a')])
-lin('kHill2', [(0, '#86c863'), (1, '#4a8a3c')])
-rad('kSun', [(0, '#ffffff', 1), (0.3, '#fff8d8', 0.9), (1, '#fff8d8', 0)])
+lin('kSky', [(0, '#0e1436'), (0.7, '#26306a'), (1, '#3c4280')], user=(0, 200, 0, 760))   # still night outside
+lin('kHill', [(0, '#2c3e4e'), (1, '#1a2633')])
+lin('kHill2', [(0, '#34485a'), (1, '#223140')])
+rad('kMoon', [(0, '#fffbe8', 1), (0.3, '#fff3c4', 0.55), (1, '#fff3c4', 0)])
 rad('kTorch', [(0, '#ffd98a', 0.6), (1, '#ffd98a', 0)])
 rad('kGlowAmber', [(0, '#ffe7a0', 0.95), (0.5, '#ffb84a', 0.6), (1, '#ffb84a', 0)])
 rad('kGlowSky', [(0, '#ffffff', 0.95), (0.5, '#9fe0ff', 0.6), (1, '#9fe0ff', 0)])
@@ -100,11 +100,11 @@ def gate_closed():
 def gate_open():
     s = bg(21, GATE_R) + shadow(1160, 908, 340, 14) + gate_frame()
     s += path(ARCH, 'url(#kSky)')
-    s += circ(1160, 560, 200, 'url(#kSun)')
+    s += circ(1250, 430, 120, 'url(#kMoon)') + circ(1250, 430, 40, '#fff8dc')
     s += path('M900,700 Q1010,610 1130,680 Q1250,600 1420,660 L1420,900 L900,900 Z', 'url(#kHill2)')
     s += path('M900,760 Q1060,690 1200,750 Q1320,700 1420,730 L1420,900 L900,900 Z', 'url(#kHill)')
-    s += path('M1120,900 Q1150,820 1160,760 Q1170,820 1260,900 Z', '#e8d8a8')
-    s += ell(1000, 380, 60, 20, '#ffffff', 'opacity="0.8"') + ell(1300, 330, 80, 22, '#ffffff', 'opacity="0.7"')
+    s += path('M1120,900 Q1150,820 1160,760 Q1170,820 1260,900 Z', '#8a8470')
+    s += ''.join(circ(x, y, 3, '#fff8dc', 'opacity="0.8"') for x, y in ((980, 420), (1060, 350), (1120, 470), (1340, 520), (1380, 360), (1010, 560)))
     # the two leaves swung inward, seen edge on
     s += path('M900,460 L960,480 L960,880 L900,900 Z', '#9e907a') + path('M1420,460 L1360,480 L1360,880 L1420,900 Z', '#9e907a')
     s += path('M900,900 L1420,900 L1500,1000 L820,1000 Z', '#fff4d0', 'opacity="0"')
@@ -232,7 +232,7 @@ def roomK_back():
 def build():
     R = 'roomK/'
     full(R + 'roomK_front', 'Room K front: the goal gate (closed), the sky pillar (left) and mountain pillar (right), the mountain pass panel without its button face', roomK_front())
-    overlay(R + 'roomK_front_gate_open', 'Room K front: the goal gate open onto bright daylight', GATE_R, gate_open())
+    overlay(R + 'roomK_front_gate_open', 'Room K front: the goal gate open onto the moonlit night', GATE_R, gate_open())
     overlay(R + 'roomK_front_pillar_sky_lit', 'The sky pillar unlocked: its socket glows', PILLAR_R['sky'], pillar('sky', True))
     overlay(R + 'roomK_front_pillar_mountain_lit', 'The mountain pillar unlocked: its socket glows', PILLAR_R['mountain'], pillar('mountain', True))
     for i in range(4):

@@ -433,13 +433,29 @@ SAND_Z = (380, 300, 1900, 760)
 KEY_Z = (1030, 500, 480, 480)
 
 
+def vase_and_books():
+    """What stands on the low cabinet: a blue vase with a sprig, two books lying flat."""
+    return (path('M392 690 Q372 650 396 620 L404 600 L436 600 L444 620 Q468 650 448 690 Z', lin('l1Vase', [(0, '#8fb6d8'), (1, '#4f7fa8')], 0, 0, 1, 0)) +
+            rect(398, 596, 44, 10, '#41698e', 4) +
+            path('M420 598 Q410 560 388 540', 'none', ' stroke="#5a8a4a" stroke-width="5" stroke-linecap="round"') +
+            path('M420 598 Q432 556 456 536', 'none', ' stroke="#5a8a4a" stroke-width="5" stroke-linecap="round"') +
+            circ(386, 536, 11, '#f6d77a') + circ(458, 532, 11, '#f29a7a') +
+            rect(470, 664, 92, 26, '#c9a24c', 4) + rect(476, 640, 80, 24, '#7a5aa0', 4) +
+            rect(474, 668, 84, 4, '#fff6dc', 2) + rect(480, 644, 72, 4, '#e8dcf2', 2))
+
+
 def wall_left():
     o = [room_bg('L1')]
-    o.append(rect(920, 200, 620, 380, '#fbefd2', 10) + rect(945, 225, 570, 330, lin('l1Win', [(0, '#bfe3f2'), (1, '#f4e6c4')])))
+    # night outside: the whole game is one night
+    o.append(rect(920, 200, 620, 380, '#fbefd2', 10) + rect(945, 225, 570, 330, lin('l1Win', [(0, '#141b44'), (0.7, '#2b3372'), (1, '#454a86')])))
+    o.append(circ(1390, 290, 34, '#fff6d0') + circ(1404, 282, 30, '#2b3372'))
+    for sx, sy, sr in ((1010, 260, 4), (1100, 330, 3), (1180, 250, 3), (1300, 320, 4), (1460, 360, 3), (1060, 430, 3), (1330, 460, 3)):
+        o.append(circ(sx, sy, sr, '#fff8dc', ' opacity="0.85"'))
+    o.append(path('M945 520 Q1080 470 1230 505 Q1380 470 1515 500 L1515 555 L945 555 Z', '#1c2540'))
     o.append(rect(1225, 225, 10, 330, '#fbefd2') + rect(945, 385, 570, 10, '#fbefd2'))
     o.append(path('M880 180 L1020 180 Q980 400 1010 620 L880 620 Z', '#d9804f') + path('M1440 180 L1580 180 L1580 620 L1450 620 Q1480 400 1440 180 Z', '#d9804f'))
     o.append(rect(860, 170, 740, 16, '#8a5a34', 8))
-    o.append(shadow(450, 905, 150, 16) + rect(330, 700, 240, 200, FURN, 8) + rect(320, 690, 260, 20, '#b07444', 6) + rect(390, 600, 60, 90, '#7fa8c9', 20) + rect(470, 620, 70, 70, '#e8c36a', 10))
+    o.append(shadow(450, 905, 150, 16) + rect(330, 700, 240, 200, FURN, 8) + rect(320, 690, 260, 20, '#b07444', 6) + vase_and_books())
     full(R + '/wall_left', 'Room L1 west wall: a window with curtains, a low cabinet (the sand pile is an overlay)', ''.join(o))
     overlay(R + '/wall_left_sand', 'A pile of sand on the floor', SAND_W, sand(1300, 930, 520, 170, 'l1Sand'))
 

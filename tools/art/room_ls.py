@@ -61,11 +61,32 @@ def storebox_small():
     return ''.join(o)
 
 
+WALL_LAMPS = (1185, 1505)
+WALL_DRAWERS = (1035, 1355)
+
+
+def wall_lamp_green(cx):
+    glow = rad('lsWallGlow', [(0, '#c8ffb0', 0.85), (1, '#c8ffb0', 0)])
+    return circ(cx, 715, 26, glow) + circ(cx, 715, 15, '#4fc25a') + circ(cx - 4, 711, 5, '#ffffff', ' opacity="0.7"')
+
+
+def wall_drawer_open(dx):
+    """A store box drawer pulled out: the dark inside above its nearer front."""
+    return (rect(dx, 740, 300, 30, '#3b2a1c', 6) +
+            rect(dx - 12, 758, 324, 130, '#d39d66', 8, ' stroke="#8f5d33" stroke-width="4"') +
+            rect(dx + 126, 812, 60, 16, '#f0d69a', 8, ' stroke="#8f5d33" stroke-width="3"'))
+
+
 def wall_front():
     o = [room_bg('LS'), frame_pic(360, 250, 330, 240), floor_lamp(2040)]
     o.append(rect(1800, 380, 260, 12, '#5d6d82', 4) + books(1815, 300, 200, 80, 3))
     o.append(storebox_small())
     full(R + '/wall_front', 'Room LS north wall: the store box with its letter pad and two drawers', ''.join(o))
+    for side, cx, dx in zip(('left', 'right'), WALL_LAMPS, WALL_DRAWERS):
+        overlay(R + f'/wall_front_lamp_{side}_green', f'The {side} drawer lamp lit green, seen from the wall',
+                (cx - 28, 687, 56, 56), wall_lamp_green(cx))
+        overlay(R + f'/wall_front_{side}_open', f'The {side} drawer open, seen from the wall',
+                (dx - 16, 736, 332, 156), wall_drawer_open(dx))
 
 
 # zoom of the store box

@@ -12,14 +12,13 @@ lin('mBright', [(0, '#e7b47c'), (1, '#c98d55')], 0, 0, 1, 1)
 lin('mBrightIn', [(0, '#b27a4c'), (1, '#8e5d3a')])
 rad('mGold', [(0, '#fff4c0'), (0.5, '#f0c860'), (1, '#a87a20')], 0.35, 0.35, 0.7)
 lin('mSilver', [(0, '#f6f7fa'), (1, '#8d97a5')], 0, 0, 1, 1)
-lin('mGlassDusk', [(0, '#5a4a86'), (0.6, '#b07ca8'), (1, '#f0a890')])
+lin('mGlassDusk', [(0, '#111638'), (0.6, '#232a60'), (1, '#353a74')])   # night through the closed skylight
 lin('mNight', [(0, '#0f1436'), (1, '#2b2f6a')])
 lin('mNightBig', [(0, '#0b1030'), (0.7, '#1e2558'), (1, '#34306a')], user=(0, 150, 0, 820))
 lin('mBeam', [(0, '#dfe6ff', 0.42), (1, '#dfe6ff', 0.06)], user=(0, 290, 0, 960))
 rad('mPool', [(0, '#eef2ff', 0.55), (1, '#eef2ff', 0)])
 rad('mBulb', [(0, '#fff1c8', 0.7), (1, '#fff1c8', 0)])
 rad('mStarGlow', [(0, '#fffbe0', 0.9), (0.35, '#fff3b0', 0.45), (1, '#fff3b0', 0)])
-rad('mVignette', [(0, '#000000', 0), (0.7, '#000000', 0), (1, '#1a0f24', 0.55)], 0.5, 0.5, 0.75)
 lin('mZoomBg', [(0, '#8b729c'), (1, '#6a5279')], user=(0, 0, 0, 1242))
 lin('mPot', [(0, '#e48a5a'), (1, '#b5532c')])
 lin('mLeaf', [(0, '#9be07a'), (1, '#3f9a4a')], 0, 0, 1, 1)
@@ -624,8 +623,13 @@ def zoom_top():
     for (c, r) in stars:
         x, y = star_cell(c, r)
         s += circ(x, y, 80, 'url(#mStarGlow)') + star(x, y, 40, '#fffbe6', 4, 0.28) + circ(x, y, 12, '#ffffff')
-    # a crescent moon low in the corner
-    s += circ(2160, 260, 60, '#f6ecc0') + circ(2184, 244, 54, '#161c48')
+    # the faint grid of the sky pass's two rows of eight, so the columns can be counted by eye
+    for k in range(9):
+        s += rect(458 + k * 200, 215, 4, 460, '#c8d0ff', op=0.22)
+    for k in range(3):
+        s += rect(458, 213 + k * 230, 1604, 4, '#c8d0ff', op=0.22)
+    # a crescent moon in the top left corner, where the sky pass carves it too
+    s += circ(428, 190, 28, '#f6ecc0') + circ(439, 183, 25, '#161c48')
     # frame bars and the propped hatch edge
     s += rect(360, 130, 1960, 30, '#3a2846') + rect(360, 830, 1960, 30, '#3a2846')
     s += rect(400, 826, 1880, 4, '#8c74a0')

@@ -168,6 +168,16 @@ def group(inner, transform=None, op=None, clip=None, layer=False):
     return f"<g{t}{o}{c}>{body}</g>"
 
 
+def edge_shade(fill, clear):
+    """A full-canvas shade (a vignette) in the radial gradient `fill`, which is transparent inside the ellipse of
+    `clear` times the canvas round its centre. Only the edges outside that ellipse (cut to the canvas) are painted:
+    the same picture, without the rasteriser working through the clear middle."""
+    rx, ry = min(clear * W, W / 2), min(clear * H, H / 2)
+    d = (f"M0 0 H{W} V{H} H0 Z M{num(W / 2 - rx)} {num(H / 2)} a{num(rx)} {num(ry)} 0 1 0 {num(2 * rx)} 0 "
+         f"a{num(rx)} {num(ry)} 0 1 0 {num(-2 * rx)} 0 Z")
+    return path(d, fill, 'fill-rule="evenodd"')
+
+
 def join(parts):
     return parts if isinstance(parts, str) else "".join(join(p) for p in parts)
 

@@ -1,5 +1,5 @@
 """Shared pieces: rooms' walls and floors, vignette, small props and items."""
-from svg import W, H, rect, circ, ell, path, line, group, lin, rad
+from svg import W, H, edge_shade, rect, circ, ell, path, line, group, lin, rad
 
 # ---------------------------------------------------------------- palettes
 A = dict(wall_top="#f8eedb", wall_bot="#ecdcbc", stripe="#e2cfa9", trim="#d8bf95",
@@ -47,7 +47,7 @@ def floor(p, floor_y, key="w", x0=0, x1=W):
 
 def vignette():
     g = rad("vign", [(0, "#000000", 0), (0.72, "#000000", 0), (1, "#1a0f06", 0.62)], 0.5, 0.5, 0.75)
-    return rect(0, 0, W, H, g)
+    return edge_shade(g, 0.72 * 0.75)
 
 
 def shadow(cx, cy, rx, ry, op=0.22):
@@ -171,22 +171,6 @@ def padlock(open_):
     if open_:
         out.append(circ(1322, 640, 8, "#b0b6c0"))
     return "".join(out)
-
-
-def dirty_ring(cx, cy, s=1.5):
-    return group(_dirty_ring(0, 0), f"translate({cx} {cy}) scale({s})")
-
-
-def _dirty_ring(cx, cy):
-    g = lin("ringg", [(0, "#e8d79a"), (1, "#9c8547")])
-    return "".join([
-        ell(cx, cy + 6, 78, 30, "#2a1a0c", op=0.25),
-        ell(cx, cy, 72, 28, "none", stroke=g, sw=18),
-        ell(cx, cy - 2, 72, 26, "none", stroke="#fff3c4", sw=3, op=0.4),
-        ell(cx - 40, cy + 14, 22, 10, "#6f5a33", op=0.8), ell(cx + 30, cy - 20, 18, 8, "#6f5a33", op=0.75),
-        ell(cx + 62, cy + 6, 12, 12, "#6f5a33", op=0.7), ell(cx - 66, cy - 6, 10, 9, "#7d6a40", op=0.7),
-        ell(cx + 4, cy + 27, 14, 7, "#6f5a33", op=0.7),
-    ])
 
 
 def sand_pile(cx, base_y, w, h, key="sand"):

@@ -1,5 +1,5 @@
 """Rooms LS and L1: their palettes, walls, close-up backgrounds and the views through their doorways."""
-from svg import W, H, rect, ell, lin, rad
+from svg import W, H, edge_shade, rect, ell, lin, rad
 
 
 def shadow(cx, cy, rx, ry, op=0.22):
@@ -8,7 +8,7 @@ def shadow(cx, cy, rx, ry, op=0.22):
 
 def vignette(gid='vig'):
     f = rad(gid, [(0, '#000000', 0), (0.7, '#000000', 0), (1, '#1a1020', 0.32)], r=0.75)
-    return rect(0, 0, W, H, f)
+    return edge_shade(f, 0.7 * 0.75)
 
 PAL = {
     'LS': dict(wall=('#dde4ec', '#bcc8d6'), line='#aebccb', wain=('#9fb0c3', '#8798ad'), panel='#b9c6d4',

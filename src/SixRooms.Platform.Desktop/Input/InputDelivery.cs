@@ -17,6 +17,7 @@ public sealed class InputDelivery(InputQueue queue, MousePointer pointer, Action
 
     public void Drain(GameScene? scene, IReadOnlyList<IScreenOverlay> overlays, ScreenMapping mapping)
     {
+        pointer.BeginFrame();
         while (queue.TryTake(out var e))
         {
             var at = mapping.ToDesign(new System.Numerics.Vector2(e.X, e.Y));

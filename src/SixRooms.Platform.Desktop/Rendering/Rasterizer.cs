@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Ui;
 using SkiaSharp;
@@ -16,14 +15,17 @@ public sealed class Rasterizer : IDisposable
     /// <summary>Largest side of one rasterised block; bigger requests are drawn scaled up from this.</summary>
     public const int MaxSide = 4096;
 
+    /// <summary>Pictures kept read between rasterisings; the shipped art has about a hundred.</summary>
+    public const int DefaultParsedBudget = 48;
+
     private readonly string _artFolder;
-    // Pictures are read once each, on whichever thread needs one first (workers rasterise side by side); others wait.
-    private readonly ConcurrentDictionary<string, Lazy<SKSvg?>> _pictures = new(StringComparer.Ordinal);
+    private readonly ParsedPictures _pictures;
     private readonly Action<string> _warn;
     private readonly object _warnLock = new();
 
-    public Rasterizer(string artFolder, string fontFile, Action<string>? warn = null)
+    public Rasterizer(string artFolder, string fontFile, Action<string>? warn = null, int parsedBudget = DefaultParsedBudget)
     {
+        _pictures = new ParsedPictures(Read, parsedBudget);
         _artFolder = artFolder;
         var sink = warn ?? (line => Console.Error.WriteLine(line));
         _warn = line =>
@@ -35,6 +37,12 @@ public sealed class Rasterizer : IDisposable
     }
 
     public SKTypeface Typeface { get; }
+
+    /// <summary>How many pictures are kept read now.</summary>
+    public int ParsedCount => _pictures.Count;
+
+    /// <summary>Reports a problem the way every picture problem is reported.</summary>
+    public void Warn(string line) => _warn(line);
 
     /// <summary>
     /// Puts the picture library through its first use (parsing, gradients, paths, drawing) with a tiny picture,
@@ -71,9 +79,11 @@ public sealed class Rasterizer : IDisposable
     }
 
     /// <summary>The picture's pixels at exactly this size, or null when the file is missing or unreadable.</summary>
-    public Pixels? RasterizePicture(string artPath, int width, int height)
+    public Pixels? RasterizePicture(string artPath, int width, int height) =>
+        _pictures.Use(artPath, svg => Rasterize(svg, width, height));
+
+    private static Pixels? Rasterize(SKSvg? svg, int width, int height)
     {
-        var svg = Load(artPath);
         if (svg?.Picture is not { } picture) return null;
         width = Math.Clamp(width, 1, MaxSide);
         height = Math.Clamp(height, 1, MaxSide);
@@ -129,11 +139,6 @@ public sealed class Rasterizer : IDisposable
 
     private SKFont MakeFont(float size) =>
         new(Typeface, Math.Max(size, 1f)) { Edging = SKFontEdging.Antialias, Subpixel = true };
-
-    private SKSvg? Load(string artPath) => Entry(artPath).Value;
-
-    private Lazy<SKSvg?> Entry(string artPath) =>
-        _pictures.GetOrAdd(artPath, p => new Lazy<SKSvg?>(() => Read(p), LazyThreadSafetyMode.ExecutionAndPublication));
 
     private SKSvg NewSvg()
     {
@@ -202,9 +207,7 @@ public sealed class Rasterizer : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _pictures.Values)
-            if (entry.IsValueCreated) entry.Value?.Dispose();
-        _pictures.Clear();
+        _pictures.Dispose();
         Typeface.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Ui;
@@ -6,45 +7,83 @@ using Camera = SixRooms.Platform.Ui.Camera;
 
 namespace SixRooms.Platform.Desktop.Rendering;
 
+/// <summary>What a prepared frame needs.</summary>
+public enum FrameChange
+{
+    /// <summary>It would look exactly like the frame on the screen: nothing needs drawing.</summary>
+    None,
+
+    /// <summary>Its pictures are still being rasterised: the screen keeps the last frame until they are ready.</summary>
+    Waiting,
+
+    /// <summary>It differs from the screen: draw it.</summary>
+    Changed,
+}
+
 /// <summary>
 /// Draws a scene into the window: black bars outside the camera's viewport, and inside it every image and
-/// label active in the tree, in tree order, then the overlays. Pictures and text are rasterised once per
-/// drawn size and kept as textures.
+/// label active in the tree, in tree order, then the overlays. A frame is recorded first (<see cref="Prepare"/>)
+/// and drawn after (<see cref="Present"/>), so one that would look like the last is not drawn at all. Pictures
+/// and text are rasterised on workers, once per drawn size, and kept as textures; those a player can reach
+/// next from the current view are rasterised ahead.
 /// </summary>
 public sealed class SceneRenderer : IOverlayCanvas, IDisposable
 {
-    private const long PictureBudgetBytes = 384L * 1024 * 1024;
+    /// <summary>Full-window pictures the texture budget holds: a whole tour of the game with room to spare.</summary>
+    public const int BudgetWindows = 160;
+    private const long MinPictureBudgetBytes = 384L * 1024 * 1024;
     private const long TextBudgetBytes = 64L * 1024 * 1024;
-
-    private readonly record struct PictureKey(string Path, int Width, int Height);
-
-    private readonly record struct TextKey(string Text, int SizeTenths, uint Rgb, int BoxWidth, TextAlign Align, bool Wrap);
+    /// <summary>Pictures rasterised ahead at once; what a frame shows is never queued behind more than these.</summary>
+    private static readonly int AheadAtOnce = Math.Max(1, Environment.ProcessorCount / 2);
 
     private readonly Rasterizer _rasterizer;
-    private readonly TextureCache<PictureKey> _pictures = new(PictureBudgetBytes, 2048);
+    private readonly TextureCache<PictureKey> _pictures = new(MinPictureBudgetBytes, 2048);
     private readonly TextureCache<TextKey> _texts = new(TextBudgetBytes, 1024);
-    private readonly Func<PictureKey, Pixels?> _makePicture;
-    private readonly Func<TextKey, Pixels?> _makeText;
+    private readonly BlockWorkers<PictureKey> _pictureWorkers;
+    private readonly BlockWorkers<TextKey> _textWorkers;
+    private readonly Action<PictureKey, Pixels?> _addPicture;
+    private readonly Action<TextKey, Pixels?> _addText;
     /// <summary>Frames after a change of window size during which pictures are stretched instead of redrawn.</summary>
     private const int ResizeSettleFrames = 8;
 
     private readonly Dictionary<string, PictureKey> _lastPictureSize = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (PictureKey Key, long Since)> _wantedSince = new(StringComparer.Ordinal);
     private long _frame;
     private long _resizedAtFrame = long.MinValue / 2;
     private (int W, int H) _windowSize;
     private readonly Dictionary<IMeshModifier, List<MeshVertex>> _meshes = new(ReferenceEqualityComparer.Instance);
-    private WindowVertex[] _windowVertices = new WindowVertex[64];
-    // Blocks rasterised side by side on workers for this frame, waiting to become textures.
-    private readonly Dictionary<PictureKey, Pixels?> _readyPictures = new();
-    private readonly Dictionary<TextKey, Pixels?> _readyTexts = new();
     private GameScene? _cameraScene;
     private Camera? _camera;
 
-    public SceneRenderer(Rasterizer rasterizer)
+    // The frame being recorded and the one on the screen; swapped when a frame is drawn.
+    private List<DrawCommand> _commands = new();
+    private List<DrawCommand> _shown = new();
+    private List<WindowVertex> _vertices = new();
+    private List<WindowVertex> _shownVertices = new();
+    private bool _anyShown;
+    private bool _invalid;
+    private bool _recorded;
+    private bool _missing;
+    private bool _waitForBlocks;
+    private List<SceneObject> _visible = new();
+    private List<SceneObject> _visibleBefore = new();
+    private readonly List<PictureKey> _reachable = new();
+    private readonly HashSet<PictureKey> _reachableSeen = new();
+    private int _reachableNext;
+    private bool _viewChanged = true;
+
+    public SceneRenderer(Rasterizer rasterizer) : this(rasterizer, rasterizer.RasterizePicture)
+    {
+    }
+
+    /// <param name="rasterizePicture">Makes a picture's pixels on a worker (tests hold it back to see a frame wait).</param>
+    internal SceneRenderer(Rasterizer rasterizer, Func<string, int, int, Pixels?> rasterizePicture)
     {
         _rasterizer = rasterizer;
-        _makePicture = k => _readyPictures.Remove(k, out var ready) ? ready : RasterizePicture(k);
-        _makeText = k => _readyTexts.Remove(k, out var ready) ? ready : RasterizeText(k);
+        _pictureWorkers = new BlockWorkers<PictureKey>(k => rasterizePicture(k.Path, k.Width, k.Height), rasterizer.Warn);
+        _textWorkers = new BlockWorkers<TextKey>(k => RasterizeText(rasterizer, k), rasterizer.Warn);
+        _addPicture = (k, p) => _pictures.Add(k, p);
+        _addText = (k, p) => _texts.Add(k, p);
     }
 
     /// <summary>Where the design canvas was drawn in the last frame; the pointer is mapped through it.</summary>
@@ -53,8 +92,23 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// <summary>Textures made so far, pictures and text together (each drawn size once).</summary>
     public long TextureUploads => _pictures.Uploads + _texts.Uploads;
 
-    /// <summary>Draw calls issued in the last frame.</summary>
+    /// <summary>Draw calls issued in the last frame drawn.</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>Frames actually drawn so far.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Picture textures kept now, and their bytes.</summary>
+    public int PictureTextures => _pictures.Count;
+    public long PictureBytes => _pictures.Bytes;
+    public long PictureBudgetBytes => _pictures.ByteBudget;
+
+    /// <summary>Pictures and labels being rasterised on workers now.</summary>
+    public int Rasterizing => _pictureWorkers.Running + _textWorkers.Running;
+
+    /// <summary>The picture budget for a window of this size: a tour of full-window pictures, never below the floor.</summary>
+    public static long PictureBudgetFor(int windowWidth, int windowHeight) =>
+        Math.Max(MinPictureBudgetBytes, (long)Math.Max(windowWidth, 0) * Math.Max(windowHeight, 0) * 4 * BudgetWindows);
 
     /// <summary>The mapping for this window size: the scene's first camera, or the design fit without one.</summary>
     public ScreenMapping Fit(GameScene? scene, int windowWidth, int windowHeight) => FitTo(FirstCamera(scene), windowWidth, windowHeight);
@@ -68,20 +122,167 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         return ScreenMapping.FromViewport(v, windowWidth, windowHeight);
     }
 
-    /// <summary>Draws one frame; call between BeginDrawing and EndDrawing.</summary>
+    /// <summary>Records and draws one whole frame, waiting for its pictures; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(GameScene? scene, IReadOnlyList<IScreenOverlay> overlays, int windowWidth, int windowHeight)
+    {
+        Prepare(scene, overlays, windowWidth, windowHeight, waitForPictures: true);
+        Present();
+    }
+
+    /// <summary>
+    /// Records the frame without drawing it. Pictures not rasterised yet are started on workers; unless told to
+    /// wait for them (or nothing has been drawn yet), the frame then waits and the screen keeps the last one.
+    /// </summary>
+    public FrameChange Prepare(GameScene? scene, IReadOnlyList<IScreenOverlay> overlays, int windowWidth, int windowHeight,
+        bool waitForPictures = false)
     {
         _pictures.BeginFrame();
         _texts.BeginFrame();
-        DrawCalls = 0;
         _frame++;
-        if (_windowSize != (windowWidth, windowHeight))
+        var resized = _windowSize != (windowWidth, windowHeight);
+        if (resized)
         {
             _windowSize = (windowWidth, windowHeight);
             _resizedAtFrame = _frame;
+            _pictures.ByteBudget = PictureBudgetFor(windowWidth, windowHeight);
+            _viewChanged = true;
         }
+        _pictureWorkers.Collect(_addPicture);
+        _textWorkers.Collect(_addText);
         Mapping = Fit(scene, windowWidth, windowHeight);
-        Raylib.ClearBackground(Color.Black);
+        // With nothing on the screen yet there is no last frame to keep: the first one waits for its pictures.
+        _waitForBlocks = waitForPictures || !_anyShown;
+        Record(scene, overlays);
+        _recorded = true;
+        if (_missing && !resized) return FrameChange.Waiting;
+        var same = _anyShown && !resized && !_invalid && SameAsShown();
+        return same ? FrameChange.None : FrameChange.Changed;
+    }
+
+    /// <summary>
+    /// Draws the prepared frame, which becomes the one on the screen; call between BeginDrawing and EndDrawing.
+    /// Called again without a new prepare, it draws the same frame again.
+    /// </summary>
+    public void Present()
+    {
+        if (_recorded)
+        {
+            (_shown, _commands) = (_commands, _shown);
+            (_shownVertices, _vertices) = (_vertices, _shownVertices);
+            _recorded = false;
+        }
+        DrawCalls = 0;
+        var commands = CollectionsMarshal.AsSpan(_shown);
+        var from = FirstShownStep(commands);
+        for (var i = 0; i < commands.Length; i++)
+        {
+            var c = commands[i];
+            // Steps under an opaque picture that covers the viewport do not show; the clip still applies.
+            if (i < from && c.Kind is not (DrawKind.Clear or DrawKind.Clip)) continue;
+            Execute(c);
+        }
+        _anyShown = true;
+        _invalid = false;
+        FramesDrawn++;
+    }
+
+    /// <summary>The screen may no longer hold the last frame: the next one is drawn even if it looks the same.</summary>
+    public void Invalidate() => _invalid = true;
+
+    /// <summary>
+    /// Rasterises ahead, on workers, a few of the pictures one show away from the current view at the window's
+    /// size (call once a frame, after drawing or deciding not to). Returns whether any is still to come.
+    /// </summary>
+    public bool RasterizeAhead(GameScene? scene)
+    {
+        if (scene is null) return false;
+        if (_viewChanged)
+        {
+            _viewChanged = false;
+            _reachable.Clear();
+            _reachableSeen.Clear();
+            _reachableNext = 0;
+            Reachable(scene);
+        }
+        if (_frame - _resizedAtFrame < ResizeSettleFrames) return true;
+        while (_reachableNext < _reachable.Count && _pictureWorkers.Running < AheadAtOnce)
+        {
+            var key = _reachable[_reachableNext++];
+            if (_pictures.Contains(key) || _pictureWorkers.IsRunning(key)) continue;
+            // Ahead of time only what fits beside what is kept: it would only push out what was used.
+            if (_pictures.Bytes + (long)key.Width * key.Height * 4 > _pictures.ByteBudget) continue;
+            _pictureWorkers.Start(key);
+        }
+        return _reachableNext < _reachable.Count || _pictureWorkers.Running > 0;
+    }
+
+    /// <summary>Where drawing starts: the last opaque picture that covers the whole viewport, or the start.</summary>
+    private int FirstShownStep(ReadOnlySpan<DrawCommand> commands)
+    {
+        var v = Mapping.Viewport;
+        for (var i = commands.Length - 1; i >= 0; i--)
+        {
+            var c = commands[i];
+            if (c.Kind != DrawKind.Picture || c.Alpha != 255 || !c.Covers(v.X, v.Y, v.Width, v.Height)) continue;
+            if (_pictures.TryGet(c.Picture, out _, out var opaque) && opaque) return i;
+        }
+        return 0;
+    }
+
+    private void Execute(in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Clear:
+                Raylib.ClearBackground(Color.Black);
+                break;
+            case DrawKind.Clip:
+                Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)c.Width, (int)c.Height);
+                break;
+            case DrawKind.EndClip:
+                Raylib.EndScissorMode();
+                break;
+            case DrawKind.Fill:
+                Raylib.DrawRectangleRec(new Rectangle(c.X, c.Y, c.Width, c.Height), Unpack(c.Rgba));
+                DrawCalls++;
+                break;
+            case DrawKind.Picture:
+                if (!_pictures.TryGet(c.Picture, out var picture)) break;
+                // A negative scale mirrors the picture.
+                var source = new Rectangle(0, 0, c.FlipX ? -picture.Width : picture.Width, c.FlipY ? -picture.Height : picture.Height);
+                Raylib.DrawTexturePro(picture, source, new Rectangle(c.X, c.Y, c.Width, c.Height), Vector2.Zero, 0, Unpack(c.Rgba));
+                DrawCalls++;
+                break;
+            case DrawKind.Text:
+                if (!_texts.TryGet(c.Text, out var text)) break;
+                // Lines sit in the middle of the label's box, on whole pixels so they stay sharp.
+                var x = MathF.Round(c.X);
+                var y = MathF.Round(c.Y + (c.Height - text.Height) / 2);
+                Raylib.DrawTexture(text, (int)x, (int)y, Unpack(c.Rgba));
+                DrawCalls++;
+                break;
+            case DrawKind.Mesh:
+                if (!_pictures.TryGet(c.Picture, out var skin)) break;
+                MeshDrawing.DrawTexturedTriangles(skin, CollectionsMarshal.AsSpan(_shownVertices).Slice(c.MeshStart, c.MeshCount));
+                DrawCalls++;
+                break;
+        }
+    }
+
+    private bool SameAsShown()
+    {
+        if (!CollectionsMarshal.AsSpan(_commands).SequenceEqual(CollectionsMarshal.AsSpan(_shown))) return false;
+        return MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(_vertices))
+            .SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(_shownVertices)));
+    }
+
+    /// <summary>The frame's steps: bars, the viewport's colour, the scene's images and labels, the overlays.</summary>
+    private void Record(GameScene? scene, IReadOnlyList<IScreenOverlay> overlays)
+    {
+        _commands.Clear();
+        _vertices.Clear();
+        _missing = false;
+        _commands.Add(new DrawCommand(DrawKind.Clear, 0, 0, _windowSize.W, _windowSize.H, 0x000000ff));
         var v = Mapping.Viewport;
         var vx = (int)MathF.Round(v.X);
         var vy = (int)MathF.Round(v.Y);
@@ -89,53 +290,81 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         var vh = (int)MathF.Round(v.Height);
         if (vw <= 0 || vh <= 0) return;
         var clear = FirstCamera(scene)?.clearColor ?? ColorF.Black;
-        Raylib.DrawRectangle(vx, vy, vw, vh, ToColor(clear));
-        Raylib.BeginScissorMode(vx, vy, vw, vh);
+        _commands.Add(new DrawCommand(DrawKind.Fill, vx, vy, vw, vh, Pack(clear)));
+        _commands.Add(new DrawCommand(DrawKind.Clip, vx, vy, vw, vh, 0));
         if (scene is not null)
         {
-            RasterizeMissing(scene);
-            foreach (var o in DrawOrder.Visible(scene))
+            DrawOrder.VisibleInto(scene, _visible);
+            // What a player can reach next changes when something shows or hides, not when it moves.
+            if (!CollectionsMarshal.AsSpan(_visible).SequenceEqual(CollectionsMarshal.AsSpan(_visibleBefore))) _viewChanged = true;
+            foreach (var o in _visible)
             {
-                foreach (var c in o.Components)
+                var components = o.Components;
+                for (var i = 0; i < components.Count; i++)
                 {
-                    switch (c)
+                    switch (components[i])
                     {
                         case ImageElement image:
-                            DrawImage(o, image);
+                            RecordImage(o, image);
                             break;
                         case TextLabel label:
-                            DrawLabel(Layout.WorldRect(o), label.text, label.fontSize, label.color, label.align, label.wrap);
+                            RecordLabel(Layout.WorldRect(o), label.text, label.fontSize, label.color, label.align, label.wrap);
                             break;
                     }
                 }
             }
+            (_visible, _visibleBefore) = (_visibleBefore, _visible);
         }
-        foreach (var overlay in overlays)
-            if (overlay.Visible) overlay.Draw(this);
-        Raylib.EndScissorMode();
-        _readyPictures.Clear();
-        _readyTexts.Clear();
+        for (var i = 0; i < overlays.Count; i++)
+            if (overlays[i].Visible) overlays[i].Draw(this);
+        _commands.Add(new DrawCommand(DrawKind.EndClip, 0, 0, 0, 0, 0));
     }
 
     /// <summary>
-    /// The pictures and labels this frame shows that are not textures yet (a new scene, a new view, a new size)
-    /// are rasterised side by side on workers first; the drawing below then only uploads them.
+    /// The pictures one show away from what is on the screen: hidden objects whose parent shows (the other
+    /// walls, the close-ups, the panels) with what would show with them, and the frames of sprite animations.
     /// </summary>
-    private void RasterizeMissing(GameScene scene)
+    private void Reachable(GameScene scene)
     {
-        var pictures = new List<PictureKey>();
-        var texts = new List<TextKey>();
-        Shown(scene, Mapping, pictures, texts,
-            p => _pictures.Contains(p) || _readyPictures.ContainsKey(p) || Stretches(p),
-            t => _texts.Contains(t) || _readyTexts.ContainsKey(t));
-        // One block alone is drawn where it is needed.
-        if (pictures.Count + texts.Count < 2) return;
-        RasterizeAll(_rasterizer, pictures, texts, _readyPictures, _readyTexts);
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) Reachable(roots[i], hiddenAbove: false);
     }
 
-    /// <summary>The blocks the visible images and labels are drawn from, each once, leaving out those skipped.</summary>
-    private static void Shown(GameScene scene, ScreenMapping mapping, List<PictureKey> pictures, List<TextKey> texts,
-        Func<PictureKey, bool> skipPicture, Func<TextKey, bool> skipText)
+    private void Reachable(SceneObject o, bool hiddenAbove)
+    {
+        if (!o.ActiveSelf)
+        {
+            // Two shows away is for later.
+            if (hiddenAbove) return;
+            hiddenAbove = true;
+        }
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case ImageElement { sprite: { } sprite }:
+                    AddReachable(sprite, o);
+                    break;
+                case Animation animation:
+                    foreach (var track in animation.tracks)
+                        if (track.property == TrackProperty.Sprite)
+                            foreach (var key in track.keys)
+                                if (key.sprite is { } frame) AddReachable(frame, o);
+                    break;
+            }
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Reachable(children[i], hiddenAbove);
+    }
+
+    private void AddReachable(string sprite, SceneObject o)
+    {
+        if (PictureKeyFor(sprite, Layout.WorldRect(o)) is { } key && _reachableSeen.Add(key)) _reachable.Add(key);
+    }
+
+    /// <summary>The blocks the visible images and labels are drawn from, each once.</summary>
+    private static void Shown(GameScene scene, ScreenMapping mapping, List<PictureKey> pictures, List<TextKey> texts)
     {
         foreach (var o in DrawOrder.Visible(scene))
         {
@@ -144,12 +373,12 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
                 switch (c)
                 {
                     case ImageElement { sprite: { } sprite } image when image.color.A > 0:
-                        if (PictureKeyFor(mapping, sprite, Layout.WorldRect(o)) is { } p && !skipPicture(p) && !pictures.Contains(p))
+                        if (PictureKeyFor(mapping, sprite, Layout.WorldRect(o)) is { } p && !pictures.Contains(p))
                             pictures.Add(p);
                         break;
                     case TextLabel label:
                         if (TextKeyFor(mapping, label.text, Layout.WorldRect(o), label.fontSize, label.color, label.align, label.wrap) is { } t
-                            && !skipText(t) && !texts.Contains(t))
+                            && !texts.Contains(t))
                             texts.Add(t);
                         break;
                 }
@@ -157,7 +386,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         }
     }
 
-    /// <summary>Rasterises the blocks side by side on workers; one that fails is left for the drawing to report.</summary>
+    /// <summary>Rasterises the blocks side by side on workers; one that fails is left for the frame to ask again.</summary>
     private static void RasterizeAll(Rasterizer rasterizer, List<PictureKey> pictures, List<TextKey> texts,
         Dictionary<PictureKey, Pixels?> pictureBlocks, Dictionary<TextKey, Pixels?> textBlocks)
     {
@@ -172,7 +401,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
             }
             catch (Exception)
             {
-                // The drawing rasterises it again and reports it as it always has.
+                // The frame's own workers try it again and report it.
             }
         });
         for (var i = 0; i < pictures.Count; i++)
@@ -200,7 +429,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         {
             var ahead = new Ahead(windowWidth, windowHeight);
             var camera = scene.ComponentsOf<Camera>().FirstOrDefault();
-            Shown(scene, FitTo(camera, windowWidth, windowHeight), ahead._pictureKeys, ahead._textKeys, _ => false, _ => false);
+            Shown(scene, FitTo(camera, windowWidth, windowHeight), ahead._pictureKeys, ahead._textKeys);
             return ahead;
         }
 
@@ -223,21 +452,17 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
             }
         }
 
-        /// <summary>Waits for the blocks; hands over nothing when the window came out another size than asked for.</summary>
+        /// <summary>Waits for the blocks and makes them textures; nothing when the window came out another size than asked for.</summary>
         internal void HandTo(SceneRenderer renderer, int windowWidth, int windowHeight)
         {
             if (_size != (windowWidth, windowHeight) || !Finish()) return;
-            foreach (var (k, v) in _pictures) renderer._readyPictures[k] = v;
-            foreach (var (k, v) in _texts) renderer._readyTexts[k] = v;
+            foreach (var (k, v) in _pictures) renderer._pictures.Add(k, v);
+            foreach (var (k, v) in _texts) renderer._texts.Add(k, v);
         }
     }
 
-    /// <summary>Blocks made ahead for the first frame; those the frame does not use are dropped after it.</summary>
+    /// <summary>Blocks made ahead for the first frame, made textures now (the window is open).</summary>
     public void Offer(Ahead ahead, int windowWidth, int windowHeight) => ahead.HandTo(this, windowWidth, windowHeight);
-
-    private Pixels? RasterizePicture(PictureKey k) => _rasterizer.RasterizePicture(k.Path, k.Width, k.Height);
-
-    private Pixels? RasterizeText(TextKey k) => RasterizeText(_rasterizer, k);
 
     private static Pixels? RasterizeText(Rasterizer rasterizer, TextKey k) =>
         rasterizer.RasterizeText(k.Text, k.SizeTenths / 10f, FromRgb(k.Rgb), k.Align, k.BoxWidth, k.Wrap);
@@ -269,7 +494,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         return new TextKey(text, sizeTenths, rgb, Math.Min(boxWidth, Rasterizer.MaxSide), align, wrap);
     }
 
-    private void DrawImage(SceneObject o, ImageElement image)
+    private void RecordImage(SceneObject o, ImageElement image)
     {
         var color = image.color;
         if (color.A <= 0) return;
@@ -281,10 +506,10 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         }
         if (MeshModifierOf(o) is { } modifier)
         {
-            DrawMesh(o, modifier, image.sprite, rect, color);
+            RecordMesh(o, modifier, image.sprite, rect, color);
             return;
         }
-        DrawPicture(image.sprite, rect, color);
+        RecordPicture(image.sprite, rect, color);
     }
 
     public void FillRect(RectF rect, ColorF color)
@@ -292,73 +517,108 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         if (color.A <= 0) return;
         var d = Normalised(Mapping.ToWindow(rect));
         if (d.Width <= 0 || d.Height <= 0) return;
-        Raylib.DrawRectangleRec(new Rectangle(d.X, d.Y, d.Width, d.Height), ToColor(color));
-        DrawCalls++;
+        _commands.Add(new DrawCommand(DrawKind.Fill, d.X, d.Y, d.Width, d.Height, Pack(color)));
     }
 
-    public void DrawPicture(string artPath, RectF rect) => DrawPicture(artPath, rect, ColorF.White);
+    public void DrawPicture(string artPath, RectF rect) => RecordPicture(artPath, rect, ColorF.White);
 
-    private void DrawPicture(string artPath, RectF rect, ColorF tint)
+    private void RecordPicture(string artPath, RectF rect, ColorF tint)
     {
         var window = Mapping.ToWindow(rect);
         var d = Normalised(window);
-        if (PictureKeyFor(artPath, rect) is not { } key || PictureTexture(key) is not { } t) return;
-        // A negative scale mirrors the picture.
-        var source = new Rectangle(0, 0, window.Width < 0 ? -t.Width : t.Width, window.Height < 0 ? -t.Height : t.Height);
-        Raylib.DrawTexturePro(t, source, new Rectangle(d.X, d.Y, d.Width, d.Height), Vector2.Zero, 0, ToColor(tint));
-        DrawCalls++;
+        if (PictureKeyFor(artPath, rect) is not { } wanted || PictureToDraw(wanted) is not { } key) return;
+        _commands.Add(new DrawCommand(DrawKind.Picture, d.X, d.Y, d.Width, d.Height, Pack(tint), Picture: key,
+            FlipX: window.Width < 0, FlipY: window.Height < 0));
     }
 
-    private Texture2D? PictureTexture(PictureKey key)
+    /// <summary>
+    /// The block to draw for a picture: the one of its size once it is a texture. Until then another size of the
+    /// same picture stands in, stretched, and this size is rasterised once it has been asked for a few frames
+    /// running (a window being dragged to a new size, or a picture growing and shrinking, asks for another size
+    /// every frame). Null when there is nothing to draw yet.
+    /// </summary>
+    private PictureKey? PictureToDraw(PictureKey key)
     {
-        // While the window is being dragged to a new size every frame has another size: stretch what there
-        // is and rasterise again once the size holds still.
-        if (Stretches(key) && _pictures.TryGet(_lastPictureSize[key.Path], out var stretched))
-            return stretched;
-        var texture = _pictures.Get(key, _makePicture);
-        if (texture is not null) _lastPictureSize[key.Path] = key;
-        return texture;
+        // Looking it up marks it used this frame, so nothing made later in the frame pushes it out.
+        if (_pictures.TryGet(key, out _) || _pictures.Contains(key))
+        {
+            _lastPictureSize[key.Path] = key;
+            return key;
+        }
+        if (!_lastPictureSize.TryGetValue(key.Path, out var standIn) || !_pictures.TryGet(standIn, out _))
+        {
+            if (!Ready(_pictures, _pictureWorkers, key, _addPicture))
+            {
+                _missing = true;
+                return null;
+            }
+            _lastPictureSize[key.Path] = key;
+            return key;
+        }
+        if (!_wantedSince.TryGetValue(key.Path, out var wanted) || wanted.Key != key) _wantedSince[key.Path] = wanted = (key, _frame);
+        if ((_waitForBlocks || _frame - wanted.Since >= ResizeSettleFrames) && Ready(_pictures, _pictureWorkers, key, _addPicture))
+        {
+            _lastPictureSize[key.Path] = key;
+            return key;
+        }
+        return standIn;
     }
 
-    /// <summary>Whether this frame stretches the picture's last size instead of rasterising this one.</summary>
-    private bool Stretches(PictureKey key) =>
-        _frame - _resizedAtFrame < ResizeSettleFrames && _lastPictureSize.TryGetValue(key.Path, out var last)
-        && last != key && _pictures.Contains(last);
+    /// <summary>Whether the block is a texture (or known to be nothing); otherwise it is started on a worker.</summary>
+    private bool Ready<TKey>(TextureCache<TKey> cache, BlockWorkers<TKey> workers, TKey key, Action<TKey, Pixels?> add)
+        where TKey : notnull
+    {
+        if (cache.TryGet(key, out _) || cache.Contains(key)) return true;
+        workers.Start(key);
+        if (_waitForBlocks && workers.Wait(key, out var pixels))
+        {
+            add(key, pixels);
+            cache.TryGet(key, out _);
+            return true;
+        }
+        return false;
+    }
 
     private static IMeshModifier? MeshModifierOf(SceneObject o)
     {
-        foreach (var c in o.Components)
-            if (c is IMeshModifier m) return m;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IMeshModifier m) return m;
         return null;
     }
 
     /// <summary>A deformable image: its modifier turns the element's quad into triangles of its own.</summary>
-    private void DrawMesh(SceneObject o, IMeshModifier modifier, string sprite, RectF rect, ColorF color)
+    private void RecordMesh(SceneObject o, IMeshModifier modifier, string sprite, RectF rect, ColorF color)
     {
-        if (PictureKeyFor(sprite, rect) is not { } key || PictureTexture(key) is not { } t) return;
+        if (PictureKeyFor(sprite, rect) is not { } wanted || PictureToDraw(wanted) is not { } key) return;
         if (!_meshes.TryGetValue(modifier, out var mesh) || modifier.MeshDirty)
         {
             mesh ??= new List<MeshVertex>();
             _meshes[modifier] = mesh;
             FillQuad(mesh, rect, color);
-            var owner = modifier as Component;
-            o.Scene?.RunGuarded(owner, "mesh", () => modifier.ModifyMesh(mesh));
+            try
+            {
+                modifier.ModifyMesh(mesh);
+            }
+            catch (Exception e)
+            {
+                o.Scene?.ReportFault(modifier as Component, "mesh", e);
+            }
         }
-        if (_windowVertices.Length < mesh.Count) _windowVertices = new WindowVertex[Math.Max(mesh.Count, _windowVertices.Length * 2)];
+        var start = _vertices.Count;
         var cx = rect.X + rect.Width / 2;
         var cy = rect.Y + rect.Height / 2;
         for (var i = 0; i < mesh.Count; i++)
         {
             var v = mesh[i];
             // Mesh positions count from the rectangle's centre with y up; texture rows run top to bottom.
-            _windowVertices[i] = new WindowVertex(
+            _vertices.Add(new WindowVertex(
                 Mapping.OffsetX + (cx + v.Position.X) * Mapping.ScaleX,
                 Mapping.OffsetY + (cy - v.Position.Y) * Mapping.ScaleY,
                 v.Uv0.X, 1 - v.Uv0.Y,
-                new Color(v.Color.R, v.Color.G, v.Color.B, v.Color.A));
+                new Color(v.Color.R, v.Color.G, v.Color.B, v.Color.A)));
         }
-        MeshDrawing.DrawTexturedTriangles(t, _windowVertices.AsSpan(0, mesh.Count));
-        DrawCalls++;
+        _commands.Add(new DrawCommand(DrawKind.Mesh, 0, 0, 0, 0, 0, Picture: key, MeshStart: start, MeshCount: mesh.Count));
     }
 
     private static void FillQuad(List<MeshVertex> mesh, RectF rect, ColorF color)
@@ -372,21 +632,29 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         var tl = V(-hw, hh, 0, 1);
         var tr = V(hw, hh, 1, 1);
         var br = V(hw, -hh, 1, 0);
-        mesh.AddRange([bl, tl, tr, tr, br, bl]);
+        mesh.Add(bl);
+        mesh.Add(tl);
+        mesh.Add(tr);
+        mesh.Add(tr);
+        mesh.Add(br);
+        mesh.Add(bl);
     }
 
     public void DrawText(string text, RectF rect, float fontSize, ColorF color, TextAlign align) =>
-        DrawLabel(rect, text, fontSize, color, align, wrap: true);
+        RecordLabel(rect, text, fontSize, color, align, wrap: true);
 
-    private void DrawLabel(RectF rect, string text, float fontSize, ColorF color, TextAlign align, bool wrap)
+    private void RecordLabel(RectF rect, string text, float fontSize, ColorF color, TextAlign align, bool wrap)
     {
-        if (TextKeyFor(text, rect, fontSize, color, align, wrap) is not { } key || _texts.Get(key, _makeText) is not { } t) return;
+        if (TextKeyFor(text, rect, fontSize, color, align, wrap) is not { } key) return;
+        if (!Ready(_texts, _textWorkers, key, _addText))
+        {
+            _missing = true;
+            return;
+        }
+        if (!_texts.TryGet(key, out _)) return;
         var d = Normalised(Mapping.ToWindow(rect));
-        // Lines sit in the middle of the label's box, on whole pixels so they stay sharp.
-        var x = MathF.Round(d.X);
-        var y = MathF.Round(d.Y + (d.Height - t.Height) / 2);
-        Raylib.DrawTexture(t, (int)x, (int)y, new Color((byte)255, (byte)255, (byte)255, Rasterizer.ToByte(Math.Min(color.A, 1f))));
-        DrawCalls++;
+        var tint = new ColorF(1, 1, 1, Math.Min(color.A, 1f));
+        _commands.Add(new DrawCommand(DrawKind.Text, d.X, d.Y, d.Width, d.Height, Pack(tint), Text: key));
     }
 
     private Camera? FirstCamera(GameScene? scene)
@@ -408,14 +676,19 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         return new RectF(x, y, MathF.Abs(r.Width), MathF.Abs(r.Height));
     }
 
-    private static Color ToColor(ColorF c) =>
-        new(Rasterizer.ToByte(c.R), Rasterizer.ToByte(c.G), Rasterizer.ToByte(c.B), Rasterizer.ToByte(c.A));
+    private static uint Pack(ColorF c) =>
+        (uint)Rasterizer.ToByte(c.R) << 24 | (uint)Rasterizer.ToByte(c.G) << 16 | (uint)Rasterizer.ToByte(c.B) << 8 | Rasterizer.ToByte(c.A);
+
+    private static Color Unpack(uint rgba) =>
+        new((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
 
     private static ColorF FromRgb(uint rgb) =>
         new(((rgb >> 16) & 0xff) / 255f, ((rgb >> 8) & 0xff) / 255f, (rgb & 0xff) / 255f, 1f);
 
     public void Dispose()
     {
+        _pictureWorkers.Drain();
+        _textWorkers.Drain();
         _pictures.Dispose();
         _texts.Dispose();
     }

@@ -4,15 +4,16 @@ namespace SixRooms.Platform.Desktop.Rendering;
 
 /// <summary>
 /// Textures made from rasterised blocks, kept by key and dropped least recently used first once the cache
-/// holds more than its budget. A texture drawn in the current frame is never dropped in that frame.
+/// holds more than its budget. A texture used in the current frame is never dropped in that frame.
 /// </summary>
 internal sealed class TextureCache<TKey>(long byteBudget, int entryBudget) : IDisposable where TKey : notnull
 {
-    private sealed class Entry(TKey key, Texture2D texture, long bytes)
+    private sealed class Entry(TKey key, Texture2D texture, long bytes, bool opaque)
     {
         public TKey Key { get; } = key;
         public Texture2D Texture { get; } = texture;
         public long Bytes { get; } = bytes;
+        public bool Opaque { get; } = opaque;
         public long LastFrame { get; set; }
         public LinkedListNode<Entry>? Node { get; set; }
     }
@@ -25,6 +26,17 @@ internal sealed class TextureCache<TKey>(long byteBudget, int entryBudget) : IDi
     public int Count => _entries.Count;
     public long Bytes => _bytes;
 
+    /// <summary>How many bytes of textures the cache keeps before it drops the least recently used.</summary>
+    public long ByteBudget
+    {
+        get => byteBudget;
+        set
+        {
+            byteBudget = value;
+            Evict();
+        }
+    }
+
     /// <summary>How many blocks were turned into textures since the start (each key once while it stays cached).</summary>
     public long Uploads { get; private set; }
 
@@ -33,52 +45,62 @@ internal sealed class TextureCache<TKey>(long byteBudget, int entryBudget) : IDi
     /// <summary>Whether the key has its entry (a texture, or a block that could not be made); nothing is touched.</summary>
     public bool Contains(TKey key) => _entries.ContainsKey(key);
 
-    /// <summary>The cached texture for the key, if there is one; nothing is made.</summary>
-    public bool TryGet(TKey key, out Texture2D texture)
+    /// <summary>The cached texture for the key, if there is one, marked as used this frame.</summary>
+    public bool TryGet(TKey key, out Texture2D texture) => TryGet(key, out texture, out _);
+
+    /// <param name="opaque">Whether every pixel of the texture is opaque.</param>
+    public bool TryGet(TKey key, out Texture2D texture, out bool opaque)
     {
         texture = default;
-        if (!_entries.TryGetValue(key, out var hit) || hit.Texture.Id == 0) return false;
+        opaque = false;
+        if (!_entries.TryGetValue(key, out var hit)) return false;
         Touch(hit);
         texture = hit.Texture;
-        return true;
+        opaque = hit.Opaque;
+        return hit.Texture.Id != 0;
     }
 
-    /// <summary>The cached texture, or one made now from <paramref name="make"/>; null when there is nothing to draw.</summary>
-    public Texture2D? Get(TKey key, Func<TKey, Pixels?> make)
+    /// <summary>
+    /// Makes a texture of the block (call on the window's thread). A block that could not be made (null) is
+    /// remembered too, so a missing file is not retried every frame.
+    /// </summary>
+    public void Add(TKey key, Pixels? pixels)
     {
-        if (_entries.TryGetValue(key, out var hit))
-        {
-            Touch(hit);
-            return hit.Texture.Id == 0 ? null : hit.Texture;
-        }
-        var pixels = make(key);
+        if (_entries.Remove(key, out var old)) Drop(old);
         var texture = pixels is null ? default : Upload(pixels);
-        // A block that could not be made is remembered too, so a missing file is not retried every frame.
-        var entry = new Entry(key, texture, pixels is null ? 0 : (long)pixels.Width * pixels.Height * 4);
+        var entry = new Entry(key, texture, pixels is null ? 0 : (long)pixels.Width * pixels.Height * 4, pixels?.Opaque ?? false);
         _entries[key] = entry;
         _bytes += entry.Bytes;
-        Touch(entry);
+        // Made for a frame to come: kept before anything used longer ago, but not counted as used this frame.
+        entry.LastFrame = _frame - 1;
+        entry.Node = _recent.AddFirst(entry);
         Evict();
-        return texture.Id == 0 ? null : texture;
     }
 
     private void Touch(Entry e)
     {
         e.LastFrame = _frame;
-        if (e.Node is not null) _recent.Remove(e.Node);
-        e.Node = _recent.AddFirst(e);
+        if (e.Node is not { } node) return;
+        // The same node moves to the front: touching makes no garbage.
+        _recent.Remove(node);
+        _recent.AddFirst(node);
     }
 
     private void Evict()
     {
         while ((_bytes > byteBudget || _entries.Count > entryBudget) && _recent.Last is { } last && last.Value.LastFrame < _frame)
         {
-            var e = last.Value;
-            _recent.RemoveLast();
-            _entries.Remove(e.Key);
-            _bytes -= e.Bytes;
-            if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
+            _entries.Remove(last.Value.Key);
+            Drop(last.Value);
         }
+    }
+
+    private void Drop(Entry e)
+    {
+        if (e.Node is not null) _recent.Remove(e.Node);
+        e.Node = null;
+        _bytes -= e.Bytes;
+        if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
     }
 
     private unsafe Texture2D Upload(Pixels pixels)

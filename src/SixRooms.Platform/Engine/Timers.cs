@@ -9,6 +9,7 @@ public sealed class Timers
     private const double Epsilon = 1e-9;
     private readonly GameScene _scene;
     private readonly List<Pending> _pending = new();
+    private readonly List<Pending> _due = new();
 
     internal Timers(GameScene scene) => _scene = scene;
 
@@ -26,7 +27,8 @@ public sealed class Timers
         if (_pending.Count == 0) return;
         var now = _scene.Now;
         var frame = _scene.FrameNumber;
-        var due = new List<Pending>();
+        var due = _due;
+        due.Clear();
         for (var i = 0; i < _pending.Count; i++)
         {
             // Never in the frame that scheduled it: a bare yield resumes next frame even if the clock stood still.
@@ -36,13 +38,32 @@ public sealed class Timers
                 _pending.RemoveAt(i--);
             }
         }
-        foreach (var p in due)
+        try
         {
-            if (!_scene.IsLive) return;
-            if (p.Action is not null)
-                _scene.RunGuarded(p.Owner, "delayed call", p.Action);
-            else
-                Advance(p);
+            foreach (var p in due)
+            {
+                if (!_scene.IsLive) return;
+                if (p.Action is not null)
+                    _scene.RunGuarded(p.Owner, "delayed call", p.Action);
+                else
+                    Advance(p);
+            }
+        }
+        finally
+        {
+            due.Clear();
+        }
+    }
+
+    /// <summary>The clock time the earliest wait ends at; null when nothing waits. A bare yield is due at once.</summary>
+    public double? NextDueAt
+    {
+        get
+        {
+            double? next = null;
+            for (var i = 0; i < _pending.Count; i++)
+                if (next is not { } n || _pending[i].DueAt < n) next = _pending[i].DueAt;
+            return next;
         }
     }
 

@@ -11,6 +11,11 @@ namespace SixRooms.Platform.Scene;
 public sealed class GameScene
 {
     private readonly List<SceneObject> _roots = new();
+    // Reused every frame so a steady frame makes no garbage: the components stepped this frame, and those
+    // waiting for their start step.
+    private readonly List<Component> _stepping = new();
+    private readonly List<Component> _starting = new();
+    private bool _startsPending = true;
 
     public GameScene(string name, IGameServices services)
     {
@@ -103,13 +108,52 @@ public sealed class GameScene
         Input.Dispatch();
         if (!IsLive) return;
         StartPending();
-        foreach (var c in ActiveComponents().ToList())
+        // A snapshot: what a step shows or hides takes effect from the next frame.
+        CollectActiveComponents(_stepping);
+        try
         {
-            if (!IsLive) return;
-            if (c.IsAttached && c.Owner.ActiveInTree) RunGuarded(c, "frame step", c.OnFrame);
+            for (var i = 0; i < _stepping.Count; i++)
+            {
+                if (!IsLive) return;
+                var c = _stepping[i];
+                if (c.IsAttached && c.Owner.ActiveInTree) RunFrameStep(c);
+            }
+        }
+        finally
+        {
+            _stepping.Clear();
         }
         if (!IsLive) return;
         Timers.Step();
+    }
+
+    /// <summary>Every component on an object active in the tree, in tree order, without making garbage.</summary>
+    public void CollectActiveComponents(List<Component> into)
+    {
+        into.Clear();
+        for (var i = 0; i < _roots.Count; i++) CollectActive(_roots[i], into);
+    }
+
+    private static void CollectActive(SceneObject o, List<Component> into)
+    {
+        if (!o.ActiveSelf) return;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++) into.Add(components[i]);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) CollectActive(children[i], into);
+    }
+
+    /// <summary>The frame step of one component, guarded like every other piece of game code (no delegate per call).</summary>
+    private void RunFrameStep(Component c)
+    {
+        try
+        {
+            c.OnFrame();
+        }
+        catch (Exception e)
+        {
+            ReportFault(c, "frame step", e);
+        }
     }
 
     public void Pause()
@@ -145,9 +189,15 @@ public sealed class GameScene
         }
         catch (Exception e)
         {
-            var where = owner is { IsAttached: true } ? $"{owner.GetType().Name} on {owner.Owner.Path}" : "scene";
-            Services.Log.Error($"[{Name}] {what} of {where} failed: {e.GetType().Name}: {e.Message}");
+            ReportFault(owner, what, e);
         }
+    }
+
+    /// <summary>Reports a fault of game code run outside <see cref="RunGuarded"/>, in the same words.</summary>
+    public void ReportFault(Component? owner, string what, Exception e)
+    {
+        var where = owner is { IsAttached: true } ? $"{owner.GetType().Name} on {owner.Owner.Path}" : "scene";
+        Services.Log.Error($"[{Name}] {what} of {where} failed: {e.GetType().Name}: {e.Message}");
     }
 
     internal void RefreshActivity(SceneObject o)
@@ -157,6 +207,7 @@ public sealed class GameScene
         if (now != o.DeliveredActive)
         {
             o.SetDeliveredActive(now);
+            if (now) _startsPending = true;
             foreach (var c in o.Components.ToList())
             {
                 if (now) RunGuarded(c, "became active", c.OnBecameActive);
@@ -168,6 +219,7 @@ public sealed class GameScene
 
     internal void OnComponentAddedLive(Component c)
     {
+        _startsPending = true;
         Create(c);
         if (c.Owner.DeliveredActive) RunGuarded(c, "became active", c.OnBecameActive);
     }
@@ -184,14 +236,26 @@ public sealed class GameScene
         });
     }
 
+    /// <summary>Start steps of components not yet started; nothing to walk once every active one has started.</summary>
     private void StartPending()
     {
-        foreach (var c in ActiveComponents().ToList())
+        if (!_startsPending) return;
+        _startsPending = false;
+        CollectActiveComponents(_starting);
+        try
         {
-            if (c.Started || !c.IsAttached || !c.Owner.ActiveInTree) continue;
-            c.Started = true;
-            RunGuarded(c, "scene start", c.OnSceneStart);
-            if (!IsLive) return;
+            for (var i = 0; i < _starting.Count; i++)
+            {
+                var c = _starting[i];
+                if (c.Started || !c.IsAttached || !c.Owner.ActiveInTree) continue;
+                c.Started = true;
+                RunGuarded(c, "scene start", c.OnSceneStart);
+                if (!IsLive) return;
+            }
+        }
+        finally
+        {
+            _starting.Clear();
         }
     }
 

@@ -7,17 +7,24 @@ public static class DrawOrder
 {
     public static IEnumerable<SceneObject> Visible(GameScene scene)
     {
-        foreach (var r in scene.Roots)
-            foreach (var o in Walk(r))
-                yield return o;
+        var into = new List<SceneObject>();
+        VisibleInto(scene, into);
+        return into;
     }
 
-    private static IEnumerable<SceneObject> Walk(SceneObject o)
+    /// <summary>The visible objects in drawing order, into a list the caller reuses: no garbage per frame.</summary>
+    public static void VisibleInto(GameScene scene, List<SceneObject> into)
     {
-        if (!o.ActiveSelf) yield break;
-        yield return o;
-        foreach (var c in o.Children)
-            foreach (var d in Walk(c))
-                yield return d;
+        into.Clear();
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) Walk(roots[i], into);
+    }
+
+    private static void Walk(SceneObject o, List<SceneObject> into)
+    {
+        if (!o.ActiveSelf) return;
+        into.Add(o);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], into);
     }
 }

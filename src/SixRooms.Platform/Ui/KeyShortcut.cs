@@ -5,6 +5,7 @@ namespace SixRooms.Platform.Ui;
 /// <summary>
 /// Lets a key tap the button on the same object while that object is active in the tree. Key names:
 /// "Left", "Right", "Escape", "1" ... "9". When several shown buttons share a key, the one drawn on top wins.
+/// Escape also closes an open <see cref="ModalView"/>: whichever is drawn on top, view or button, answers.
 /// </summary>
 public sealed class KeyShortcut : Component
 {
@@ -13,13 +14,26 @@ public sealed class KeyShortcut : Component
     /// <summary>Taps the topmost shown button bound to the key; returns whether one answered.</summary>
     public static bool Press(GameScene scene, string key)
     {
-        KeyShortcut? top = null;
+        Component? top = null;
         foreach (var o in DrawOrder.Visible(scene))
             foreach (var c in o.Components)
-                if (c is KeyShortcut k && k.key == key && o.GetComponent<Button>() is { interactable: true })
-                    top = k;
-        if (top is null) return false;
-        top.Owner.GetComponent<Button>()!.Tap();
-        return true;
+            {
+                if (c is KeyShortcut k && k.key == key && o.GetComponent<Button>() is { interactable: true }) top = k;
+                if (c is ModalView && key == Cancel) top = c;
+            }
+        switch (top)
+        {
+            case ModalView view:
+                scene.RunGuarded(view, "close", view.Close);
+                return true;
+            case KeyShortcut shortcut:
+                shortcut.Owner.GetComponent<Button>()!.Tap();
+                return true;
+            default:
+                return false;
+        }
     }
+
+    /// <summary>The key that closes the topmost open thing.</summary>
+    public const string Cancel = "Escape";
 }

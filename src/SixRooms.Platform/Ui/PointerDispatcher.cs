@@ -11,6 +11,7 @@ public sealed class PointerDispatcher
     private readonly GameScene _scene;
     private Button? _pressed;
     private Slider? _dragging;
+    private ModalView? _backdrop;
 
     internal PointerDispatcher(GameScene scene) => _scene = scene;
 
@@ -27,6 +28,7 @@ public sealed class PointerDispatcher
     public void Press(float x, float y)
     {
         var hit = HitTest(x, y);
+        _backdrop = Backdrop(hit);
         _dragging = hit?.GetComponentInParent<Slider>();
         if (_dragging is not null)
         {
@@ -51,8 +53,16 @@ public sealed class PointerDispatcher
     public void Release(float x, float y)
     {
         var button = _pressed;
+        var backdrop = _backdrop;
         _pressed = null;
         _dragging = null;
+        _backdrop = null;
+        if (backdrop is not null)
+        {
+            if (backdrop.Owner.ActiveInTree && ReferenceEquals(Backdrop(HitTest(x, y)), backdrop))
+                _scene.RunGuarded(backdrop, "close", backdrop.Close);
+            return;
+        }
         if (button is null || !button.IsAttached || !button.Owner.ActiveInTree) return;
         button.Release();
         var over = HitTest(x, y)?.GetComponentInParent<Button>();
@@ -62,27 +72,49 @@ public sealed class PointerDispatcher
     /// <summary>The topmost object under the point that takes taps: a blocking picture, a button or a slider.</summary>
     public SceneObject? HitTest(float x, float y)
     {
+        // Asked every frame for the cursor's shape, so it walks the tree without making garbage.
         SceneObject? top = null;
-        foreach (var o in DrawOrder.Visible(_scene))
-        {
-            if (!TakesTaps(o)) continue;
-            if (Layout.WorldRect(o).Contains(x, y)) top = o;
-        }
+        var roots = _scene.Roots;
+        for (var i = 0; i < roots.Count; i++) top = TopUnder(roots[i], x, y, top);
+        return top;
+    }
+
+    private static SceneObject? TopUnder(SceneObject o, float x, float y, SceneObject? top)
+    {
+        if (!o.ActiveSelf) return top;
+        if (TakesTaps(o) && Layout.WorldRect(o).Contains(x, y)) top = o;
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) top = TopUnder(children[i], x, y, top);
         return top;
     }
 
     /// <summary>The button a tap at this point would reach, if any.</summary>
     public Button? ButtonAt(float x, float y) => HitTest(x, y)?.GetComponentInParent<Button>();
 
+    /// <summary>Whether a tap here would do something: a working button, a slider, or a view's backdrop that closes it.</summary>
+    public bool TakesTapAt(float x, float y)
+    {
+        var hit = HitTest(x, y);
+        if (hit is null) return false;
+        if (Backdrop(hit) is not null || hit.GetComponentInParent<Slider>() is not null) return true;
+        return hit.GetComponentInParent<Button>() is { interactable: true };
+    }
+
+    /// <summary>A tap on a view's own backdrop picture (not on its content) is a tap outside it.</summary>
+    private static ModalView? Backdrop(SceneObject? hit) =>
+        hit is not null && hit.GetComponentInParent<Button>() is null ? hit.GetComponent<ModalView>() : null;
+
     private static bool TakesTaps(SceneObject o)
     {
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case Button:
                 case Slider:
                 case ImageElement { blocksTaps: true }:
+                case ModalView:
                     return true;
             }
         }

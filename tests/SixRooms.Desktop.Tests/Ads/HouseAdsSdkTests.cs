@@ -4,6 +4,7 @@ using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Game;
 using SixRooms.Game.Ads;
 using SixRooms.Game.Core;
+using SixRooms.Platform.Desktop;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
@@ -28,8 +29,11 @@ public class HouseAdsSdkTests
         /// <summary>The test's own thread steps the frame loop.</summary>
         public readonly int LoopThread = Environment.CurrentManagedThreadId;
 
-        public World()
+        private readonly bool _withStartButton;
+
+        public World(bool withStartButton = false)
         {
+            _withStartButton = withStartButton;
             Loop = new FrameLoop(Build) { Services = Services };
             Sdk = new HouseAdsSdk(Loop.Post, TimeSpan.FromMilliseconds(20), TimeSpan.FromMilliseconds(50));
             Services.Ads = Sdk;
@@ -57,6 +61,8 @@ public class HouseAdsSdkTests
             var canvas = scene.AddRoot(new SceneObject("Canvas"));
             if (name == GameScenes.Title)
                 canvas.AddChild(new SceneObject("StartText")).AddComponent(new TextLabel { text = "LOAD GAME" });
+            if (name == GameScenes.Title && _withStartButton)
+                canvas.AddChild(new SceneObject("StartButton") { Rect = new RectF(1069, 1000, 550, 160) }).AddComponent<Button>();
             else
                 canvas.AddChild(new SceneObject("GameManager")).AddComponent<GameManager>();
             var threads = HintThreads;
@@ -124,6 +130,27 @@ public class HouseAdsSdkTests
         Tap(overlay, CloseButton);
         world.StepUntil(() => world.Loop.ActiveSceneName == GameScenes.Game, "the game scene loads");
         Assert.False(overlay.Visible);
+    }
+
+    [Fact]
+    public void The_hand_shows_over_what_the_topmost_layer_would_take_the_ad_included()
+    {
+        var world = new World(withStartButton: true);
+        world.Loop.LoadNow(GameScenes.Title);
+        var ads = world.Ads;
+        world.StepUntil(() => ads.interstitial!.IsLoaded, "the interstitial loads");
+        var start = Layout.WorldRect(world.Loop.Current!.FindPath("/Canvas/StartButton")!);
+        bool HandAt(RectF r) => DesktopApp.Tappable(world.Loop.Current, world.Sdk.Overlays, r.X + r.Width / 2, r.Y + r.Height / 2);
+        Assert.True(HandAt(start));
+
+        ads.Showad();
+        world.Loop.Step();
+
+        Assert.False(HandAt(start));          // beneath the ad: a tap there stays in the ad
+        Assert.True(HandAt(CloseButton));
+        Assert.False(HandAt(Card with { Height = 200, Y = Card.Bottom - 200 }));
+        Assert.True(world.Sdk.InterstitialOverlay.Cancel());   // Escape
+        Assert.True(HandAt(start));
     }
 
     [Theory]

@@ -284,6 +284,12 @@ public class RoomMTests
             }
         }
         Assert.Equal(game.Hub.expected_skyPass, lit);
+
+        // A faint grid marks the eight columns and two rows, its lines half-way between the stars' places.
+        for (var k = 0; k <= 8; k++)
+            Assert.Contains($"<rect x=\"{458 + 200 * k}\" y=\"215\" width=\"4\" height=\"460\"", svg);
+        for (var k = 0; k <= 2; k++)
+            Assert.Contains($"<rect x=\"458\" y=\"{213 + 230 * k}\" width=\"1604\" height=\"4\"", svg);
     }
 
     /// <summary>A saved game standing in room M facing north, holding the given items, the earlier rooms done

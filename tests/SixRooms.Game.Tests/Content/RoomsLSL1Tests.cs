@@ -154,6 +154,42 @@ public class RoomsLSL1Tests
         Assert.True(game.Shown($"{Radio}/radioPass/buttonListen"));
     }
 
+    /// <summary>The radio shows each direction tone as it sounds, so the clue reads with the sound off.</summary>
+    [Theory]
+    [InlineData(new[] { 1, 2, 0, 4 }, "↑↑↓↑↓↓")]
+    [InlineData(new[] { 1, 2, 4, 0 }, "")]
+    [InlineData(new[] { 7, 7, 7, 7 }, "")]
+    public void The_radio_display_shows_each_tone_high_or_low_as_it_sounds(int[] steps, string shown)
+    {
+        var game = Saved(RoomLS, GameManager.WALL_FRONT, "radio");
+        game.Hub.deletedItems[0] = "battery1";
+        game.Hub.deletedItems[1] = "battery2";
+        game.Object($"{Radio}/setBattery1").Show();
+        game.Object($"{Radio}/setBattery2").Show();
+        OpenView(game, 0);
+        game.Tap($"{Radio}/radioSwitch");
+        for (var wheel = 0; wheel < 4; wheel++)
+            for (var i = 0; i < steps[wheel]; i++) game.Tap($"{Radio}/radioPass/radioWheel{wheel}");
+        var arrow = $"{Radio}/radioPass/radioToneCue/radioToneArrow";
+        var cue = game.Object($"{Radio}/radioPass/radioToneCue").GetComponent<SixRooms.Game.Presentation.ToneCue>()!;
+        game.Tap($"{Radio}/radioPass/buttonListen");
+
+        // Half-way through each tone, and half-way through the silence after it.
+        var seen = "";
+        var clock = 0.0;
+        for (var i = 0; i < 6; i++)
+        {
+            var during = cue.firstAt + i * cue.every + cue.lasts / 2;
+            game.Wait(during - clock - GamePlayer.FrameSeconds);
+            seen += game.Text(arrow);
+            var after = cue.firstAt + i * cue.every + (cue.lasts + cue.every) / 2;
+            game.Wait(after - during - GamePlayer.FrameSeconds);
+            Assert.Equal("", game.Text(arrow));
+            clock = after;
+        }
+        Assert.Equal(shown, seen);
+    }
+
     [Fact]
     public void Safe_L_gives_the_gun_which_breaks_the_chain_and_the_power_lights_the_TV()
     {

@@ -41,17 +41,25 @@ public class SoundClipTests
     }
 
     [Fact]
-    public void The_radio_tones_are_clearly_high_and_low()
+    public void The_radio_tones_are_clearly_high_and_low_and_the_radio_shows_them_when_they_sound()
     {
         var samples = Wav.ReadMono(Path.Combine(Sounds, "radioPassSound1.wav"));
-        // Tones start at 0.5 s and every 1.25 s after: right, right, left, right, left, left.
-        var expectHigh = new[] { true, true, false, true, false, false };
-        for (var i = 0; i < expectHigh.Length; i++)
+        // The cue the radio shows beside its display carries the clip's timing and its high and low.
+        var scene = GameScenes.Build(GameScenes.Game, new SixRooms.Platform.Services.FakeServices());
+        var cue = scene.FindPath("/Canvas/Items/itemList/radio/radio_panel/radioPass/radioToneCue")!
+            .GetComponent<SixRooms.Game.Presentation.ToneCue>()!;
+        Assert.Equal("HHLHLL", cue.pattern); // right, right, left, right, left, left
+        for (var i = 0; i < cue.pattern.Length; i++)
         {
-            var start = (int)((0.6 + i * 1.25) * 44100);
+            var start = (int)((cue.firstAt + i * cue.every + 0.1) * 44100);
             var pitch = Wav.Fundamental(samples[start..(start + 8192)], 44100, 200, 2000);
-            if (expectHigh[i]) Assert.True(pitch > 1000, $"tone {i} is {pitch:0} Hz, not high");
+            if (cue.pattern[i] == 'H') Assert.True(pitch > 1000, $"tone {i} is {pitch:0} Hz, not high");
             else Assert.True(pitch < 500, $"tone {i} is {pitch:0} Hz, not low");
+            // Just after the cue goes dark, the tone has ended too.
+            var quiet = (int)((cue.firstAt + i * cue.every + cue.lasts + 0.1) * 44100);
+            var loud = Wav.LoudestWindowRms(samples[start..(start + 4410)]);
+            var after = Wav.LoudestWindowRms(samples[quiet..(quiet + 4410)]);
+            Assert.True(after < loud / 3, $"tone {i} still sounds after its cue ({after:0.000} against {loud:0.000})");
         }
     }
 }

@@ -1,0 +1,104 @@
+using SixRooms.Game;
+using SixRooms.Game.Ads;
+using SixRooms.Game.Core;
+using SixRooms.Platform.Scene;
+using SixRooms.Testing;
+
+namespace SixRooms.Desktop.Tests.Input;
+
+/// <summary>
+/// Ways out of what is open, with real X input to the shipped game: Escape and a click outside an item's
+/// close-up close it; a click on the close-up itself does not; a quick click closes the message box.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class CloseAndCancelTests
+{
+    private const string Item = "key_A1";
+    private const string ItemView = "/Canvas/Items/itemList/" + Item;
+
+    private static GameManager Hub(GameScene scene) => scene.FindPath("/Canvas/GameManager")!.GetComponent<GameManager>()!;
+
+    /// <summary>A held key whose close-up was opened the way a player opens it: the bag, then its slot twice.</summary>
+    private static void OpenItemCloseUp(LiveGame game)
+    {
+        game.Until(loop => loop.Current!.Find("buttonItemBox") is not null, "the bag");
+        game.Read(loop =>
+        {
+            Hub(loop.Current!).RecordItem(Item);
+            return 0;
+        });
+        game.Click("/Canvas/HUD/buttonItemBox");
+        game.Frames();
+        game.Click("/Canvas/HUD/itembox/slot0");
+        game.Frames();
+        game.Click("/Canvas/HUD/itembox/slot0");
+        game.Until(loop => ViewOpen(loop.Current!), "the key's close-up");
+    }
+
+    private static bool ViewOpen(GameScene scene) => scene.FindPath(ItemView) is { ActiveInTree: true };
+
+    [DisplayTheory]
+    [InlineData("Escape", false)]
+    [InlineData("click outside", false)]
+    [InlineData("click on the panel", true)]
+    public void An_item_close_up_closes_with_Escape_or_a_click_outside_it(string how, bool staysOpen)
+    {
+        using var game = new LiveGame(GameScenes.Game);
+        OpenItemCloseUp(game);
+        var path = game.Read(loop => loop.Current!.FindPath(ItemView)!.Path);
+
+        switch (how)
+        {
+            case "Escape":
+                game.PointerOver();
+                game.Keys("Escape");
+                break;
+            case "click outside":
+                var outside = (X: 250f, Y: 900f);
+                Assert.Equal(path, game.Read(loop => loop.Current!.Input.HitTest(outside.X, outside.Y)?.Path));
+                game.Click(LiveGame.WindowPoint(outside.X, outside.Y));
+                break;
+            default:
+                game.Click($"{ItemView}/{Item}_panel/{Item}_picture");
+                break;
+        }
+        game.Frames();
+
+        Assert.Equal(staysOpen, game.Read(loop => ViewOpen(loop.Current!)));
+        // The key stays held and selected either way: closing the view is not using the item.
+        Assert.Equal(Item, game.Read(loop => Hub(loop.Current!).have_items[0].Name));
+    }
+
+    [DisplayFact]
+    public void Escape_closes_the_ad_between_the_title_and_the_game()
+    {
+        using var game = new LiveGame(GameScenes.Title);
+        game.Until(loop => loop.Current!.ComponentsOf<GoogleAds>().Single().interstitial is { IsLoaded: true }, "the ad loads");
+        game.Click("/Canvas/StartButton");
+        game.Until(loop => loop.Current!.ComponentsOf<GoogleAds>().Single().interstitial is { IsLoaded: false }, "the ad is shown");
+        game.Frames();
+        Assert.Equal(GameScenes.Title, game.Read(loop => loop.ActiveSceneName));
+
+        game.Keys("Escape");
+
+        game.Until(loop => loop.ActiveSceneName == GameScenes.Game, "the game after the ad");
+    }
+
+    [DisplayFact]
+    public void A_quick_click_anywhere_closes_the_message_box()
+    {
+        using var game = new LiveGame(GameScenes.Game);
+        game.Until(loop => loop.Current!.Find("buttonRight") is not null, "the game screen");
+        game.Read(loop =>
+        {
+            Hub(loop.Current!).DisplayMessage("テスト");
+            return 0;
+        });
+        game.Frames(2);
+
+        game.Click(LiveGame.WindowPoint(1344, 600));
+        game.Frames();
+
+        Assert.False(game.Read(loop => loop.Current!.FindPath("/Canvas/HUD/buttonMessage")!.ActiveSelf));
+    }
+}

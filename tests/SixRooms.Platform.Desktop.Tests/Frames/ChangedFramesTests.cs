@@ -1,0 +1,115 @@
+using Raylib_cs;
+using SixRooms.Platform.Desktop.Rendering;
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.Services;
+using SixRooms.Platform.Ui;
+using SixRooms.Testing;
+using Camera = SixRooms.Platform.Ui.Camera;
+
+namespace SixRooms.Platform.Desktop.Tests.Frames;
+
+/// <summary>Only a frame that looks different is drawn; the pictures of a new view come from workers.</summary>
+[Collection(WindowCollection.Name)]
+public class ChangedFramesTests
+{
+    private const string Red = "fixture/red_square.svg";
+    private const string Blue = "fixture/blue_square.svg";
+    private const int Width = 800, Height = 400;
+
+    /// <summary>A full-canvas red picture, a hidden full-canvas blue one beside it, and a fading square.</summary>
+    private static GameScene Views(string name, IGameServices services)
+    {
+        var scene = new GameScene(name, services);
+        var cam = scene.AddRoot(new SceneObject("Camera"));
+        cam.AddComponent<Camera>().viewport = AspectFit.Viewport(Width, Height, Design.Width, Design.Height);
+        var canvas = scene.AddRoot(new SceneObject("Canvas"));
+        canvas.AddChild(new SceneObject("RedView")).AddComponent<ImageElement>().sprite = Red;
+        canvas.AddChild(new SceneObject("BlueView", active: false)).AddComponent<ImageElement>().sprite = Blue;
+        var fade = canvas.AddChild(new SceneObject("Fade", active: false) { Rect = new RectF(100, 100, 400, 400) });
+        fade.AddComponent<ImageElement>().color = ColorF.White;
+        var animation = fade.AddComponent<Animation>();
+        animation.duration = 0.5f;
+        animation.tracks.Add(new AnimationTrack
+        {
+            property = TrackProperty.Alpha,
+            keys = { new AnimationKey { time = 0, x = 1 }, new AnimationKey { time = 0.5f, x = 0 } },
+        });
+        return scene;
+    }
+
+    private static RendererStage Stage(Func<Rasterizer, Func<string, int, int, Pixels?>>? pictures = null) =>
+        new(Width, Height, Views, "Views", Fixture.Content, Path.GetFileName(Fixture.Font), pictures: pictures);
+
+    private static SceneObject Find(RendererStage stage, string name) => stage.Scene.FindPath($"/Canvas/{name}")!;
+
+    [DisplayFact]
+    public void A_frame_that_looks_like_the_last_is_not_drawn_and_a_moved_picture_is()
+    {
+        using var stage = Stage();
+        Assert.Equal(FrameChange.Changed, stage.Frame());
+        var drawn = stage.Renderer.FramesDrawn;
+
+        for (var i = 0; i < 30; i++) Assert.Equal(FrameChange.None, stage.Frame());
+        Assert.Equal(drawn, stage.Renderer.FramesDrawn);
+
+        Find(stage, "RedView").LocalPosition = new Vec3(40, 0, 0);
+        Assert.Equal(FrameChange.Changed, stage.Frame());
+        Assert.Equal(FrameChange.None, stage.Frame());
+    }
+
+    [DisplayFact]
+    public void An_animation_is_drawn_at_every_frame_while_it_plays_and_not_once_it_ends()
+    {
+        using var stage = Stage();
+        stage.Frame();
+        Find(stage, "Fade").Show();
+
+        // Half a second at 60 frames a second: every frame has another alpha.
+        var changes = Enumerable.Range(0, 30).Select(_ => stage.Frame()).ToList();
+        Assert.All(changes, c => Assert.Equal(FrameChange.Changed, c));
+        stage.Frame();
+        for (var i = 0; i < 10; i++) Assert.Equal(FrameChange.None, stage.Frame());
+    }
+
+    [DisplayFact]
+    public void A_view_whose_picture_is_not_ready_keeps_the_last_frame_and_does_not_wait_for_it()
+    {
+        using var gate = new ManualResetEventSlim(false);
+        var heldTooLong = false;
+        Func<string, int, int, Pixels?> HeldBack(Rasterizer r) => (path, w, h) =>
+        {
+            if (path == Blue && !gate.Wait(TimeSpan.FromSeconds(20))) heldTooLong = true;
+            return r.RasterizePicture(path, w, h);
+        };
+        using var stage = Stage(HeldBack);
+        stage.Frame();
+        var centre = (X: stage.Width / 2, Y: stage.Height / 2);
+        Assert.Equal(new Color(0xd0, 0x20, 0x20, 255), stage.At(stage.Capture(), centre.X, centre.Y));
+        var drawn = stage.Renderer.FramesDrawn;
+
+        Find(stage, "RedView").Hide();
+        Find(stage, "BlueView").Show();
+        for (var i = 0; i < 5; i++) Assert.Equal(FrameChange.Waiting, stage.Frame());
+        // Had a frame waited for the picture, it would have come back only after the gate gave up.
+        Assert.False(heldTooLong);
+        Assert.Equal(drawn, stage.Renderer.FramesDrawn);
+        Assert.Equal(1, stage.Renderer.Rasterizing);
+
+        gate.Set();
+        Assert.Equal(FrameChange.Changed, stage.FrameUntilDrawn());
+        Assert.Equal(new Color(0, 0, 255, 255), stage.At(stage.Capture(), centre.X, centre.Y));
+    }
+
+    [DisplayFact]
+    public void The_pictures_one_show_away_are_rasterised_ahead_so_the_view_changes_at_once()
+    {
+        using var stage = Stage();
+        stage.Frame();
+        stage.SettleAhead();
+
+        Find(stage, "RedView").Hide();
+        Find(stage, "BlueView").Show();
+        Assert.Equal(FrameChange.Changed, stage.Frame());
+        Assert.Equal(new Color(0, 0, 255, 255), stage.At(stage.Capture(), stage.Width / 2, stage.Height / 2));
+    }
+}
