@@ -37,11 +37,12 @@ public static class DesktopApp
         var title = game.Title;
         // The window library crashes when it cannot make its window or context: anything that would stop it is
         // found first and said in one line.
-        if (X11Display.Problem(Environment.GetEnvironmentVariable, Thread.Sleep) is { } noWindow)
+        if (X11Display.Problem(Environment.GetEnvironmentVariable, Thread.Sleep, out var display) is { } noWindow)
         {
             err.WriteLine($"{title}: {noWindow}");
             return ExitNoDisplay;
         }
+        using var displayHeld = display;
         // A second copy on the same saved game would write over the first one's progress: it stops here.
         ISettingsStore store;
         try
@@ -91,6 +92,7 @@ public static class DesktopApp
                 return ExitNoDisplay;
             }
             Raylib.SetWindowTitle(title);
+            displayHeld?.Dispose();
             // Xlib ends the process when the display goes away; the game saves first.
             X11Display.WhenLost(() =>
             {

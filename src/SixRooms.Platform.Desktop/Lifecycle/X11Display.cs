@@ -21,10 +21,13 @@ public static class X11Display
 
     /// <summary>
     /// What stops a window from opening, in one line, or null when nothing does. A refused connection (an X
-    /// server busy with many clients) is tried again a few times over about two seconds.
+    /// server busy with many clients) is tried again a few times over about two seconds. The connection that
+    /// answered is held open (<paramref name="held"/>) until the window library has its own: a server whose last
+    /// client leaves starts over, and a window asked for in that moment would be refused.
     /// </summary>
-    public static string? Problem(Func<string, string?> environment, Action<TimeSpan> sleep)
+    public static string? Problem(Func<string, string?> environment, Action<TimeSpan> sleep, out IDisposable? held)
     {
+        held = null;
         if (!OperatingSystem.IsLinux()) return null;
         var display = environment("DISPLAY");
         if (string.IsNullOrEmpty(display))
@@ -35,22 +38,19 @@ public static class X11Display
         }
         try
         {
-            // The window library uses Xlib from more than one thread, which asks that this come before any other
-            // Xlib call in the process; it may be called again.
-            _ = XInitThreads();
             for (var attempt = 0; ; attempt++)
             {
                 var connection = XOpenDisplay(null);
                 if (connection != IntPtr.Zero)
                 {
-                    try
+                    var open = new Connection(connection);
+                    if (HasGlx(connection))
                     {
-                        return HasGlx(connection) ? null : $"the display {display} cannot draw with OpenGL (it has no GLX)";
+                        held = open;
+                        return null;
                     }
-                    finally
-                    {
-                        _ = XCloseDisplay(connection);
-                    }
+                    open.Dispose();
+                    return $"the display {display} cannot draw with OpenGL (it has no GLX)";
                 }
                 if (attempt == Retries.Length) return $"cannot connect to the display {display}";
                 sleep(Retries[attempt]);
@@ -59,6 +59,17 @@ public static class X11Display
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return $"the X library ({Xlib}) is not installed, so no window can be opened on {display}";
+        }
+    }
+
+    private sealed class Connection(IntPtr display) : IDisposable
+    {
+        private IntPtr _display = display;
+
+        public void Dispose()
+        {
+            var display = Interlocked.Exchange(ref _display, IntPtr.Zero);
+            if (display != IntPtr.Zero) _ = XCloseDisplay(display);
         }
     }
 
@@ -95,9 +106,6 @@ public static class X11Display
         }
         return 0;
     }
-
-    [DllImport(Xlib)]
-    private static extern int XInitThreads();
 
     [DllImport(Xlib)]
     private static extern IntPtr XOpenDisplay(string? name);
