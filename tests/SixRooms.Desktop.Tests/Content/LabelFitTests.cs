@@ -54,9 +54,9 @@ public class LabelFitTests
     [MemberData(nameof(ScenesAtWindowSizes))]
     public void Every_label_of_the_scene_fits_its_box(string scene, int windowWidth, int windowHeight)
     {
-        var labels = ShippedText.Labels(scene).Where(l => l.Label.text.Length > 0).ToList();
+        var labels = ShippedText.Labels(scene).Where(l => l.Label.Text.Length > 0).ToList();
         Assert.NotEmpty(labels);
-        var misfits = labels.Select(l => Misfit(l.Owner, l.Label, l.Label.text, windowWidth, windowHeight)).OfType<string>().ToList();
+        var misfits = labels.Select(l => Misfit(l.Owner, l.Label, l.Label.Text, windowWidth, windowHeight)).OfType<string>().ToList();
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
 
@@ -92,6 +92,17 @@ public class LabelFitTests
         var (label, texts) = CodeTexts(which);
         Assert.NotEmpty(texts);
         var misfits = texts.Select(t => Misfit(label.Owner, label, t, windowWidth, windowHeight)).OfType<string>().ToList();
+        Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+    }
+
+    [Theory]
+    [InlineData(DesktopApp.MinWindowWidth, DesktopApp.MinWindowHeight)]
+    [InlineData(1344, 621)]
+    public void Every_caption_of_an_item_fits_in_each_state_of_the_item(int windowWidth, int windowHeight)
+    {
+        var captions = ShippedText.StateCaptions().ToList();
+        Assert.NotEmpty(captions);
+        var misfits = captions.Select(c => Misfit(c.Owner, c.Label, c.Text, windowWidth, windowHeight)).OfType<string>().ToList();
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
 
