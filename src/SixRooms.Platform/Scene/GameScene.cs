@@ -23,13 +23,22 @@ public sealed class GameScene
         Services = services;
         Timers = new Timers(this);
         Input = new PointerDispatcher(this);
+        Focus = new KeyboardFocus(this);
     }
 
     public string Name { get; }
     public IGameServices Services { get; }
     public Timers Timers { get; }
     public PointerDispatcher Input { get; }
+
+    /// <summary>The keyboard's focus among the scene's controls.</summary>
+    public KeyboardFocus Focus { get; }
     public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Heard before each binding of this scene runs (button clicks, animation events); for tools that watch play.</summary>
+    public event Action<Binding>? BindingCalled;
+
+    internal void ReportBindingCall(Binding binding) => BindingCalled?.Invoke(binding);
 
     /// <summary>True between the load (events delivered) and the unload.</summary>
     public bool IsLive { get; private set; }
