@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using SixRooms.Platform.Desktop.Lifecycle;
 using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Scene;
@@ -24,9 +23,7 @@ public sealed class RendererStage : IDisposable
         Width = width;
         Height = height;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        if (!DisplayConnection.Ensure()) throw new InvalidOperationException("the display cannot be reached");
-        Raylib.InitWindow(width, height, "renderer test");
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        TestWindow.Open(width, height, "renderer test");
         _rasterizer = new Rasterizer(content.Art, Path.Combine(content.Fonts, fontFile), Warnings.Add);
         Renderer = pictures is null ? new SceneRenderer(_rasterizer) : new SceneRenderer(_rasterizer, pictures(_rasterizer));
         Services.FixedScreen.Width = width;

@@ -32,8 +32,9 @@ internal sealed class Stage : IDisposable
         Width = width;
         Height = height;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        if (!DisplayConnection.Ensure()) throw new InvalidOperationException("the display cannot be reached");
-        Raylib.InitWindow(width, height, SixRoomsGame.Title + " - gallery");
+        if (X11Display.Problem(Environment.GetEnvironmentVariable, Thread.Sleep, out var held) is { } problem)
+            throw new InvalidOperationException(problem);
+        using (held) Raylib.InitWindow(width, height, SixRoomsGame.Title + " - gallery");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         Raylib.SetTargetFPS(0);
         _rasterizer = new Rasterizer(content.Art, Path.Combine(content.Fonts, SixRoomsGame.FontFile), warnings.Add);

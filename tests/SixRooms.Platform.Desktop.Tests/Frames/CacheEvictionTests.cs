@@ -1,5 +1,4 @@
 using Raylib_cs;
-using SixRooms.Platform.Desktop.Lifecycle;
 using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Testing;
 
@@ -17,8 +16,7 @@ public class CacheEvictionTests
         WindowThread.Run(() =>
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            Assert.True(DisplayConnection.Ensure(), "the display cannot be reached");
-            Raylib.InitWindow(320, 200, "cache test");
+            TestWindow.Open(320, 200, "cache test");
             try
             {
                 const int side = 16;
