@@ -52,7 +52,9 @@ to this and to a budget of elements per picture.
 
 
 def _rect(p):
-    return "full canvas" if p.full else ", ".join(f"{v:g}" for v in p.rect)
+    if p.rect is None:
+        return "full canvas" if p.full else f"own size {p.size[0]:g} x {p.size[1]:g}"
+    return ", ".join(f"{v:g}" for v in p.rect)
 
 
 def write(out, pictures):
