@@ -43,6 +43,7 @@ if $tests; then
   check_cmd Xvfb xvfb
   check_cmd xauth xauth
   check_cmd xdotool xdotool
+  check_cmd xprop x11-utils
   check_cmd python3 python3
 fi
 

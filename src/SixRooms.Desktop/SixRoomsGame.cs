@@ -19,6 +19,8 @@ public static class SixRoomsGame
     public static DesktopGame Desktop { get; } = new()
     {
         Title = Title,
+        WindowClass = "SixRooms",
+        IconArt = "ui/window_icon.svg",
         FontFile = FontFile,
         BuildScene = GameScenes.Build,
         Ads = post => new HouseAdsSdk(post),

@@ -79,13 +79,16 @@ public static class DesktopApp
         SceneRenderer? renderer = null;
         try
         {
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(options.Width, options.Height, title);
+            // The window opens hidden, named by its class: the window library takes the class name from the first
+            // title. The real title, the icon, then the window is shown.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(options.Width, options.Height, game.WindowClass is { Length: > 0 } windowClass ? windowClass : title);
             if (!Raylib.IsWindowReady())
             {
                 err.WriteLine($"{title}: the window could not be opened");
                 return ExitNoDisplay;
             }
+            Raylib.SetWindowTitle(title);
             Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
             Raylib.SetExitKey(KeyboardKey.Null);
             // The loop keeps its own pace (it sleeps); a frame run goes as fast as it can.
@@ -101,6 +104,8 @@ public static class DesktopApp
                 return ExitBrokenContent;
             }
             renderer = new SceneRenderer(rasterizer);
+            if (game.IconArt is { } icon && !WindowIcon.Set(rasterizer, icon)) err.WriteLine($"{icon}: the window icon could not be drawn");
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
             try
             {

@@ -10,6 +10,15 @@ public sealed record DesktopGame
     /// <summary>The window's title and the name in the host's messages.</summary>
     public required string Title { get; init; }
 
+    /// <summary>
+    /// The window's class name (ASCII, one word), by which window managers and task bars group and name the
+    /// game's windows; empty leaves it to the window library.
+    /// </summary>
+    public string WindowClass { get; init; } = "";
+
+    /// <summary>The window's icon, an SVG in the content's art folder; null for none.</summary>
+    public string? IconArt { get; init; }
+
     /// <summary>The font file in the content's fonts folder that every text is drawn in.</summary>
     public required string FontFile { get; init; }
 

@@ -10,13 +10,14 @@ public class FontCoverageTests
         new SKFont(SKTypeface.FromFile(Path.Combine(ContentPaths.Find().Fonts, SixRoomsGame.FontFile))));
 
     public static TheoryData<string> Sources() =>
-        new([.. ShippedText.SceneNames, "hints", "messages", "desktop"]);
+        new([.. ShippedText.SceneNames, "hints", "messages", "desktop", "captions"]);
 
     private static IEnumerable<(string Where, string Text)> TextsOf(string source) => source switch
     {
         "hints" => ShippedText.Hints.Select(t => ("hint", t)),
         "messages" => ShippedText.Messages.Select(t => ("message", t)),
         "desktop" => ShippedText.DesktopTexts.Select(t => ("desktop", t)),
+        "captions" => ShippedText.StateCaptions().Select(c => (c.Owner.Path, c.Text)),
         _ => ShippedText.Labels(source).Select(l => (l.ToString(), l.Label.text)),
     };
 

@@ -95,6 +95,17 @@ public class LabelFitTests
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
 
+    [Theory]
+    [InlineData(DesktopApp.MinWindowWidth, DesktopApp.MinWindowHeight)]
+    [InlineData(1344, 621)]
+    public void Every_caption_of_an_item_fits_in_each_state_of_the_item(int windowWidth, int windowHeight)
+    {
+        var captions = ShippedText.StateCaptions().ToList();
+        Assert.NotEmpty(captions);
+        var misfits = captions.Select(c => Misfit(c.Owner, c.Label, c.Text, windowWidth, windowHeight)).OfType<string>().ToList();
+        Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+    }
+
     [Fact]
     public void The_fit_check_finds_a_text_too_long_for_its_box()
     {

@@ -37,6 +37,12 @@ internal static class ShippedText
         Scene(sceneName).AllObjects()
             .SelectMany(o => o.Components.OfType<TextLabel>().Select(l => new ShippedLabel(sceneName, o, l)));
 
+    /// <summary>The captions that follow an item's state, with both their texts.</summary>
+    public static IEnumerable<(SceneObject Owner, TextLabel Label, string Text)> StateCaptions() =>
+        Scene(GameScenes.Game).AllObjects()
+            .SelectMany(o => o.Components.OfType<SixRooms.Game.Presentation.CaptionByState>())
+            .SelectMany(c => new[] { c.whenShown, c.whenHidden }.Select(t => (c.Owner, c.Owner.GetComponent<TextLabel>()!, t)));
+
     /// <summary>The hints the hub can give: every "ヒント：" text in the game's code, and the last word.</summary>
     public static IReadOnlyList<string> Hints { get; } =
         JapaneseIn(typeof(GameManager).Assembly).Where(IsHint).Append(GameManager.NoMoreHintsText).Distinct().ToList();

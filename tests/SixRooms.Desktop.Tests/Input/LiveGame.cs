@@ -116,6 +116,9 @@ internal sealed class LiveGame : IDisposable
         _screen.XDoTool([.. args]);
     }
 
+    /// <summary>The window's X properties as xprop prints them.</summary>
+    public string Properties(params string[] names) => _screen.Tool("xprop", ["-id", Window, .. names]);
+
     /// <summary>Puts the pointer over the window so that keys go to it (there is no window manager to focus it).</summary>
     public void PointerOver() => _screen.XDoTool("mousemove", "--window", Window, "5", "5");
 

@@ -32,15 +32,18 @@ internal sealed partial class PrivateScreen : IDisposable
     public string Display { get; }
 
     /// <summary>Runs xdotool against this screen and returns what it printed.</summary>
-    public string XDoTool(params string[] args)
+    public string XDoTool(params string[] args) => Tool("xdotool", args);
+
+    /// <summary>Runs an X tool (xdotool, xprop) against this screen and returns what it printed.</summary>
+    public string Tool(string tool, params string[] args)
     {
-        var start = new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(tool, args) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = Display;
         using var run = Process.Start(start)!;
         var output = run.StandardOutput.ReadToEndAsync();
         var errors = run.StandardError.ReadToEndAsync();
         if (!run.WaitForExit(TimeSpan.FromSeconds(30))) run.Kill();
-        if (run.ExitCode != 0) throw new Xunit.Sdk.XunitException($"xdotool {string.Join(' ', args)}: exit {run.ExitCode} {errors.Result}");
+        if (run.ExitCode != 0) throw new Xunit.Sdk.XunitException($"{tool} {string.Join(' ', args)}: exit {run.ExitCode} {errors.Result}");
         return output.Result.Trim();
     }
 

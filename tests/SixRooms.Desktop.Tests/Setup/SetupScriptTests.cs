@@ -77,7 +77,7 @@ public sealed class SetupScriptTests : IDisposable
     [InlineData(false)]
     public void With_everything_present_the_package_manager_is_never_called(bool root)
     {
-        Machine(without: [], root: root, commands: ["Xvfb", "xauth", "xdotool", "python3"]);
+        Machine(without: [], root: root, commands: ["Xvfb", "xauth", "xdotool", "xprop", "python3"]);
 
         var (code, errors, calls) = RunSetup("--tests");
 

@@ -197,8 +197,11 @@ public class FullGameWalkthroughTests
         Assert.Equal(["driver", "clearCloth", "driverAhead", "battery1"], game.Held);
 
         Inspect(game, "driver");
+        Assert.Equal("ドライバーの持ち手。先がない。", game.Text($"{Items}/driver/driver_panel/driver_caption"));
         Use(game, "driverAhead", $"{Items}/driver/driver_panel/driver_connect");
         Assert.True(game.Shown($"{Items}/driver/driver_panel/imageDriverConnected"));
+        game.Frames(1);
+        Assert.Equal("ドライバー。先がしっかりついた。", game.Text($"{Items}/driver/driver_panel/driver_caption"));
         Assert.Equal(["driver", "clearCloth", "battery1"], game.Held);
         Hint(game, 5);
         Restart(game, RoomL2, South);
@@ -327,8 +330,11 @@ public class FullGameWalkthroughTests
         game.Tap($"{LS}/wall_left/cupboardTop/cupboardTop_zoomed/cupboardTop_back");
         Hint(game, 10);
         Inspect(game, "gun");
+        Assert.Equal("銃。弾は入っていない。", game.Text($"{Items}/gun/gun_panel/gun_caption"));
         Use(game, "bullet", $"{Items}/gun/gun_panel/gun_picture");
         Assert.True(game.Shown($"{Items}/gun/gun_panel/imageBulletGun"));
+        game.Frames(1);
+        Assert.Equal("銃。弾が入っている。", game.Text($"{Items}/gun/gun_panel/gun_caption"));
         CloseItemBox(game);
         Hint(game, 11);
 
@@ -421,8 +427,11 @@ public class FullGameWalkthroughTests
         Assert.Equal("items/ring_dirty.svg", game.Icon(3));
 
         Inspect(game, "ring");
+        Assert.Equal("指輪。汚れていて、内側がよく見えない。", game.Text($"{Items}/ring/ring_panel/ring_caption"));
         Use(game, "clearCloth", $"{Items}/ring/ring_panel/imageRingDirt");
         Assert.False(game.Shown($"{Items}/ring/ring_panel/imageRingDirt"));
+        game.Frames(1);
+        Assert.Equal("指輪。内側に数字が刻まれている。", game.Text($"{Items}/ring/ring_panel/ring_caption"));
         CloseItemBox(game);
         Assert.Equal(["cleaner", "key_A2", "ring"], game.Held);
         Assert.Equal("items/ring.svg", game.Icon(2));
@@ -559,8 +568,11 @@ public class FullGameWalkthroughTests
     private static void ExtendedCleanerAndTheMountains(GamePlayer game)
     {
         Inspect(game, "cleaner");
+        Assert.Equal("掃除機。コードは短い。", game.Text($"{Items}/cleaner/cleaner_panel/cleaner_caption"));
         Use(game, "extensionCord", $"{Items}/cleaner/cleaner_panel/cleaner_picture");
         Assert.True(game.Shown($"{Items}/cleaner/cleaner_panel/imageExtensionCleaner"));
+        game.Frames(1);
+        Assert.Equal("掃除機。延長コードで遠くまで届く。", game.Text($"{Items}/cleaner/cleaner_panel/cleaner_caption"));
         CloseItemBox(game);
 
         Face(game, South);

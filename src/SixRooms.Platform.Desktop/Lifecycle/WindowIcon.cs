@@ -1,0 +1,40 @@
+using Raylib_cs;
+using SixRooms.Platform.Desktop.Rendering;
+
+namespace SixRooms.Platform.Desktop.Lifecycle;
+
+/// <summary>The window's icon, drawn from the game's SVG at the sizes task bars and switchers ask for.</summary>
+internal static class WindowIcon
+{
+    private static readonly int[] Sizes = [16, 24, 32, 48, 64, 128, 256];
+
+    /// <returns>False when the picture cannot be drawn (missing or broken); the window keeps no icon then.</returns>
+    public static unsafe bool Set(Rasterizer rasterizer, string artPath)
+    {
+        var drawn = Sizes.Select(s => rasterizer.RasterizePicture(artPath, s, s)).OfType<Pixels>().ToArray();
+        if (drawn.Length == 0) return false;
+        var pins = drawn.Select(p => System.Runtime.InteropServices.GCHandle.Alloc(p.Rgba, System.Runtime.InteropServices.GCHandleType.Pinned)).ToArray();
+        try
+        {
+            var images = new Image[drawn.Length];
+            for (var i = 0; i < drawn.Length; i++)
+            {
+                images[i] = new Image
+                {
+                    Data = (void*)pins[i].AddrOfPinnedObject(),
+                    Width = drawn[i].Width,
+                    Height = drawn[i].Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            }
+            // The window library copies the pixels.
+            fixed (Image* first = images) Raylib.SetWindowIcons(first, images.Length);
+            return true;
+        }
+        finally
+        {
+            foreach (var pin in pins) pin.Free();
+        }
+    }
+}
