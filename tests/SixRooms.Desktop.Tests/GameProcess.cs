@@ -21,6 +21,7 @@ public sealed class GameProcess : IDisposable
         start.ArgumentList.Add(BuiltProgram());
         foreach (var a in arguments) start.ArgumentList.Add(a);
         start.Environment["XDG_DATA_HOME"] = dataHome;
+        RunDisplay.Give(start);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value is null) start.Environment.Remove(name);

@@ -18,18 +18,18 @@ public class WindowTests
     {
         var scene = new GameScene(name, services);
         var cam = scene.AddRoot(new SceneObject("Camera"));
-        cam.AddComponent<Camera>().viewport = AspectFit.Viewport(WindowWidth, WindowHeight, Design.Width, Design.Height);
+        cam.AddComponent<Camera>().Viewport = AspectFit.Viewport(WindowWidth, WindowHeight, Design.Width, Design.Height);
         var canvas = scene.AddRoot(new SceneObject("Canvas"));
-        canvas.AddChild(new SceneObject("Background")).AddComponent<ImageElement>().color = Background;
+        canvas.AddChild(new SceneObject("Background")).AddComponent<ImageElement>().Color = Background;
         var picture = canvas.AddChild(new SceneObject("Picture") { Rect = new RectF(200, 200, 600, 400) });
-        picture.AddComponent<ImageElement>().sprite = "fixture/red_square.svg";
+        picture.AddComponent<ImageElement>().Sprite = "fixture/red_square.svg";
         var label = canvas.AddChild(new SceneObject("Label") { Rect = new RectF(1200, 400, 1300, 300) });
         var text = label.AddComponent<TextLabel>();
-        text.text = "六つの部屋からの脱出";
+        text.Text = "六つの部屋からの脱出";
         text.fontSize = 120;
-        text.color = ColorF.White;
+        text.Color = ColorF.White;
         var hidden = canvas.AddChild(new SceneObject("Hidden", active: false) { Rect = new RectF(200, 700, 600, 400) });
-        hidden.AddComponent<ImageElement>().color = new ColorF(0, 1, 0, 1);
+        hidden.AddComponent<ImageElement>().Color = new ColorF(0, 1, 0, 1);
         return scene;
     }
 

@@ -37,10 +37,10 @@ public partial class GameManager
             for (var j = k; j < SlotCount - 1; j++)
             {
                 have_items[j] = have_items[j + 1];
-                Icon(j).sprite = Icon(j + 1).sprite;
+                Icon(j).Sprite = Icon(j + 1).Sprite;
             }
             have_items[SlotCount - 1] = item_empty;
-            Icon(SlotCount - 1).sprite = item_empty.GetComponent<ImageElement>()!.sprite;
+            Icon(SlotCount - 1).Sprite = item_empty.GetComponent<ImageElement>()!.Sprite;
             break;
         }
         for (var e = 0; e < LogLength; e++)

@@ -23,7 +23,7 @@ public class getItem : GameManager
         for (var i = 0; i < SlotCount; i++)
         {
             if (!hub.SlotIsFree(i)) continue;
-            hub.item_icons[i].GetComponent<ImageElement>()!.sprite = getItemImage.GetComponent<ImageElement>()!.sprite;
+            hub.item_icons[i].GetComponent<ImageElement>()!.Sprite = getItemImage.GetComponent<ImageElement>()!.Sprite;
             return;
         }
     }

@@ -14,7 +14,7 @@ public sealed class FadeInOut : Component
 
     public override void OnSceneStart()
     {
-        var c = Owner.GetComponent<ImageElement>()!.color;
+        var c = Owner.GetComponent<ImageElement>()!.Color;
         red = c.R;
         green = c.G;
         blue = c.B;
@@ -22,7 +22,7 @@ public sealed class FadeInOut : Component
 
     public override void OnFrame()
     {
-        Owner.GetComponent<ImageElement>()!.color = new ColorF(red, green, blue, alfa);
+        Owner.GetComponent<ImageElement>()!.Color = new ColorF(red, green, blue, alfa);
         alfa -= speed;
     }
 }

@@ -19,9 +19,9 @@ public sealed class StableAspect : Component
         float screenHeight = Services.Screen.Height;
         float screenWidth = Services.Screen.Width;
         cam = Owner.GetComponent<Camera>();
-        cam!.orthographicSize = height * 0.5f / pixelPerUnit;
+        cam!.OrthographicSize = height * 0.5f / pixelPerUnit;
         // A minimised window reports no size; the last fit stays until it has one again.
         if (screenWidth <= 0 || screenHeight <= 0) return;
-        cam.viewport = AspectFit.Viewport(screenWidth, screenHeight, width, height);
+        cam.Viewport = AspectFit.Viewport(screenWidth, screenHeight, width, height);
     }
 }

@@ -57,7 +57,7 @@ public sealed class ToneCue : Component, ISceneChecked
             if (run != _run) yield break;
             var high = pattern[i] == 'H';
             text.Text = high ? highText : lowText;
-            text.color = high ? highColor : lowColor;
+            text.Color = high ? highColor : lowColor;
             yield return new WaitSeconds(lasts);
             if (run != _run) yield break;
             text.Text = "";

@@ -124,7 +124,7 @@ public partial class GameManager
             deletedItems[e] = FreeLogEntry;
             break;
         }
-        Icon(free).sprite = image_extensionCord.sprite;
+        Icon(free).Sprite = image_extensionCord.Sprite;
         RecordItem("extensionCord");
     }
 

@@ -146,7 +146,7 @@ public partial class GameManager
         for (var i = 0; i < SlotCount; i++)
         {
             if (have_items[i].Name != "driver") continue;
-            Icon(i).sprite = imageDriverConnected.GetComponent<ImageElement>()!.sprite;
+            Icon(i).Sprite = imageDriverConnected.GetComponent<ImageElement>()!.Sprite;
             break;
         }
     }

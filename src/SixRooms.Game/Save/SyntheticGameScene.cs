@@ -49,27 +49,27 @@ public sealed class SyntheticGameScene
         for (var k = 0; k < ItemCount; k++)
         {
             var item = itemList.AddChild(new SceneObject("item" + k, active: false));
-            item.AddChild(new SceneObject("Image_item" + k)).AddComponent(new ImageElement { sprite = $"items/item{k}.svg" });
+            item.AddChild(new SceneObject("Image_item" + k)).AddComponent(new ImageElement { Sprite = $"items/item{k}.svg" });
             item.AddChild(new SceneObject($"item{k}_detail"));
         }
 
         var itembox = canvas.AddChild(new SceneObject("itembox", active: false));
         var empty = itembox.AddChild(new SceneObject("item_empty"));
-        empty.AddComponent(new ImageElement { sprite = "items/empty.svg" });
+        empty.AddComponent(new ImageElement { Sprite = "items/empty.svg" });
         hub.item_empty = empty;
         hub.itembox = itembox;
         for (var i = 0; i < GameManager.SlotCount; i++)
         {
             hub.have_items[i] = empty;
             hub.item_icons[i] = itembox.AddChild(new SceneObject("icon" + i));
-            hub.item_icons[i].AddComponent(new ImageElement { sprite = "items/empty.svg" });
+            hub.item_icons[i].AddComponent(new ImageElement { Sprite = "items/empty.svg" });
             hub.selected_item[i] = itembox.AddChild(new SceneObject("select" + i, active: false));
         }
         hub.buttonLeft = canvas.AddChild(new SceneObject("buttonLeft"));
         hub.buttonRight = canvas.AddChild(new SceneObject("buttonRight"));
         hub.buttonRight_K = canvas.AddChild(new SceneObject("buttonRight_K", active: false));
         hub.imageDriverConnected = canvas.AddChild(new SceneObject("imageDriverConnected", active: false));
-        hub.imageDriverConnected.AddComponent(new ImageElement { sprite = "items/driver_connected.svg" });
+        hub.imageDriverConnected.AddComponent(new ImageElement { Sprite = "items/driver_connected.svg" });
 
         var fixedObjects = 1 + ItemCount * 3 + 6 * (1 + WallNames.Length);
         var walls = 6 * WallNames.Length;

@@ -116,7 +116,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     private static ScreenMapping FitTo(Camera? camera, int windowWidth, int windowHeight)
     {
         if (camera is null) return ScreenMapping.DesignFit(windowWidth, windowHeight);
-        var v = camera.viewport;
+        var v = camera.Viewport;
         if (!(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Width) && float.IsFinite(v.Height)))
             return ScreenMapping.DesignFit(windowWidth, windowHeight);
         return ScreenMapping.FromViewport(v, windowWidth, windowHeight);
@@ -308,7 +308,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
                             RecordImage(o, image);
                             break;
                         case TextLabel label:
-                            RecordLabel(Layout.WorldRect(o), label.text, label.fontSize, label.color, label.align, label.wrap);
+                            RecordLabel(Layout.WorldRect(o), label.Text, label.fontSize, label.Color, label.align, label.wrap);
                             break;
                     }
                 }
@@ -343,7 +343,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         {
             switch (components[i])
             {
-                case ImageElement { sprite: { } sprite }:
+                case ImageElement { Sprite: { } sprite }:
                     AddReachable(sprite, o);
                     break;
                 case Animation animation:
@@ -372,12 +372,12 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
             {
                 switch (c)
                 {
-                    case ImageElement { sprite: { } sprite } image when image.color.A > 0:
+                    case ImageElement { Sprite: { } sprite } image when image.Color.A > 0:
                         if (PictureKeyFor(mapping, sprite, Layout.WorldRect(o)) is { } p && !pictures.Contains(p))
                             pictures.Add(p);
                         break;
                     case TextLabel label:
-                        if (TextKeyFor(mapping, label.text, Layout.WorldRect(o), label.fontSize, label.color, label.align, label.wrap) is { } t
+                        if (TextKeyFor(mapping, label.Text, Layout.WorldRect(o), label.fontSize, label.Color, label.align, label.wrap) is { } t
                             && !texts.Contains(t))
                             texts.Add(t);
                         break;
@@ -496,20 +496,20 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
 
     private void RecordImage(SceneObject o, ImageElement image)
     {
-        var color = image.color;
+        var color = image.Color;
         if (color.A <= 0) return;
         var rect = Layout.WorldRect(o);
-        if (image.sprite is null)
+        if (image.Sprite is null)
         {
             FillRect(rect, color);
             return;
         }
         if (MeshModifierOf(o) is { } modifier)
         {
-            RecordMesh(o, modifier, image.sprite, rect, color);
+            RecordMesh(o, modifier, image.Sprite, rect, color);
             return;
         }
-        RecordPicture(image.sprite, rect, color);
+        RecordPicture(image.Sprite, rect, color);
     }
 
     public void FillRect(RectF rect, ColorF color)

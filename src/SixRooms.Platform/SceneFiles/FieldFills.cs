@@ -32,7 +32,7 @@ internal sealed partial class FieldFills
     private static partial Regex FillPattern();
 
     /// <summary>Notes a field its component's own entry gave, so a fill of it is refused.</summary>
-    public void SetByEntry(Component component, FieldInfo field, SourceSpot spot) => _given[(component, field.Name)] = spot;
+    public void SetByEntry(Component component, SceneMember field, SourceSpot spot) => _given[(component, field.Name)] = spot;
 
     public void Apply(Pending fill)
     {
@@ -49,13 +49,13 @@ internal sealed partial class FieldFills
         var name = $"{typeName}.{field.Name}";
         var indexed = match.Groups["index"].Success;
         var index = indexed ? int.Parse(match.Groups["index"].Value, System.Globalization.CultureInfo.InvariantCulture) : -1;
-        var element = ElementOf(field.FieldType);
+        var element = ElementOf(field.Type);
         if (indexed && element is null) throw file.Error(fill.Node, $"{name} is not a list; fill it as {name} without an index");
         if (!indexed && element is not null) throw file.Error(fill.Node, $"{name} is a list; fill one entry, {name}[0]");
-        var valueType = element ?? field.FieldType;
+        var valueType = element ?? field.Type;
         if (valueType != typeof(SceneObject) && !typeof(Component).IsAssignableFrom(valueType))
             throw file.Error(fill.Node, $"a fill gives an object or a component; {name} holds {valueType.Name}");
-        if (indexed && field.GetCustomAttribute<SceneArrayAttribute>() is { } marked && index >= marked.Length)
+        if (indexed && field.Attribute<SceneArrayAttribute>() is { } marked && index >= marked.Length)
             throw file.Error(fill.Node, $"{name} has {marked.Length} entries; [{index}] is past its end");
         if (_given.TryGetValue((target, field.Name), out var given))
             throw file.Error(fill.Node, $"{name} is already given at {given}; give it there or fill it here, not both");
@@ -64,7 +64,7 @@ internal sealed partial class FieldFills
         _filled[(target, field.Name, index)] = file.SpotOf(fill.Node);
 
         var value = ValueFor(fill.Owner, valueType, file, fill.Node);
-        field.SetValue(target, indexed ? WithEntry(field.GetValue(target) as IList, field.FieldType, element!, index, value) : value);
+        field.SetValue(target, indexed ? WithEntry(field.GetValue(target) as IList, field.Type, element!, index, value) : value);
     }
 
     private Component TheOne(Type type, SceneFileText file, YamlNode node)

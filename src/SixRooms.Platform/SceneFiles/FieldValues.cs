@@ -24,25 +24,23 @@ internal sealed class FieldValues
         _content = content;
     }
 
-    public void Assign(object target, FieldInfo field, YamlNode node)
+    public void Assign(object target, SceneMember member, YamlNode node)
     {
-        var art = field.IsDefined(typeof(ArtPathAttribute), false);
-        field.SetValue(target, Read(node, field.FieldType, art));
+        var art = member.Attribute<ArtPathAttribute>() is not null;
+        member.SetValue(target, Read(node, member.Type, art));
     }
 
-    /// <summary>The public instance field a scene file may set, or an error that says what the key is instead.</summary>
-    public static FieldInfo FieldOf(Type type, YamlScalarNode key, SceneFileText file) =>
+    /// <summary>The field or property a scene file may set, or an error that says what the key is instead.</summary>
+    public static SceneMember FieldOf(Type type, YamlScalarNode key, SceneFileText file) =>
         FieldOf(type, key.Value ?? "", key, file);
 
     /// <summary>The same, for a field named inside a value (a fill's "Component.field"); errors point at the node.</summary>
-    public static FieldInfo FieldOf(Type type, string name, YamlNode key, SceneFileText file)
+    public static SceneMember FieldOf(Type type, string name, YamlNode key, SceneFileText file)
     {
-        var field = type.GetField(name, BindingFlags.Public | BindingFlags.Instance);
-        if (field is not null && !field.IsInitOnly && !field.IsLiteral) return field;
-        if (field is not null) throw file.Error(key, $"{type.Name}.{name} is read-only");
-        if (type.GetProperty(name, BindingFlags.Public | BindingFlags.Instance) is not null)
-            throw file.Error(key, $"{type.Name} has no field '{name}' ({name} is a property; scene files set fields)");
-        var near = NearestName(name, type.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name));
+        var member = SceneMember.Find(type, name, out var problem, out var keys);
+        if (member is not null) return member;
+        if (problem is not null) throw file.Error(key, problem);
+        var near = NearestName(name, keys);
         var hint = near is null ? "" : $"; did you mean '{near}'?";
         throw file.Error(key, $"{type.Name} has no field '{name}'{hint}");
     }

@@ -186,5 +186,5 @@ internal sealed class SceneBuild
     private static bool Bool(SceneFileText text, YamlNode node) =>
         bool.TryParse((node as YamlScalarNode)?.Value, out var b) ? b : throw text.Error(node, "expected true or false");
 
-    private sealed record PendingField(SceneFileText File, SceneObject Owner, Component Component, FieldInfo Field, YamlNode Value);
+    private sealed record PendingField(SceneFileText File, SceneObject Owner, Component Component, SceneMember Field, YamlNode Value);
 }

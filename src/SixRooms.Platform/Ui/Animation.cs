@@ -121,11 +121,11 @@ public sealed class Animation : Component
                     break;
                 case TrackProperty.Alpha:
                     var alpha = Lerp(a.x, b.x, f);
-                    if (Owner.GetComponent<ImageElement>() is { } img) img.color = img.color with { A = alpha };
-                    if (Owner.GetComponent<TextLabel>() is { } label) label.color = label.color with { A = alpha };
+                    if (Owner.GetComponent<ImageElement>() is { } img) img.Color = img.Color with { A = alpha };
+                    if (Owner.GetComponent<TextLabel>() is { } label) label.Color = label.Color with { A = alpha };
                     break;
                 case TrackProperty.Sprite:
-                    if (Owner.GetComponent<ImageElement>() is { } image) image.sprite = a.sprite;
+                    if (Owner.GetComponent<ImageElement>() is { } image) image.Sprite = a.sprite;
                     break;
             }
         }

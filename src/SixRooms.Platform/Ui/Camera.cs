@@ -8,20 +8,9 @@ namespace SixRooms.Platform.Ui;
 /// </summary>
 public sealed class Camera : Component
 {
-    public float orthographicSize = 6.21f;
-    public RectF viewport = new(0, 0, 1, 1);
+    public float OrthographicSize { get; set; } = 6.21f;
+
+    public RectF Viewport { get; set; } = new(0, 0, 1, 1);
 
     public ColorF clearColor = ColorF.Black;
-
-    public float OrthographicSize
-    {
-        get => orthographicSize;
-        set => orthographicSize = value;
-    }
-
-    public RectF Viewport
-    {
-        get => viewport;
-        set => viewport = value;
-    }
 }

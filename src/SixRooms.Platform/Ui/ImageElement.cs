@@ -7,22 +7,10 @@ namespace SixRooms.Platform.Ui;
 public sealed class ImageElement : Component
 {
     /// <summary>Picture path under content/art, or null for a plain colour rectangle.</summary>
-    [ArtPath] public string? sprite;
+    [ArtPath] public string? Sprite { get; set; }
 
-    public ColorF color = ColorF.White;
+    public ColorF Color { get; set; } = ColorF.White;
 
     /// <summary>Whether a tap on this picture stops at it (and goes to the nearest button above it in the tree).</summary>
     public bool blocksTaps = true;
-
-    public string? Sprite
-    {
-        get => sprite;
-        set => sprite = value;
-    }
-
-    public ColorF Color
-    {
-        get => color;
-        set => color = value;
-    }
 }

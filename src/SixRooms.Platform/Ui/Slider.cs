@@ -5,7 +5,7 @@ namespace SixRooms.Platform.Ui;
 /// <summary>A horizontal slider from 0 to 1; dragging across its rectangle sets the value.</summary>
 public sealed class Slider : Component
 {
-    public float value;
+    private float _value;
 
     /// <summary>The knob picture, moved along the slider's width to show the value.</summary>
     public SceneObject? handle;
@@ -14,14 +14,15 @@ public sealed class Slider : Component
 
     public override void OnCreated() => PlaceHandle();
 
+    /// <summary>From 0 to 1; a new value moves the knob and is announced to <see cref="ValueChanged"/>.</summary>
     public float Value
     {
-        get => value;
+        get => _value;
         set
         {
             var v = Math.Clamp(value, 0f, 1f);
-            if (Math.Abs(v - this.value) < 1e-7f) return;
-            this.value = v;
+            if (Math.Abs(v - _value) < 1e-7f) return;
+            _value = v;
             PlaceHandle();
             ValueChanged?.Invoke(v);
         }
@@ -30,7 +31,7 @@ public sealed class Slider : Component
     private void PlaceHandle()
     {
         if (handle?.Rect is not { } knob || Owner.Rect is not { } track) return;
-        handle.Rect = knob with { X = value * track.Width - knob.Width / 2 };
+        handle.Rect = knob with { X = _value * track.Width - knob.Width / 2 };
     }
 
     /// <summary>Sets the value from a pointer position on the design canvas.</summary>

@@ -60,7 +60,7 @@ public class HouseAdsSdkTests
             var scene = new GameScene(name, services);
             var canvas = scene.AddRoot(new SceneObject("Canvas"));
             if (name == GameScenes.Title)
-                canvas.AddChild(new SceneObject("StartText")).AddComponent(new TextLabel { text = "LOAD GAME" });
+                canvas.AddChild(new SceneObject("StartText")).AddComponent(new TextLabel { Text = "LOAD GAME" });
             if (name == GameScenes.Title && _withStartButton)
                 canvas.AddChild(new SceneObject("StartButton") { Rect = new RectF(1069, 1000, 550, 160) }).AddComponent<Button>();
             else

@@ -43,6 +43,7 @@ public class FirstFrameTests
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
+        RunDisplay.Give(start);
         using var run = Process.Start(start)!;
         var errors = run.StandardError.ReadToEndAsync();
         _ = run.StandardOutput.ReadToEndAsync();
@@ -86,7 +87,7 @@ public class FirstFrameTests
             .Append(HouseAdStyle.Banner)
             .ToList();
         var wallRect = mapping.ToWindow(Layout.WorldRect(wall));
-        var picture = rasterizer.RasterizePicture(wall.GetComponent<ImageElement>()!.sprite!, (int)wallRect.Width, (int)wallRect.Height)!;
+        var picture = rasterizer.RasterizePicture(wall.GetComponent<ImageElement>()!.Sprite!, (int)wallRect.Width, (int)wallRect.Height)!;
         var sampled = 0;
         var matching = 0;
         var colours = new HashSet<(int, int, int)>();
@@ -116,7 +117,7 @@ public class FirstFrameTests
         {
             var arrow = scene.FindPath(path)!;
             var r = mapping.ToWindow(Layout.WorldRect(arrow));
-            var art = rasterizer.RasterizePicture(arrow.GetComponent<ImageElement>()!.sprite!, (int)MathF.Round(r.Width), (int)MathF.Round(r.Height))!;
+            var art = rasterizer.RasterizePicture(arrow.GetComponent<ImageElement>()!.Sprite!, (int)MathF.Round(r.Width), (int)MathF.Round(r.Height))!;
             var solid = 0;
             var drawn = 0;
             for (var y = 2; y < art.Height - 2; y += 2)

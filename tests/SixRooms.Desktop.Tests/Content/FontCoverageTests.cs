@@ -18,7 +18,7 @@ public class FontCoverageTests
         "messages" => ShippedText.Messages.Select(t => ("message", t)),
         "desktop" => ShippedText.DesktopTexts.Select(t => ("desktop", t)),
         "captions" => ShippedText.StateCaptions().Select(c => (c.Owner.Path, c.Text)),
-        _ => ShippedText.Labels(source).Select(l => (l.ToString(), l.Label.text)),
+        _ => ShippedText.Labels(source).Select(l => (l.ToString(), l.Label.Text)),
     };
 
     [Theory]

@@ -54,9 +54,9 @@ public class LabelFitTests
     [MemberData(nameof(ScenesAtWindowSizes))]
     public void Every_label_of_the_scene_fits_its_box(string scene, int windowWidth, int windowHeight)
     {
-        var labels = ShippedText.Labels(scene).Where(l => l.Label.text.Length > 0).ToList();
+        var labels = ShippedText.Labels(scene).Where(l => l.Label.Text.Length > 0).ToList();
         Assert.NotEmpty(labels);
-        var misfits = labels.Select(l => Misfit(l.Owner, l.Label, l.Label.text, windowWidth, windowHeight)).OfType<string>().ToList();
+        var misfits = labels.Select(l => Misfit(l.Owner, l.Label, l.Label.Text, windowWidth, windowHeight)).OfType<string>().ToList();
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
 

@@ -38,12 +38,12 @@ public class TapAreaTests
         foreach (var tap in TapAreas(room))
         {
             // A pick-up spot's own tap child: the item is what the spot's picture draws over what is left once taken.
-            if (tap.GetComponent<ImageElement>() is { sprite: not null }) continue;
+            if (tap.GetComponent<ImageElement>() is { Sprite: not null }) continue;
             if (tap.Parent is not { } spot || spot.GetComponent<getItem>() is not { } pickUp) continue;
-            if (spot.GetComponent<ImageElement>() is not { sprite: { } sprite }) continue;
+            if (spot.GetComponent<ImageElement>() is not { Sprite: { } sprite }) continue;
             var under = new[] { pickUp.back_image, spot.Parent }
-                .FirstOrDefault(o => o?.GetComponent<ImageElement>() is { sprite: not null } && Layout.WorldRect(o) == Layout.WorldRect(spot));
-            if (ItemBounds(spot, sprite, under?.GetComponent<ImageElement>()!.sprite) is not { } drawn) continue;
+                .FirstOrDefault(o => o?.GetComponent<ImageElement>() is { Sprite: not null } && Layout.WorldRect(o) == Layout.WorldRect(spot));
+            if (ItemBounds(spot, sprite, under?.GetComponent<ImageElement>()!.Sprite) is not { } drawn) continue;
             var area = Layout.WorldRect(tap);
             if (drawn.X < area.X - Slack || drawn.Y < area.Y - Slack || drawn.Right > area.Right + Slack || drawn.Bottom > area.Bottom + Slack)
                 misses.Add($"{tap.Path}: taps {area} but the item is drawn at {drawn}");

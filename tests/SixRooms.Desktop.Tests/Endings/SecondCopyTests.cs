@@ -13,31 +13,49 @@ public sealed class SecondCopyTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dataHome, recursive: true);
 
+    private string Seed()
+    {
+        var folder = GameProcess.SaveFolder(_dataHome);
+        using var seed = FileSettingsStore.Open(folder);
+        seed.SetInt("firstPlay", 3);
+        seed.SetInt("Room_now", 2);
+        seed.Flush();
+        return folder;
+    }
+
+    private static void AssertRefused(GameProcess second, string folder)
+    {
+        var exit = second.WaitForExit();
+        Assert.True(exit == DesktopApp.ExitAlreadyRunning, $"the second copy ended with {exit}: {string.Join(" | ", second.Errors)}");
+        var line = Assert.Single(second.Errors);
+        Assert.Contains("another copy", line);
+        Assert.Contains(folder, line);
+    }
+
     [DisplayFact]
     public void A_second_copy_says_in_one_line_that_the_first_is_running_and_ends_without_writing()
     {
-        var folder = GameProcess.SaveFolder(_dataHome);
-        using (var seed = FileSettingsStore.Open(folder))
-        {
-            seed.SetInt("firstPlay", 3);
-            seed.SetInt("Room_now", 2);
-            seed.Flush();
-        }
-
-        using var first = new GameProcess(_dataHome, null, "--scene", GameScenes.Game, "--mark-first-frame");
-        first.WaitForFirstFrame();
+        var folder = Seed();
+        // This test's own process plays the first copy: it holds the save and writes nothing while the game runs.
+        using var first = FileSettingsStore.Open(folder);
         var before = Snapshot(folder);
 
         using (var second = new GameProcess(_dataHome, null, "--scene", GameScenes.Game, "--mark-first-frame"))
-        {
-            Assert.Equal(DesktopApp.ExitAlreadyRunning, second.WaitForExit());
-            var line = Assert.Single(second.Errors);
-            Assert.Contains("another copy", line);
-            Assert.Contains(folder, line);
-        }
-        Assert.Equal(before, Snapshot(folder));
+            AssertRefused(second, folder);
 
-        // The first copy still saves its own progress when it is closed.
+        Assert.Equal(before, Snapshot(folder));
+    }
+
+    [DisplayFact]
+    public void The_first_copy_plays_and_saves_on_while_a_second_is_turned_away()
+    {
+        var folder = Seed();
+        using var first = new GameProcess(_dataHome, null, "--scene", GameScenes.Game, "--mark-first-frame");
+        first.WaitForFirstFrame();
+
+        using (var second = new GameProcess(_dataHome, null, "--scene", GameScenes.Game, "--mark-first-frame"))
+            AssertRefused(second, folder);
+
         first.Signal(SigTerm);
         Assert.Equal(DesktopApp.ExitOk, first.WaitForExit());
         using var saved = FileSettingsStore.Open(folder);

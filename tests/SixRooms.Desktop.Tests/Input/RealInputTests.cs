@@ -64,10 +64,14 @@ public class RealInputTests
             game.PointerOver();
             game.Keys([.. Enumerable.Repeat("Right", times)]);
         }
+        // A loaded machine may take many frames to pass the input on; once the turns have shown, a few more
+        // frames show that none came twice.
+        var expected = (before - 1 + times) % 4 + 1;
+        game.Until(loop => Hub(loop.Current!).wallNo == expected, $"wall {expected} after {times} {how}(s)");
         game.Frames();
 
         var after = game.Read(loop => Hub(loop.Current!).wallNo);
-        Assert.Equal((before - 1 + times) % 4 + 1, after);
+        Assert.Equal(expected, after);
     }
 }
 

@@ -50,7 +50,7 @@ internal sealed class AdsWorld
         var scene = new GameScene(name, services);
         var canvas = scene.AddRoot(new SceneObject("Canvas"));
         if (name == GameScenes.Title)
-            canvas.AddChild(new SceneObject("StartText")).AddComponent(new TextLabel { text = StartLabel });
+            canvas.AddChild(new SceneObject("StartText")).AddComponent(new TextLabel { Text = StartLabel });
         if (name == GameScenes.Game)
             canvas.AddChild(new SceneObject("GameManager")).AddComponent<GameManager>();
         canvas.AddChild(new SceneObject("Ads")).AddComponent(new GoogleAds

@@ -51,6 +51,9 @@ public partial class ArtUseTests
     private static IEnumerable<string> ArtPaths(object value, int depth)
     {
         if (depth > 4) yield break;
+        foreach (var property in value.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            if (property.IsDefined(typeof(ArtPathAttribute), false) && property.GetValue(value) is string path)
+                yield return path;
         foreach (var field in value.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             var v = field.GetValue(value);

@@ -94,7 +94,7 @@ internal sealed class GamePlayer
     public string[] Held => Hub.have_items.Where(o => o.Name != "item_empty").Select(o => o.Name).ToArray();
 
     /// <summary>The picture the item box shows in a slot.</summary>
-    public string? Icon(int slot) => Hub.item_icons[slot].GetComponent<ImageElement>()!.sprite;
+    public string? Icon(int slot) => Hub.item_icons[slot].GetComponent<ImageElement>()!.Sprite;
 
     public string Text(string path) => Object(path).GetComponent<TextLabel>()!.Text;
 }

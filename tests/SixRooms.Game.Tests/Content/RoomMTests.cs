@@ -270,7 +270,7 @@ public class RoomMTests
     public void The_night_sky_shows_the_sky_pass_pattern()
     {
         var game = InRoomM();
-        var sprite = game.Object(Sky).GetComponent<ImageElement>()!.sprite!;
+        var sprite = game.Object(Sky).GetComponent<ImageElement>()!.Sprite!;
         var svg = File.ReadAllText(Path.Combine(ContentRoot(), "art", sprite));
         var lit = new bool[16];
         foreach (Match star in Regex.Matches(svg, @"<path d=""M(?<x>[\d.]+),(?<y>[\d.]+)[^""]*"" fill=""#fffbe6"""))

@@ -390,7 +390,7 @@ public class RoomsLSL1Tests
         Assert.Equal(held, game.Held);
         for (var i = 0; i < held.Length; i++)
             Assert.Equal(held[i] == "driver" ? "items/driver_connected.svg" : $"items/{held[i]}.svg",
-                hub.item_icons[i].GetComponent<ImageElement>()!.sprite);
+                hub.item_icons[i].GetComponent<ImageElement>()!.Sprite);
         Assert.Empty(game.Services.RecordingLog.Errors);
     }
 

@@ -47,7 +47,7 @@ public class GameSceneContentRulesTests
         {
             var item = itemList.FindChild(name);
             Assert.True(item is not null, $"itemList has no {name}");
-            Assert.NotNull(item!.FindChild("Image_" + name)?.GetComponent<Platform.Ui.ImageElement>()?.sprite);
+            Assert.NotNull(item!.FindChild("Image_" + name)?.GetComponent<Platform.Ui.ImageElement>()?.Sprite);
         }
         var hub = Scene.FindPath("/Canvas/GameManager")!.GetComponent<SixRooms.Game.Core.GameManager>()!;
         Assert.All(hub.have_items, slot => Assert.Same(hub.item_empty, slot));

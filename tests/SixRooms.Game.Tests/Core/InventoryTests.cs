@@ -179,7 +179,7 @@ public class InventoryTests
         point.onItemImage = Add(spot, "lying");
         point.back_image = Add(spot, "taken", active: false);
         point.getItemImage = Add(spot, "icon", active: false);
-        point.getItemImage.AddComponent(new ImageElement { sprite = IconSpriteOf(itemName) });
+        point.getItemImage.AddComponent(new ImageElement { Sprite = IconSpriteOf(itemName) });
         return point;
     }
 

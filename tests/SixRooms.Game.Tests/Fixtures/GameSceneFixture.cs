@@ -79,7 +79,7 @@ public sealed class GameSceneFixture
 
     public SceneObject Item(string name) => ItemList.FindChild(name)!;
 
-    public string IconSprite(int slot) => Hub.item_icons[slot].GetComponent<ImageElement>()!.sprite!;
+    public string IconSprite(int slot) => Hub.item_icons[slot].GetComponent<ImageElement>()!.Sprite!;
 
     public string[] SlotNames => Hub.have_items.Select(o => o.Name).ToArray();
 
@@ -105,7 +105,7 @@ public sealed class GameSceneFixture
             for (var i = 0; i < GameManager.SlotCount; i++)
             {
                 if (!Hub.SlotIsFree(i)) continue;
-                Hub.item_icons[i].GetComponent<ImageElement>()!.sprite = IconSpriteOf(name);
+                Hub.item_icons[i].GetComponent<ImageElement>()!.Sprite = IconSpriteOf(name);
                 break;
             }
             Hub.RecordItem(name);
@@ -171,10 +171,10 @@ public sealed class GameSceneFixture
         foreach (var name in itemNames)
         {
             var item = Add(ItemList, name, active: false);
-            Add(item, "Image_" + name).AddComponent(new ImageElement { sprite = IconSpriteOf(name) });
+            Add(item, "Image_" + name).AddComponent(new ImageElement { Sprite = IconSpriteOf(name) });
         }
         var empty = Add(items, "item_empty", active: false);
-        empty.AddComponent(new ImageElement { sprite = EmptySprite });
+        empty.AddComponent(new ImageElement { Sprite = EmptySprite });
         Hub.item_empty = empty;
         Hub.have_items = Enumerable.Repeat(empty, 6).ToArray();
     }
@@ -191,7 +191,7 @@ public sealed class GameSceneFixture
         for (var i = 0; i < 6; i++)
         {
             var icon = Add(ItemBox, "icon" + i);
-            icon.AddComponent(new ImageElement { sprite = EmptySprite });
+            icon.AddComponent(new ImageElement { Sprite = EmptySprite });
             Hub.item_icons[i] = icon;
             Hub.selected_item[i] = Add(icon, "selected", active: false);
         }

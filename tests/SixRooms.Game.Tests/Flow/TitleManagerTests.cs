@@ -22,7 +22,7 @@ public class TitleManagerTests
         var scene = new GameScene(GameScenes.Title, services);
         var canvas = scene.AddRoot(new SceneObject("Canvas"));
         var startText = canvas.AddChild(new SceneObject("StartButton")).AddChild(new SceneObject("StartText"));
-        var label = startText.AddComponent(new TextLabel { text = SceneLabel });
+        var label = startText.AddComponent(new TextLabel { Text = SceneLabel });
         var manager = canvas.AddChild(new SceneObject("Title")).AddComponent(new TitleManager { startText = startText });
         scene.GoLive(0);
         return new Title(manager, label, services, scenes);

@@ -25,7 +25,7 @@ public class DeformationTests
         var scene = new GameScene("t", new FakeServices());
         var canvas = scene.AddRoot(new SceneObject("Canvas"));
         var picture = canvas.AddChild(new SceneObject("Picture") { Rect = new RectF(ImageX, ImageY, ImageW, ImageH) });
-        var image = picture.AddComponent(new ImageElement { color = ColorF.White });
+        var image = picture.AddComponent(new ImageElement { Color = ColorF.White });
         var handles = new DeformationImageVertex[at.Count];
         for (var i = 0; i < at.Count; i++)
         {

@@ -15,7 +15,7 @@ public class ScreenFitTests
         var scene = new GameScene("fit", services);
         var camObject = scene.AddRoot(new SceneObject("Main Camera"));
         var camera = camObject.AddComponent<Camera>();
-        camera.orthographicSize = 1;
+        camera.OrthographicSize = 1;
         camObject.AddComponent<StableAspect>();
         scene.GoLive(0);
         return (scene, services, camera);
@@ -34,12 +34,12 @@ public class ScreenFitTests
         var (scene, _, camera) = CameraScene(w, h);
         scene.Frame(0.016);
 
-        var v = camera.viewport;
+        var v = camera.Viewport;
         Assert.Equal(x, v.X, 0.0001f);
         Assert.Equal(y, v.Y, 0.0001f);
         Assert.Equal(vw, v.Width, 0.0001f);
         Assert.Equal(vh, v.Height, 0.0001f);
-        Assert.Equal(6.21f, camera.orthographicSize, 0.0001f);
+        Assert.Equal(6.21f, camera.OrthographicSize, 0.0001f);
     }
 
     [Fact]
@@ -49,13 +49,13 @@ public class ScreenFitTests
         scene.Frame(0.016);
         services.FixedScreen.Width = 2400;
         scene.Frame(0.032);
-        Assert.Equal(0.97391f, camera.viewport.Width, 0.0001f);
+        Assert.Equal(0.97391f, camera.Viewport.Width, 0.0001f);
 
         services.FixedScreen.Width = 0;
         services.FixedScreen.Height = 0;
         scene.Frame(0.048);
-        Assert.Equal(0.97391f, camera.viewport.Width, 0.0001f);
-        Assert.False(float.IsNaN(camera.viewport.X));
+        Assert.Equal(0.97391f, camera.Viewport.Width, 0.0001f);
+        Assert.False(float.IsNaN(camera.Viewport.X));
     }
 
     [Theory]
@@ -67,17 +67,17 @@ public class ScreenFitTests
         var scene = new GameScene("fade", new FakeServices());
         var o = scene.AddRoot(new SceneObject("fade"));
         var image = o.AddComponent<ImageElement>();
-        image.color = new ColorF(r, g, b, a);
+        image.Color = new ColorF(r, g, b, a);
         var fade = o.AddComponent<FadeInOut>();
         scene.GoLive(0);
 
         scene.Frame(0.016);
-        Assert.Equal(new ColorF(r, g, b, 0f), image.color);
+        Assert.Equal(new ColorF(r, g, b, 0f), image.Color);
 
         scene.Frame(0.032);
         scene.Frame(0.048);
-        Assert.True(image.color.A < 0);
-        Assert.Equal((r, g, b), (image.color.R, image.color.G, image.color.B));
+        Assert.True(image.Color.A < 0);
+        Assert.Equal((r, g, b), (image.Color.R, image.Color.G, image.Color.B));
         Assert.Equal(-0.03f, fade.alfa, 0.0001f);
     }
 }

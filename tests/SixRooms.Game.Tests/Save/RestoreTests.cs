@@ -110,7 +110,7 @@ public class RestoreTests
         var scene = new GameScene(GameScenes.Title, services);
         var canvas = scene.AddRoot(new SceneObject("Canvas"));
         var label = canvas.AddChild(new SceneObject("StartText"));
-        label.AddComponent(new TextLabel { text = "はじめから" });
+        label.AddComponent(new TextLabel { Text = "はじめから" });
         var title = canvas.AddChild(new SceneObject("Title")).AddComponent(new TitleManager { startText = label });
         scene.GoLive(0);
         return title;

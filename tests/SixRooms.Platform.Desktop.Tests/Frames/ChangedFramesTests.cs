@@ -21,12 +21,12 @@ public class ChangedFramesTests
     {
         var scene = new GameScene(name, services);
         var cam = scene.AddRoot(new SceneObject("Camera"));
-        cam.AddComponent<Camera>().viewport = AspectFit.Viewport(Width, Height, Design.Width, Design.Height);
+        cam.AddComponent<Camera>().Viewport = AspectFit.Viewport(Width, Height, Design.Width, Design.Height);
         var canvas = scene.AddRoot(new SceneObject("Canvas"));
-        canvas.AddChild(new SceneObject("RedView")).AddComponent<ImageElement>().sprite = Red;
-        canvas.AddChild(new SceneObject("BlueView", active: false)).AddComponent<ImageElement>().sprite = Blue;
+        canvas.AddChild(new SceneObject("RedView")).AddComponent<ImageElement>().Sprite = Red;
+        canvas.AddChild(new SceneObject("BlueView", active: false)).AddComponent<ImageElement>().Sprite = Blue;
         var fade = canvas.AddChild(new SceneObject("Fade", active: false) { Rect = new RectF(100, 100, 400, 400) });
-        fade.AddComponent<ImageElement>().color = ColorF.White;
+        fade.AddComponent<ImageElement>().Color = ColorF.White;
         var animation = fade.AddComponent<Animation>();
         animation.duration = 0.5f;
         animation.tracks.Add(new AnimationTrack

@@ -59,7 +59,7 @@ public class FixtureSceneTests
 
         Assert.Equal(2, tally.count);
         Assert.Equal("7", tally.last);
-        Assert.Equal("7", tally.label!.text);
+        Assert.Equal("7", tally.label!.Text);
         Assert.Equal(["tap.wav"], _services.RecordingAudio.Played.Select(p => p.Clip));
         Assert.True(open.ActiveInTree);
         Assert.False(scene.FindPath("/Canvas/TapButton")!.ActiveSelf);
@@ -69,7 +69,7 @@ public class FixtureSceneTests
 
         Assert.Equal("opened", tally.last);
         Assert.False(scene.FindPath("/Canvas/Room/coin")!.ActiveSelf);
-        Assert.Equal(0.6f, open.GetComponent<ImageElement>()!.color.A, 3);
+        Assert.Equal(0.6f, open.GetComponent<ImageElement>()!.Color.A, 3);
         Assert.Empty(_services.RecordingLog.Errors);
     }
 

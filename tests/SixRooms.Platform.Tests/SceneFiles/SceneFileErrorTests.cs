@@ -22,10 +22,20 @@ public class SceneFileErrorTests
                   - type: Tally
                     cuont: 3 #<
             """)]),
-        ["property instead of field"] = ("main.yaml", "Title is a property", [MainFile("""
+        ["property under its own spelling"] = ("main.yaml", "Tally has no field 'Title' (a property is written with a lower-case first letter: 'title')", [MainFile("""
               - name: A
                 components:
                   - { type: Tally, Title: x } #<
+            """)]),
+        ["property without a setter"] = ("main.yaml", "Tally.Title is read-only", [MainFile("""
+              - name: A
+                components:
+                  - { type: Tally, title: x } #<
+            """)]),
+        ["field and property of one name"] = ("main.yaml", "Ambiguous has both a field 'level' and a property 'Level'", [MainFile("""
+              - name: A
+                components:
+                  - { type: Ambiguous, level: 1 } #<
             """)]),
         ["unknown object key"] = ("main.yaml", "an object has no key 'visible'", [MainFile("""
               - name: A

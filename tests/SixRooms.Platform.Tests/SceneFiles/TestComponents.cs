@@ -27,7 +27,7 @@ public sealed class Tally : Component
     public void Say(string text)
     {
         last = text;
-        if (label is not null) label.text = text;
+        if (label is not null) label.Text = text;
     }
 
     public void PlayClip() => Owner.GetComponent<AudioPlayer>()!.PlayOneShot(clip);
@@ -79,4 +79,12 @@ public sealed class LooksUp : Component
     public override void OnCreated() => HadBoardWhenCreated = board is not null;
 
     public override void OnBecameActive() => HadLabelWhenShown = label is not null;
+}
+
+/// <summary>Two members a scene file would spell alike.</summary>
+public sealed class Ambiguous : Component
+{
+    public int level;
+
+    public int Level { get; set; }
 }

@@ -47,7 +47,7 @@ public class PuzzleStage
         BuildMessageBox();
         Room = Canvas.AddChild(new SceneObject("Room"));
         Hub.imageDriverConnected = Picture("imageDriverConnected");
-        Hub.imageDriverConnected.AddComponent(new ImageElement { sprite = DriverConnectedSprite });
+        Hub.imageDriverConnected.AddComponent(new ImageElement { Sprite = DriverConnectedSprite });
     }
 
     public static string ItemSprite(string item) => $"items/{item}.svg";
@@ -223,17 +223,17 @@ public class PuzzleStage
         foreach (var name in ItemNames)
         {
             var item = itemList.AddChild(new SceneObject(name, active: false));
-            item.AddChild(new SceneObject("Image_" + name)).AddComponent(new ImageElement { sprite = ItemSprite(name) });
+            item.AddChild(new SceneObject("Image_" + name)).AddComponent(new ImageElement { Sprite = ItemSprite(name) });
         }
         var itembox = Canvas.AddChild(new SceneObject("itembox", active: false));
         Hub.itembox = itembox;
         Hub.item_empty = itembox.AddChild(new SceneObject("item_empty"));
-        Hub.item_empty.AddComponent(new ImageElement { sprite = EmptySprite });
+        Hub.item_empty.AddComponent(new ImageElement { Sprite = EmptySprite });
         for (var i = 0; i < 6; i++)
         {
             Hub.have_items[i] = Hub.item_empty;
             Hub.item_icons[i] = itembox.AddChild(new SceneObject("icon" + i));
-            Hub.item_icons[i].AddComponent(new ImageElement { sprite = EmptySprite });
+            Hub.item_icons[i].AddComponent(new ImageElement { Sprite = EmptySprite });
             Hub.selected_item[i] = itembox.AddChild(new SceneObject("selected" + i, active: false));
         }
     }
@@ -264,7 +264,7 @@ public class PuzzleStage
             }
             else if (f.FieldType == typeof(ImageElement) && f.GetValue(Hub) is null)
             {
-                f.SetValue(Hub, Picture(f.Name, shown: true).AddComponent(new ImageElement { sprite = $"art/{f.Name}.svg" }));
+                f.SetValue(Hub, Picture(f.Name, shown: true).AddComponent(new ImageElement { Sprite = $"art/{f.Name}.svg" }));
             }
         }
     }

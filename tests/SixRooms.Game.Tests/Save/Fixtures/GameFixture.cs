@@ -112,17 +112,17 @@ public sealed class GameFixtureBuilder
         {
             var o = itemList.AddChild(item.Build());
             var icon = o.FindChild("Image_" + item.Name)!;
-            icon.AddComponent(new ImageElement { sprite = GameFixture.ItemSprite(item.Name) });
+            icon.AddComponent(new ImageElement { Sprite = GameFixture.ItemSprite(item.Name) });
         }
 
         var itembox = canvas.AddChild(new SceneObject("itembox", active: false));
         var empty = itembox.AddChild(new SceneObject("item_empty"));
-        empty.AddComponent(new ImageElement { sprite = GameFixture.EmptySprite });
+        empty.AddComponent(new ImageElement { Sprite = GameFixture.EmptySprite });
         for (var i = 0; i < GameManager.SlotCount; i++)
         {
             hub.have_items[i] = empty;
             hub.item_icons[i] = itembox.AddChild(new SceneObject("icon" + i));
-            hub.item_icons[i].AddComponent(new ImageElement { sprite = GameFixture.EmptySprite });
+            hub.item_icons[i].AddComponent(new ImageElement { Sprite = GameFixture.EmptySprite });
             hub.selected_item[i] = itembox.AddChild(new SceneObject("select" + i, active: false));
         }
         hub.item_empty = empty;
@@ -134,7 +134,7 @@ public sealed class GameFixtureBuilder
         hub.buttonNormalEnd = canvas.AddChild(new SceneObject("buttonNormalEnd", active: false));
         hub.buttonTrueEnd = canvas.AddChild(new SceneObject("buttonTrueEnd", active: false));
         hub.imageDriverConnected = canvas.AddChild(new SceneObject("imageDriverConnected", active: false));
-        hub.imageDriverConnected.AddComponent(new ImageElement { sprite = GameFixture.DriverConnectedSprite });
+        hub.imageDriverConnected.AddComponent(new ImageElement { Sprite = GameFixture.DriverConnectedSprite });
 
         var rooms = canvas.AddChild(new SceneObject("Rooms"));
         for (var r = 0; r < _rooms.Length; r++) hub.rooms[r] = rooms.AddChild(_rooms[r].Build());
