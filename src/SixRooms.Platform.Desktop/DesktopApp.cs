@@ -52,6 +52,11 @@ public static class DesktopApp
             return ExitAlreadyRunning;
         }
 
+        var memory = WindowMemoryFor(options, openStore);
+        var placement = memory?.Load();
+        if (placement is not null && !options.SizeGiven)
+            options = options with { Width = Math.Max(MinWindowWidth, placement.Width), Height = Math.Max(MinWindowHeight, placement.Height) };
+
         // Raylib's own chatter stays quiet; a missing sound device is not a problem the player needs to read about.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 
@@ -89,6 +94,8 @@ public static class DesktopApp
                 return ExitNoDisplay;
             }
             Raylib.SetWindowTitle(title);
+            var placing = new WindowPlacing(MinWindowWidth, MinWindowHeight);
+            if (placement is not null) placing.Restore(options.SizeGiven ? placement with { Width = options.Width, Height = options.Height } : placement);
             Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
             Raylib.SetExitKey(KeyboardKey.Null);
             // The loop keeps its own pace (it sleeps); a frame run goes as fast as it can.
@@ -106,6 +113,7 @@ public static class DesktopApp
             renderer = new SceneRenderer(rasterizer);
             if (game.IconArt is { } icon && !WindowIcon.Set(rasterizer, icon)) err.WriteLine($"{icon}: the window icon could not be drawn");
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            if (placement is not null) WindowPlacing.RestoreFullscreen(placement);
 
             try
             {
@@ -117,7 +125,10 @@ public static class DesktopApp
                 return ExitBrokenContent;
             }
             if (ahead is not null) renderer.Offer(ahead, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            return RunFrames(options, loop, renderer, pointer, ads, err, afterFrame);
+            var code = RunFrames(options, loop, renderer, pointer, ads, err, afterFrame, placing);
+            if (memory is not null && placing.Current is { } left && memory.Save(left) is { } problem)
+                err.WriteLine($"{memory.Path}: the window's place was not kept ({problem})");
+            return code;
         }
         finally
         {
@@ -126,7 +137,13 @@ public static class DesktopApp
             renderer?.Dispose();
             (rasterizer ?? Made(rasterizing))?.Dispose();
             audio.Dispose();
-            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+            if (Raylib.IsWindowReady())
+            {
+                // raylib keeps the window's state flags across windows: a window closed fullscreen would make the
+                // next one this process opens believe it is fullscreen too.
+                if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+                Raylib.CloseWindow();
+            }
         }
     }
 
@@ -144,7 +161,7 @@ public static class DesktopApp
     }
 
     private static int RunFrames(DesktopOptions options, FrameLoop loop, SceneRenderer renderer, MousePointer pointer,
-        IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame)
+        IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame, WindowPlacing placing)
     {
         using var signals = new QuitSignals();
         var pause = new PauseWatch();
@@ -162,6 +179,7 @@ public static class DesktopApp
             bool focused = Raylib.IsWindowFocused();
             bool minimized = Raylib.IsWindowMinimized();
             if (pause.Update(minimized, focused)) loop.Pause();
+            placing.Follow();
             // The window system may have let go of what was on the screen: the next frame is drawn whole.
             if (focused != shownFocused || minimized != shownMinimized) renderer.Invalidate();
             (shownFocused, shownMinimized) = (focused, minimized);
@@ -254,6 +272,16 @@ public static class DesktopApp
     }
 
     /// <summary>A frame run plays on a store in memory; a skipped tutorial reads as a game played before.</summary>
+    /// <summary>The window's place is kept beside the saved game on disk; a frame run keeps none.</summary>
+    private static WindowMemory? WindowMemoryFor(DesktopOptions options, Func<ISettingsStore>? openStore)
+    {
+        if (options.Frames is not null) return null;
+        if (options.WindowFile is { } file) return new WindowMemory(file);
+        return openStore is null ? new WindowMemory(Path.Combine(FileSettingsStore.DefaultFolder(), WindowFileName)) : null;
+    }
+
+    public const string WindowFileName = "window.json";
+
     private static ISettingsStore FrameRunStore(DesktopGame game, DesktopOptions options)
     {
         var store = new MemorySettingsStore();

@@ -31,6 +31,15 @@ public sealed record DesktopOptions
     /// <summary>Prints one line when the first frame is on the screen (for the start-up benchmark).</summary>
     public bool MarkFirstFrame { get; init; }
 
+    /// <summary>--size was given: it wins over the window's remembered size.</summary>
+    public bool SizeGiven { get; init; }
+
+    /// <summary>
+    /// The file the window's place is kept in between runs. Null: beside the saved game when it is the one on
+    /// disk; never for a frame run.
+    /// </summary>
+    public string? WindowFile { get; init; }
+
     /// <param name="defaults">What a run without options gets: the game's first scene and window size.</param>
     public static bool TryParse(IReadOnlyList<string> args, DesktopOptions defaults, out DesktopOptions options, out string error)
     {
@@ -67,7 +76,7 @@ public sealed record DesktopOptions
                         || !int.TryParse(size[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
                         || w is < 64 or > 8192 || h is < 64 or > 8192)
                         return Fail("--size takes WIDTHxHEIGHT, each 64 to 8192", out error);
-                    options = options with { Width = w, Height = h };
+                    options = options with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--skip-tutorial":
                     options = options with { SkipTutorial = true };

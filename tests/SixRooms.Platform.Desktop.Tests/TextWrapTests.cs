@@ -9,9 +9,17 @@ public class TextWrapTests
 
     [Theory]
     [InlineData("あいうえおかきくけこ", 4, "あいうえ|おかきく|けこ")]
-    [InlineData("あいう。えお", 3, "あい|う。え|お")]              // 。 never starts a line: う comes down with it
+    [InlineData("あいう。えお", 3, "あい|う。|えお")]              // 。 never starts a line: う comes down with it
     [InlineData("あいう！？", 3, "あい|う！？")]                   // two closing marks in a row
-    [InlineData("はい、そうです」", 4, "はい、そ|うです」")]
+    [InlineData("はい、そうです」", 4, "はい、|そうで|す」")]        // the comma is a better break than inside そう
+    [InlineData("ヒント：ゴミ箱、ベッド、サイドテーブルを調べてみよう。", 17, "ヒント：ゴミ箱、ベッド、|サイドテーブルを調べてみよう。")]
+    [InlineData("サイドテーブルを調べてみよう。", 9, "サイドテーブルを|調べてみよう。")] // where kana turns to kanji, not 調|べ
+    [InlineData("あいうえおかきくけこ、", 4, "あいうえ|おかきく|けこ、")]    // no better place: break anywhere
+    [InlineData("あいう…えお", 3, "あい|う…|えお")]                // … never starts a line, and is a good end
+    [InlineData("あいう：えお", 3, "あい|う：|えお")]              // nor ：
+    [InlineData("あいう】えお", 3, "あい|う】|えお")]              // nor a closing bracket
+    [InlineData("あい「うえ", 3, "あい|「うえ")]                  // 「 never ends a line: it goes down with its word
+    [InlineData("あい（う）", 3, "あい|（う）")]                     // nor （
     [InlineData("ドアーだ", 2, "ド|アー|だ")]                     // the long-vowel mark stays with its kana
     [InlineData("hello big world", 9, "hello big|world")]          // Latin breaks at spaces, the space is dropped
     [InlineData("ab cd", 3, "ab|cd")]

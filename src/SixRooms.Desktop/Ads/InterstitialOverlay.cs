@@ -45,7 +45,7 @@ internal sealed class InterstitialOverlay : IScreenOverlay
         canvas.FillRect(Screen, Shade);
         canvas.FillRect(Card, Cream);
         canvas.DrawText(GameTitle, Card with { Y = Card.Y + 260, Height = 200 }, 140, Brown, TextAlign.Center);
-        canvas.DrawText("遊んでくれてありがとう。脱出まで、もう少し。", Card with { Y = Card.Y + 520, Height = 120 }, 64, Brown, TextAlign.Center);
+        canvas.DrawText("遊んでくれてありがとう。ひと息ついたら、謎解きの続きへ。", Card with { Y = Card.Y + 520, Height = 120 }, 64, Brown, TextAlign.Center);
         HouseAdDrawing.CloseButton(canvas);
     }
 }

@@ -67,9 +67,9 @@ internal sealed class RewardedOverlay(HouseAdsSdk sdk, TimeSpan countdown) : ISc
         if (!Visible) return;
         canvas.FillRect(Screen, Shade);
         canvas.FillRect(Card, Cream);
-        canvas.DrawText("ヒントの広告", Card with { Y = Card.Y + 220, Height = 160 }, 110, Brown, TextAlign.Center);
+        canvas.DrawText("広告のあとにヒントが出ます", Card with { Y = Card.Y + 220, Height = 160 }, 100, Brown, TextAlign.Center);
         canvas.DrawText(GameTitle, Card with { Y = Card.Y + 420, Height = 120 }, 72, Brown, TextAlign.Center);
-        var status = _earned ? "ヒントを受け取りました" : $"あと {SecondsLeft()} 秒";
+        var status = _earned ? "ヒントを受け取りました" : $"あと{SecondsLeft()}秒";
         canvas.DrawText(status, Card with { Y = Card.Y + 640, Height = 140 }, 88, Amber, TextAlign.Center);
         if (_earned) HouseAdDrawing.CloseButton(canvas);
     }

@@ -2,13 +2,21 @@ namespace SixRooms.Platform.Ui;
 
 /// <summary>
 /// Breaks label text into lines that fit a width. Japanese text may break between any two characters, Latin
-/// words break at spaces, "\n" always breaks, and closing punctuation never starts a line (the character
-/// before it comes down with it).
+/// words break at spaces, "\n" always breaks, closing punctuation never starts a line (the character before it
+/// comes down with it) and an opening bracket never ends one. Where the line would break inside a word, a
+/// better place in its second half is taken instead: after punctuation or a space, else where kana turns to a
+/// kanji or katakana word ("を|調べる").
 /// </summary>
 public static class TextWrap
 {
     /// <summary>Characters that must not begin a line.</summary>
-    public const string NoLineStart = "。、」）』！？ー・";
+    public const string NoLineStart = "。、」）』】〕］｝〉》！？ー・…：";
+
+    /// <summary>Characters that must not end a line.</summary>
+    public const string NoLineEnd = "「『（【〔［｛〈《";
+
+    /// <summary>A line may well end after these.</summary>
+    private const string BreakAfter = "。、」）』】〕］｝〉》！？…：";
 
     public static IReadOnlyList<string> Wrap(string text, float maxWidth, Func<string, float> measure)
     {
@@ -40,8 +48,15 @@ public static class TextWrap
             var next = new List<string> { unit };
             if (unit != " ")
             {
-                // Closing marks stay with what they close: pull characters down until the line starts cleanly.
-                while (line.Count > 1 && StartsForbidden(next[0]))
+                var at = BetterBreak(line, unit);
+                if (at > 0)
+                {
+                    next.InsertRange(0, line.GetRange(at, line.Count - at));
+                    line.RemoveRange(at, line.Count - at);
+                }
+                // Closing marks stay with what they close, opening ones with what they open: move characters
+                // down until the line starts and ends cleanly.
+                while (line.Count > 1 && (StartsForbidden(next[0]) || EndsForbidden(line[^1])))
                 {
                     next.Insert(0, line[^1]);
                     line.RemoveAt(line.Count - 1);
@@ -62,6 +77,33 @@ public static class TextWrap
     }
 
     private static bool StartsForbidden(string unit) => unit.Length > 0 && NoLineStart.Contains(unit[0]);
+
+    private static bool EndsForbidden(string unit) => unit.Length > 0 && NoLineEnd.Contains(unit[^1]);
+
+    /// <summary>
+    /// Where to break instead of before <paramref name="unit"/>: the latest good place in the second half of the
+    /// line, or 0 to break where it is (which is good already, or no better place exists).
+    /// </summary>
+    private static int BetterBreak(List<string> line, string unit)
+    {
+        if (Quality(line[^1], unit) > 0) return 0;
+        var first = (line.Count + 1) / 2;
+        for (var quality = 2; quality > 0; quality--)
+            for (var k = line.Count - 1; k >= Math.Max(first, 1); k--)
+                if (Quality(line[k - 1], line[k]) == quality) return k;
+        return 0;
+    }
+
+    /// <summary>How good a break between two pieces is: 2 after punctuation or at a space, 1 where kana turns
+    /// to another script, 0 inside a word; never before a closing mark or after an opening one.</summary>
+    private static int Quality(string before, string after)
+    {
+        if (StartsForbidden(after) || EndsForbidden(before)) return 0;
+        if (before == " " || after == " " || BreakAfter.Contains(before[^1])) return 2;
+        return IsHiragana(before[^1]) && !IsHiragana(after[0]) && IsWide(after[0]) ? 1 : 0;
+    }
+
+    private static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';
 
     private static string Join(List<string> units) => string.Concat(units);
 

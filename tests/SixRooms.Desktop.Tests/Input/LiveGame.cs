@@ -25,11 +25,12 @@ internal sealed class LiveGame : IDisposable
     private volatile bool _stop;
     private int _exit = -1;
 
-    public LiveGame(string scene = "TitleScene", bool returningPlayer = true)
+    /// <param name="windowFile">Where the window's place is kept between runs; none when null.</param>
+    public LiveGame(string scene = "TitleScene", bool returningPlayer = true, string? windowFile = null)
     {
         var store = new MemorySettingsStore();
         if (returningPlayer) SixRoomsGame.Desktop.ReturningPlayer(store);
-        var options = new DesktopOptions { Scene = scene, Width = Width, Height = Height };
+        var options = new DesktopOptions { Scene = scene, Width = Width, Height = Height, WindowFile = windowFile };
         var content = ContentPaths.Find();
         _thread = new Thread(() =>
         {
@@ -114,6 +115,21 @@ internal sealed class LiveGame : IDisposable
         var args = new List<string>();
         foreach (var key in keys) args.AddRange(["keydown", key, "keyup", key]);
         _screen.XDoTool([.. args]);
+    }
+
+    /// <summary>Where the window lies on the screen and its size, as the X server has it.</summary>
+    public (int X, int Y, int Width, int Height) Geometry()
+    {
+        var values = _screen.XDoTool("getwindowgeometry", "--shell", Window).Split('\n')
+            .Select(line => line.Split('=', 2)).Where(kv => kv.Length == 2).ToDictionary(kv => kv[0], kv => int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>Moves and sizes the window as a window manager would for the player.</summary>
+    public void Place(int x, int y, int width, int height)
+    {
+        _screen.XDoTool("windowsize", Window, Num(width), Num(height));
+        _screen.XDoTool("windowmove", Window, Num(x), Num(y));
     }
 
     /// <summary>The window's X properties as xprop prints them.</summary>
