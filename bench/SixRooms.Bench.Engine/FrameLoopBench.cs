@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SixRooms.Platform.Engine;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
 
@@ -10,7 +11,23 @@ internal static class FrameLoopBench
     public static void Run(int objects, int frames)
     {
         var services = new FakeServices();
-        var scene = new GameScene("bench", services);
+        var loop = services.Start((name, runtime) => Build(name, runtime, objects)).Loop;
+        var scene = loop.LoadNow("bench");
+        var count = scene.AllObjects().Count();
+
+        for (var i = 0; i < frames / 10; i++) Step(loop, services);
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) Step(loop, services);
+        watch.Stop();
+
+        var msPerFrame = watch.Elapsed.TotalMilliseconds / frames;
+        Console.WriteLine($"frame loop: {count} active objects, {frames} frames: {msPerFrame:F3} ms per frame, " +
+                          $"{msPerFrame * 1e6 / count:F0} ns per object");
+    }
+
+    private static GameScene Build(string name, IGameServices services, int objects)
+    {
+        var scene = new GameScene(name, services);
         // Rooms of walls of things, as the game scene is shaped: 10 rooms x 10 walls x the rest.
         var perWall = objects / 100 - 1;
         for (var r = 0; r < 10; r++)
@@ -24,22 +41,12 @@ internal static class FrameLoopBench
                 for (var i = 0; i < perWall; i++) wall.AddChild(new SceneObject("thing" + i)).AddComponent(new Tick());
             }
         }
-        var count = scene.AllObjects().Count();
-        scene.GoLive(0);
-
-        for (var i = 0; i < frames / 10; i++) Step(scene, services);
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++) Step(scene, services);
-        watch.Stop();
-
-        var msPerFrame = watch.Elapsed.TotalMilliseconds / frames;
-        Console.WriteLine($"frame loop: {count} active objects, {frames} frames: {msPerFrame:F3} ms per frame, " +
-                          $"{msPerFrame * 1e6 / count:F0} ns per object");
+        return scene;
     }
 
-    private static void Step(GameScene scene, FakeServices services)
+    private static void Step(FrameLoop loop, FakeServices services)
     {
         services.ManualClock.Advance(1.0 / 60);
-        scene.Frame(services.Clock.Now);
+        loop.Step();
     }
 }

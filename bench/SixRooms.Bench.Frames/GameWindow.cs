@@ -11,6 +11,7 @@ using SixRooms.Platform.Scene;
 using SixRooms.Platform.SceneFiles;
 using SixRooms.Platform.Services;
 using SixRooms.Platform.Store;
+using SixRooms.Testing;
 
 namespace SixRooms.Bench.Frames;
 
@@ -54,8 +55,7 @@ internal sealed class GameWindow : IDisposable
         Services = new FakeServices { Store = store };
         Services.FixedScreen.Width = Width;
         Services.FixedScreen.Height = Height;
-        Loop = new FrameLoop(GameScenes.Build) { Services = Services };
-        Services.Scenes = Loop;
+        Loop = Services.Start(GameScenes.Build).Loop;
     }
 
     /// <summary>One frame as the game's loop runs it; returns whether it was drawn.</summary>

@@ -23,7 +23,7 @@ public static class SixRoomsGame
         IconArt = "ui/window_icon.svg",
         FontFile = FontFile,
         BuildScene = GameScenes.Build,
-        Ads = post => new HouseAdsSdk(post),
+        Ads = frames => new HouseAdsSdk(frames.Post),
         LinkSchemes = [new Uri(OutsideLinks.StorePage).Scheme],
         ReturningPlayer = store => store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore),
     };

@@ -68,13 +68,23 @@ public static class DesktopApp
         var rasterizing = Task.Run(() => new Rasterizer(content.Art, fontFile, err.WriteLine));
         var audio = new OpeningAudio(() => RaylibAudio.Open(content.Sounds, err.WriteLine));
         var first = new FirstScene(options.Scene, game.BuildScene);
-        var loop = new FrameLoop(first.Build);
         var pointer = new MousePointer();
-        var ads = game.Ads(loop.Post);
-        loop.Services = new DesktopServices(new SystemClock(), audio, store, pointer, new WindowScreen(),
-            new DesktopLinkOpener(game.LinkSchemes), new SystemNetworkReachability(), ads, new StandardErrorLog(), loop);
+        IScreenAds? ads = null;
+        var runtime = new GameRuntime(new HostServices
+        {
+            Clock = new SystemClock(),
+            Audio = audio,
+            Store = store,
+            Pointer = pointer,
+            Screen = new WindowScreen(),
+            Links = new DesktopLinkOpener(game.LinkSchemes),
+            Network = new SystemNetworkReachability(),
+            Log = new StandardErrorLog(),
+            Ads = frames => ads = game.Ads(frames),
+        }, first.Build);
+        var loop = runtime.Loop;
         SceneRenderer.Ahead? ahead = null;
-        first.Start(loop.Services, scene =>
+        first.Start(runtime, scene =>
         {
             ahead = SceneRenderer.Ahead.Collect(scene, options.Width, options.Height);
             ahead.Start(rasterizing);
@@ -125,7 +135,7 @@ public static class DesktopApp
                 return ExitBrokenContent;
             }
             if (ahead is not null) renderer.Offer(ahead, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var code = RunFrames(options, loop, renderer, pointer, ads, err, afterFrame, placing);
+            var code = RunFrames(options, loop, renderer, pointer, ads!, err, afterFrame, placing);
             if (memory is not null && placing.Current is { } left && memory.Save(left) is { } problem)
                 err.WriteLine($"{memory.Path}: the window's place was not kept ({problem})");
             return code;

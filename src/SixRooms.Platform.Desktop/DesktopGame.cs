@@ -25,8 +25,8 @@ public sealed record DesktopGame
     /// <summary>Builds a scene by name; the game passes its scene files, tests their fixtures.</summary>
     public required Func<string, IGameServices, GameScene> BuildScene { get; init; }
 
-    /// <summary>The advertising the game shows, given the way to hand work to the frame loop.</summary>
-    public Func<Action<Action>, IScreenAds> Ads { get; init; } = _ => new NoScreenAds();
+    /// <summary>The advertising the game shows, given the frame queue its events are handed over through.</summary>
+    public Func<IFrameQueue, IScreenAds> Ads { get; init; } = _ => new NoScreenAds();
 
     /// <summary>Link schemes opened besides the web's (a store's own, say).</summary>
     public IReadOnlyList<string> LinkSchemes { get; init; } = [];

@@ -30,8 +30,7 @@ public sealed class RendererStage : IDisposable
         Services.FixedScreen.Width = width;
         Services.FixedScreen.Height = height;
         if (store is not null) Services.Store = store;
-        Loop = new FrameLoop(build) { Services = Services };
-        Services.Scenes = Loop;
+        Loop = Services.Start(build).Loop;
         Loop.LoadNow(scene);
     }
 

@@ -37,6 +37,7 @@ using (var stage = new Stage(content, width, height, warnings))
     TitleAndEndings.TakeTitle(stage, shots, warnings);
     GameViews.Take(stage, shots, warnings);
     CodePanelViews.Take(stage, shots, warnings);
+    PlayerStates.Take(stage, shots, warnings);
     TitleAndEndings.TakeEndings(stage, shots, warnings);
 }
 

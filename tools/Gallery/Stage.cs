@@ -52,10 +52,7 @@ internal sealed class Stage : IDisposable
         _services = new FakeServices { Store = store };
         _services.FixedScreen.Width = Width;
         _services.FixedScreen.Height = Height;
-        _loop = new FrameLoop(GameScenes.Build) { Services = _services };
-        _ads = new HouseAdsSdk(_loop.Post);
-        _services.Ads = _ads;
-        _services.Scenes = _loop;
+        _loop = _services.Start(GameScenes.Build, frames => _ads = new HouseAdsSdk(frames.Post)).Loop;
         _loop.LoadNow(name);
         Frames(2);
         return Scene;

@@ -1,5 +1,6 @@
 using System.Collections;
 using SixRooms.Game.Core;
+using SixRooms.Game.Flow;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
@@ -23,8 +24,6 @@ public sealed class GoogleAds : Component
     public const int MenuTapWeight = 4;
     public const int ItemBoxTapWeight = 1;
     public const double RewardRetrySeconds = 1.0;
-
-    private const string StartLabelLoadGame = "LOAD GAME";
 
     /// <summary>Tap counter for the in-game interstitial; starts at the scene's value on every load.</summary>
     public int menuTapNum;
@@ -54,15 +53,21 @@ public sealed class GoogleAds : Component
         RequestBanner();
     }
 
-    /// <summary>The banner belongs to the game scene; it does not follow the player into the endings.</summary>
-    public override void OnBecameInactive() => bannerView?.Destroy();
+    /// <summary>
+    /// The banner belongs to the game scene; it does not follow the player into the endings. Hiding the ads object
+    /// leaves it up: it stays for the whole visit unless <see cref="DestroyBanner"/> is called.
+    /// </summary>
+    public override void OnSceneEnd() => bannerView?.Destroy();
 
-    /// <summary>The title's start: a returning player sees the interstitial first when one is ready.</summary>
+    /// <summary>
+    /// The title's start: a returning player, the one the start button offers to load, sees the interstitial
+    /// first when one is ready.
+    /// </summary>
     public void Showad()
     {
         start = Find("StartText")!;
-        var label = start.GetComponent<TextLabel>()!;
-        if (interstitial!.IsLoaded && label.Text == StartLabelLoadGame)
+        var title = Scene.ComponentsOf<TitleManager>().FirstOrDefault();
+        if (interstitial!.IsLoaded && title is { OffersLoad: true })
         {
             interstitial.Show();
             return;
@@ -164,17 +169,15 @@ public sealed class GoogleAds : Component
 
     /// <summary>
     /// Taken on the loop thread when subscribing, so the SDK's thread never reads the scene. An event that arrives
-    /// after this scene has ended is dropped. Without a frame queue (a test stepping a bare scene) every call
-    /// already comes from the one thread.
+    /// after this scene has ended is dropped.
     /// </summary>
     private Action<Action> HandOver()
     {
         var scene = Scene;
-        void RunWhileLive(Action action)
+        var frames = Services.Frames;
+        return action => frames.Post(() =>
         {
             if (scene.IsLive) action();
-        }
-        if (Services.Scenes is IFrameQueue queue) return action => queue.Post(() => RunWhileLive(action));
-        return RunWhileLive;
+        });
     }
 }

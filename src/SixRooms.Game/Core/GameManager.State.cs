@@ -177,9 +177,6 @@ public partial class GameManager : Component
     // Sound: the board, found when the scene goes live. The ending scenes' hub, there for BackToTop, has none.
     [SceneLookup(SceneNames.SoundBoard, Optional = true)] private SceneObject SE = null!;
 
-    /// <summary>Whether the item box is open; the hub's own flag, not saved.</summary>
-    public bool ItemBoxOpen => item_switch;
-
     /// <summary>The sound board's scene object, once the scene has started.</summary>
     public SceneObject SoundBoard => SE;
 }

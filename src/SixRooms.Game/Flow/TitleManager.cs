@@ -1,3 +1,4 @@
+using SixRooms.Game.Core;
 using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Ui;
@@ -19,10 +20,15 @@ public sealed class TitleManager : Component
         CheckData();
     }
 
+    /// <summary>Whether the start button offers to load a saved game (its label then reads "LOAD GAME").</summary>
+    public bool OffersLoad { get; private set; }
+
     /// <summary>A player who has been in the game scene before is offered to load; otherwise the scene's text stays.</summary>
     public void CheckData()
     {
-        if (Services.Store.GetInt(SaveKeys.FirstPlay, 0) == SaveKeys.PlayedBefore) Label.Text = LoadGameLabel;
+        if (Services.Store.GetInt(SaveKeys.FirstPlay, 0) != SaveKeys.PlayedBefore) return;
+        OffersLoad = true;
+        Label.Text = LoadGameLabel;
     }
 
     /// <summary>The plain start, without an advertisement.</summary>
@@ -32,6 +38,7 @@ public sealed class TitleManager : Component
     public void ResetAllData()
     {
         StoreFlush.EraseAll(this, "resetting the saved game");
+        OffersLoad = false;
         Label.Text = StartGameLabel;
     }
 

@@ -1,3 +1,4 @@
+using SixRooms.Game.Core;
 using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Ui;
@@ -10,8 +11,6 @@ namespace SixRooms.Game.Sound;
 /// </summary>
 public sealed class SoundSlider : Component
 {
-    public const string VolumeKey = "SoundVolume";
-
     private Slider m_Slider = null!;
     private Action<float>? _onValueChanged;
 
@@ -34,7 +33,7 @@ public sealed class SoundSlider : Component
 
     public override void OnBecameInactive()
     {
-        Services.Store.SetFloat(VolumeKey, Services.Audio.MasterVolume);
+        Services.Store.SetFloat(SaveKeys.SoundVolume, Services.Audio.MasterVolume);
         StoreFlush.FlushOrReport(this, "storing the volume");
     }
 

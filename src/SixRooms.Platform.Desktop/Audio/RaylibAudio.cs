@@ -1,5 +1,5 @@
 using Raylib_cs;
-using SixRooms.Platform.Desktop.Rendering;
+using SixRooms.Platform.SceneFiles;
 using SixRooms.Platform.Services;
 
 namespace SixRooms.Platform.Desktop.Audio;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace SixRooms.Platform.Desktop.Rendering;
@@ -38,9 +37,4 @@ public static class MeshDrawing
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
-
-    /// <summary>Maps a point in an element's own rectangle (0..width, 0..height, y down) into the window.</summary>
-    public static Vector2 ToWindow(Platform.Scene.RectF windowRect, float localWidth, float localHeight, float x, float y) =>
-        new(windowRect.X + x / Math.Max(localWidth, 1e-6f) * windowRect.Width,
-            windowRect.Y + y / Math.Max(localHeight, 1e-6f) * windowRect.Height);
 }

@@ -1,4 +1,5 @@
 using SixRooms.Platform.Scene;
+using SixRooms.Platform.SceneFiles;
 using SixRooms.Platform.Ui;
 using SkiaSharp;
 using Svg.Skia;

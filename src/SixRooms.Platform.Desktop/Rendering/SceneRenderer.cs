@@ -36,7 +36,6 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// <summary>Pictures rasterised ahead at once; what a frame shows is never queued behind more than these.</summary>
     private static readonly int AheadAtOnce = Math.Max(1, Environment.ProcessorCount / 2);
 
-    private readonly Rasterizer _rasterizer;
     private readonly TextureCache<PictureKey> _pictures = new(MinPictureBudgetBytes, 2048);
     private readonly TextureCache<TextKey> _texts = new(TextBudgetBytes, 1024);
     private readonly BlockWorkers<PictureKey> _pictureWorkers;
@@ -79,7 +78,6 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// <param name="rasterizePicture">Makes a picture's pixels on a worker (tests hold it back to see a frame wait).</param>
     internal SceneRenderer(Rasterizer rasterizer, Func<string, int, int, Pixels?> rasterizePicture)
     {
-        _rasterizer = rasterizer;
         _pictureWorkers = new BlockWorkers<PictureKey>(k => rasterizePicture(k.Path, k.Width, k.Height), rasterizer.Warn);
         _textWorkers = new BlockWorkers<TextKey>(k => RasterizeText(rasterizer, k), rasterizer.Warn);
         _addPicture = (k, p) => _pictures.Add(k, p);
@@ -88,9 +86,6 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
 
     /// <summary>Where the design canvas was drawn in the last frame; the pointer is mapped through it.</summary>
     public ScreenMapping Mapping { get; private set; }
-
-    /// <summary>Textures made so far, pictures and text together (each drawn size once).</summary>
-    public long TextureUploads => _pictures.Uploads + _texts.Uploads;
 
     /// <summary>Draw calls issued in the last frame drawn.</summary>
     public int DrawCalls { get; private set; }

@@ -37,9 +37,6 @@ internal sealed class TextureCache<TKey>(long byteBudget, int entryBudget) : IDi
         }
     }
 
-    /// <summary>How many blocks were turned into textures since the start (each key once while it stays cached).</summary>
-    public long Uploads { get; private set; }
-
     public void BeginFrame() => _frame++;
 
     /// <summary>Whether the key has its entry (a texture, or a block that could not be made); nothing is touched.</summary>
@@ -105,7 +102,6 @@ internal sealed class TextureCache<TKey>(long byteBudget, int entryBudget) : IDi
 
     private unsafe Texture2D Upload(Pixels pixels)
     {
-        Uploads++;
         fixed (byte* p = pixels.Rgba)
         {
             var image = new Image

@@ -11,21 +11,21 @@ namespace SixRooms.Platform.Engine;
 public sealed class FrameLoop : ISceneLoader, IFrameQueue
 {
     private readonly ConcurrentQueue<Action> _handOver = new();
-    private readonly Func<string, IGameServices, GameScene> _buildScene;
+    private readonly IClock _clock;
+    private readonly Func<string, GameScene> _buildScene;
     private string? _pendingLoad;
-    private int _loopThread = -1;
 
+    /// <param name="clock">Read once a frame, and when a scene goes live.</param>
     /// <param name="buildScene">Builds a scene by name (not yet live); throws when there is no such scene.</param>
-    public FrameLoop(Func<string, IGameServices, GameScene> buildScene) => _buildScene = buildScene;
-
-    /// <summary>The services handed to every scene; set once before the first load.</summary>
-    public IGameServices? Services { get; set; }
+    public FrameLoop(IClock clock, Func<string, GameScene> buildScene)
+    {
+        _clock = clock;
+        _buildScene = buildScene;
+    }
 
     public GameScene? Current { get; private set; }
 
     public string ActiveSceneName => Current?.Name ?? "";
-
-    public long FrameCount { get; private set; }
 
     /// <summary>Asks for a scene; it replaces the current one at the end of this frame.</summary>
     public void LoadScene(string name) => _pendingLoad = name;
@@ -33,27 +33,20 @@ public sealed class FrameLoop : ISceneLoader, IFrameQueue
     /// <summary>Loads a scene at once (the first scene, or a test's).</summary>
     public GameScene LoadNow(string name)
     {
-        var services = Services ?? throw new InvalidOperationException("FrameLoop.Services is not set");
-        _loopThread = Environment.CurrentManagedThreadId;
-        var next = _buildScene(name, services);
+        var next = _buildScene(name);
         Current?.Unload();
         Current = next;
-        next.GoLive(services.Clock.Now);
+        next.GoLive(_clock.Now);
         return next;
     }
 
     /// <summary>Hands an action to the frame-loop thread; safe to call from any thread.</summary>
     public void Post(Action action) => _handOver.Enqueue(action);
 
-    public bool IsLoopThread => Environment.CurrentManagedThreadId == _loopThread;
-
     /// <summary>One frame of logic.</summary>
     public void Step()
     {
-        var services = Services ?? throw new InvalidOperationException("FrameLoop.Services is not set");
-        _loopThread = Environment.CurrentManagedThreadId;
-        FrameCount++;
-        var now = services.Clock.Now;
+        var now = _clock.Now;
         while (_handOver.TryDequeue(out var action))
         {
             if (Current is { } s) s.RunGuarded(null, "handed-over event", action);

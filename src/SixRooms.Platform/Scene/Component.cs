@@ -45,6 +45,9 @@ public abstract class Component
 
     public virtual void OnPause() { }
 
+    /// <summary>The scene ends (another scene loads, or the game quits): heard once, on shown and hidden objects alike.</summary>
+    public virtual void OnSceneEnd() { }
+
     public virtual void OnQuit() { }
 
     /// <summary>Starts a timed sequence owned by this component; it runs at once up to its first wait.</summary>

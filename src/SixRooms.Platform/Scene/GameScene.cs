@@ -166,16 +166,20 @@ public sealed class GameScene
         foreach (var c in ActiveComponents().ToList()) RunGuarded(c, "quit", c.OnQuit);
     }
 
-    /// <summary>Ends the scene: became-inactive for every active object, timers stopped.</summary>
+    /// <summary>Ends the scene: became-inactive for every active object, scene end for every component, timers stopped.</summary>
     public void Unload()
     {
         if (!IsLive) return;
-        foreach (var o in AllObjects().ToList())
+        var all = AllObjects().ToList();
+        foreach (var o in all)
         {
             if (!o.DeliveredActive) continue;
             o.SetDeliveredActive(false);
             foreach (var c in o.Components.ToList()) RunGuarded(c, "became inactive", c.OnBecameInactive);
         }
+        foreach (var o in all)
+            foreach (var c in o.Components.ToList())
+                if (c.Created) RunGuarded(c, "scene end", c.OnSceneEnd);
         IsLive = false;
         Timers.Clear();
     }

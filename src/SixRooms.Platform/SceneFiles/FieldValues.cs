@@ -162,8 +162,7 @@ internal sealed class FieldValues
     {
         var path = ReadString(node) ?? "";
         if (path.Length == 0) throw _file.Error(node, $"the {what} path is empty");
-        var steps = path.Split('/', '\\');
-        if (Path.IsPathRooted(path) || steps.Any(s => s is ".." or ""))
+        if (!ContentFile.IsWellFormed(path))
             throw _file.Error(node, $"the {what} path '{path}' must be relative to {folderName} and stay inside it");
         if (folder is not null && !File.Exists(Path.Combine(folder, path)))
             throw _file.Error(node, $"no {what} {folderName}/{path}");

@@ -6,18 +6,6 @@ public interface IClock
     double Now { get; }
 }
 
-/// <summary>A clock that only moves when a test tells it to.</summary>
-public sealed class ManualClock : IClock
-{
-    public double Now { get; private set; }
-
-    public void Advance(double seconds)
-    {
-        if (seconds < 0) throw new ArgumentOutOfRangeException(nameof(seconds));
-        Now += seconds;
-    }
-}
-
 /// <summary>Wall-clock time from a monotonic stopwatch.</summary>
 public sealed class SystemClock : IClock
 {

@@ -12,11 +12,3 @@ public sealed class StandardErrorLog : IDebugLog
     public void Debug(string line) => Console.Error.WriteLine(line);
     public void Error(string line) => Console.Error.WriteLine(line);
 }
-
-public sealed class RecordingLog : IDebugLog
-{
-    public List<string> DebugLines { get; } = new();
-    public List<string> Errors { get; } = new();
-    public void Debug(string line) => DebugLines.Add(line);
-    public void Error(string line) => Errors.Add(line);
-}

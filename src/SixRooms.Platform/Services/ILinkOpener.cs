@@ -5,9 +5,3 @@ public interface ILinkOpener
 {
     void Open(string url);
 }
-
-public sealed class RecordingLinks : ILinkOpener
-{
-    public List<string> Opened { get; } = new();
-    public void Open(string url) => Opened.Add(url);
-}

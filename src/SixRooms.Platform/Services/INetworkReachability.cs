@@ -5,8 +5,3 @@ public interface INetworkReachability
     /// <summary>True when the system reports a network connection.</summary>
     bool IsReachable { get; }
 }
-
-public sealed class FakeNetwork : INetworkReachability
-{
-    public bool IsReachable { get; set; } = true;
-}

@@ -6,9 +6,3 @@ public interface IScreen
     int Width { get; }
     int Height { get; }
 }
-
-public sealed class FixedScreen(int width, int height) : IScreen
-{
-    public int Width { get; set; } = width;
-    public int Height { get; set; } = height;
-}

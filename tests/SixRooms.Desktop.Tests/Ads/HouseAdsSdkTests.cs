@@ -4,6 +4,8 @@ using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Game;
 using SixRooms.Game.Ads;
 using SixRooms.Game.Core;
+using SixRooms.Game.Flow;
+using SixRooms.Game.Save;
 using SixRooms.Platform.Desktop;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Scene;
@@ -34,10 +36,9 @@ public class HouseAdsSdkTests
         public World(bool withStartButton = false)
         {
             _withStartButton = withStartButton;
-            Loop = new FrameLoop(Build) { Services = Services };
-            Sdk = new HouseAdsSdk(Loop.Post, TimeSpan.FromMilliseconds(20), TimeSpan.FromMilliseconds(50));
-            Services.Ads = Sdk;
-            Services.Scenes = Loop;
+            HouseAdsSdk? sdk = null;
+            Loop = Services.Start(Build, frames => sdk = new HouseAdsSdk(frames.Post, TimeSpan.FromMilliseconds(20), TimeSpan.FromMilliseconds(50))).Loop;
+            Sdk = sdk!;
         }
 
         public GoogleAds Ads => Loop.Current!.ComponentsOf<GoogleAds>().Single();
@@ -60,7 +61,12 @@ public class HouseAdsSdkTests
             var scene = new GameScene(name, services);
             var canvas = scene.AddRoot(new SceneObject("Canvas"));
             if (name == GameScenes.Title)
-                canvas.AddChild(new SceneObject("StartText")).AddComponent(new TextLabel { Text = "LOAD GAME" });
+            {
+                services.Store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
+                var startText = canvas.AddChild(new SceneObject("StartText"));
+                startText.AddComponent(new TextLabel { Text = TitleManager.StartGameLabel });
+                canvas.AddChild(new SceneObject("TitleManager")).AddComponent(new TitleManager { startText = startText });
+            }
             if (name == GameScenes.Title && _withStartButton)
                 canvas.AddChild(new SceneObject("StartButton") { Rect = new RectF(1069, 1000, 550, 160) }).AddComponent<Button>();
             else

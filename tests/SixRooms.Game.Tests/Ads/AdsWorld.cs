@@ -1,5 +1,7 @@
 using SixRooms.Game.Ads;
 using SixRooms.Game.Core;
+using SixRooms.Game.Flow;
+using SixRooms.Game.Save;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
@@ -21,13 +23,12 @@ internal sealed class AdsWorld
     public List<int> HintThreads { get; } = new();
 
     public int StartingTapCount { get; init; }
-    public string StartLabel { get; init; } = "LOAD GAME";
+    /// <summary>Whether the title meets a player who has played before (the store says so).</summary>
+    public bool ReturningPlayer { get; init; } = true;
 
     public AdsWorld(IAdvertisingSdk? sdk = null)
     {
-        Services.Ads = sdk ?? Sdk;
-        Loop = new FrameLoop(Build) { Services = Services };
-        Services.Scenes = Loop;
+        Loop = Services.Start(Build, _ => sdk ?? Sdk).Loop;
     }
 
     public GoogleAds Ads => Loop.Current!.ComponentsOf<GoogleAds>().Single();
@@ -50,7 +51,12 @@ internal sealed class AdsWorld
         var scene = new GameScene(name, services);
         var canvas = scene.AddRoot(new SceneObject("Canvas"));
         if (name == GameScenes.Title)
-            canvas.AddChild(new SceneObject("StartText")).AddComponent(new TextLabel { Text = StartLabel });
+        {
+            if (ReturningPlayer) services.Store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
+            var startText = canvas.AddChild(new SceneObject("StartText"));
+            startText.AddComponent(new TextLabel { Text = TitleManager.StartGameLabel });
+            canvas.AddChild(new SceneObject("TitleManager")).AddComponent(new TitleManager { startText = startText });
+        }
         if (name == GameScenes.Game)
             canvas.AddChild(new SceneObject("GameManager")).AddComponent<GameManager>();
         canvas.AddChild(new SceneObject("Ads")).AddComponent(new GoogleAds

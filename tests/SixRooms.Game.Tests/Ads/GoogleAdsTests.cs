@@ -1,7 +1,9 @@
 using SixRooms.Game.Ads;
+using SixRooms.Game.Flow;
 using SixRooms.Game.Tests.Fixtures;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Services;
+using SixRooms.Platform.Ui;
 
 namespace SixRooms.Game.Tests.Ads;
 
@@ -90,14 +92,17 @@ public class GoogleAdsTests
     }
 
     [Theory]
-    [InlineData("LOAD GAME", true, true)]
-    [InlineData("LOAD GAME", false, false)]
-    [InlineData("START GAME", true, false)]
-    [InlineData("load game", true, false)]
+    [InlineData(true, false, true, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, false, true, false)]
+    [InlineData(true, true, true, false)]      // the save was erased at the title: a new player now
     public void The_start_button_shows_the_interstitial_only_to_a_returning_player_with_one_loaded(
-        string label, bool loaded, bool adFirst)
+        bool returning, bool erased, bool loaded, bool adFirst)
     {
-        var world = new AdsWorld { StartLabel = label }.Start(GameScenes.Title);
+        var world = new AdsWorld { ReturningPlayer = returning }.Start(GameScenes.Title);
+        var title = world.Loop.Current!.ComponentsOf<TitleManager>().Single();
+        Assert.Equal(returning ? TitleManager.LoadGameLabel : TitleManager.StartGameLabel, title.startText.GetComponent<TextLabel>()!.Text);
+        if (erased) title.ResetAllData();
         var ad = world.Sdk.LastInterstitial;
         ad.IsLoaded = loaded;
         var titleAds = world.Ads;
@@ -142,7 +147,8 @@ public class GoogleAdsTests
         var sdk = new FakeAdvertisingSdk();
         fixture.Services.Ads = sdk;
         var ads = fixture.Canvas.AddChild(new Platform.Scene.SceneObject("Ads")).AddComponent<GoogleAds>();
-        var loop = new FrameLoop((_, _) => fixture.Scene) { Services = fixture.Services };
+        var loop = fixture.Services.Start((_, _) => fixture.Scene).Loop;
+        // The fixture's scene was built on the bare stand-ins; it learns its name from the loop that runs it.
         fixture.Services.Scenes = loop;
         loop.LoadNow(GameScenes.Game);
         sdk.LastRewarded.FinishLoading();
@@ -200,16 +206,31 @@ public class GoogleAdsTests
         Assert.Equal(1, world.Sdk.LastRewarded.Loads);
     }
 
-    [Fact]
-    public void The_banner_is_destroyed_on_request_and_when_the_game_scene_ends()
+    [Theory]
+    [InlineData("destroy", true)]
+    [InlineData("hide", false)]
+    [InlineData("hide, show", false)]
+    [InlineData("hide, leave", true)]
+    [InlineData("leave", true)]
+    [InlineData("quit", true)]
+    public void The_banner_stays_for_the_whole_visit_until_destroyed_or_the_game_scene_ends(string actions, bool destroyed)
     {
         var world = new AdsWorld().Start(GameScenes.Game);
-        world.Ads.DestroyBanner();
-        Assert.True(world.Sdk.Banners.Single().Destroyed);
+        var adsObject = world.Ads.Owner;
+        foreach (var action in actions.Split(", "))
+        {
+            switch (action)
+            {
+                case "destroy": world.Ads.DestroyBanner(); break;
+                case "hide": adsObject.Hide(); break;
+                case "show": adsObject.Show(); break;
+                case "leave": world.Loop.LoadScene(GameScenes.Title); break;
+                case "quit": world.Loop.Quit(); break;
+            }
+            world.Frame(0.5);
+        }
 
-        var again = new AdsWorld().Start(GameScenes.Game);
-        again.Loop.LoadScene(GameScenes.Title);
-        again.Frame();
-        Assert.True(again.Sdk.Banners.Single().Destroyed);
+        var banner = world.Sdk.Banners.Single();
+        Assert.Equal(destroyed, banner.Destroyed);
     }
 }

@@ -14,12 +14,12 @@ internal sealed class GamePlayer
 {
     public const double FrameSeconds = 1.0 / 60;
 
-    public GamePlayer(ISettingsStore? store = null)
+    /// <param name="ads">The advertising SDK the game runs with; none when not given.</param>
+    public GamePlayer(ISettingsStore? store = null, IAdvertisingSdk? ads = null)
     {
         Services = new FakeServices();
         if (store is not null) Services.Store = store;
-        Loop = new FrameLoop(GameScenes.Build) { Services = Services };
-        Services.Scenes = Loop;
+        Loop = Services.Start(GameScenes.Build, ads is null ? null : _ => ads).Loop;
     }
 
     public FakeServices Services { get; }

@@ -82,8 +82,7 @@ public class HintPanelTests
         store.SetInt(SaveKeys.PerObject("roomM", "anim_unlockWinKey"), SaveKeys.Shown);
         if (leverPulled) store.SetInt(SaveKeys.PerObject("roomM", "image_Done_leveDown"), SaveKeys.Shown);
         var ads = new FakeAdvertisingSdk();
-        var game = new GamePlayer(store);
-        game.Services.Ads = ads;
+        var game = new GamePlayer(store, ads);
         game.Start(GameScenes.Game);
         return (game, ads);
     }

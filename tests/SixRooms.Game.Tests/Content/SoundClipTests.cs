@@ -45,7 +45,7 @@ public class SoundClipTests
     {
         var samples = Wav.ReadMono(Path.Combine(Sounds, "radioPassSound1.wav"));
         // The cue the radio shows beside its display carries the clip's timing and its high and low.
-        var scene = GameScenes.Build(GameScenes.Game, new SixRooms.Platform.Services.FakeServices());
+        var scene = GameScenes.Build(GameScenes.Game, new FakeServices());
         var cue = scene.FindPath("/Canvas/Items/itemList/radio/radio_panel/radioPass/radioToneCue")!
             .GetComponent<SixRooms.Game.Presentation.ToneCue>()!;
         Assert.Equal("HHLHLL", cue.pattern); // right, right, left, right, left, left

@@ -12,8 +12,7 @@ public class FrameLoopTests
 
     public FrameLoopTests()
     {
-        _loop = new FrameLoop(Build) { Services = _services };
-        _services.Scenes = _loop;
+        _loop = _services.Start(Build).Loop;
     }
 
     /// <summary>Two scenes, "A" and "B": each has a first and a second object with a recorder.</summary>
@@ -47,7 +46,7 @@ public class FrameLoopTests
         Assert.Equal(
         [
             "A1:frame", "A2:frame",
-            "A1:inactive", "A2:inactive",
+            "A1:inactive", "A2:inactive", "A1:end", "A2:end",
             "B1:created", "B2:created", "B1:active", "B2:active", "B1:start", "B2:start",
         ], _log);
 
@@ -96,6 +95,6 @@ public class FrameLoopTests
 
         _loop.Quit();
 
-        Assert.Equal(["A1:quit", "A2:quit", "A1:inactive", "A2:inactive"], _log);
+        Assert.Equal(["A1:quit", "A2:quit", "A1:inactive", "A2:inactive", "A1:end", "A2:end"], _log);
     }
 }

@@ -55,9 +55,10 @@ public class LifecycleTests
     [InlineData("hide handle, show door", "door:active | frame | door:start")]
     [InlineData("show door, hide door", "door:active handle:active door:inactive handle:inactive | frame |")]
     [InlineData("hide lamp, hide lamp", "lamp:inactive | frame |")]
-    [InlineData("unload", "room:inactive lamp:inactive | frame |")]
-    [InlineData("show glow, unload", "glow:active room:inactive lamp:inactive glow:inactive | frame |")]
-    public void Becoming_active_or_inactive_follows_the_tree_and_an_object_hidden_at_load_starts_when_first_shown(
+    [InlineData("unload", "room:inactive lamp:inactive room:end lamp:end glow:end door:end handle:end | frame |")]
+    [InlineData("show glow, unload", "glow:active room:inactive lamp:inactive glow:inactive room:end lamp:end glow:end door:end handle:end | frame |")]
+    [InlineData("hide room, unload", "room:inactive lamp:inactive room:end lamp:end glow:end door:end handle:end | frame |")]
+    public void Becoming_active_or_inactive_follows_the_tree_an_object_hidden_at_load_starts_when_first_shown_and_all_hear_the_end(
         string actions, string expected)
     {
         var scene = Build();

@@ -33,6 +33,7 @@ public sealed class Recorder : Component
     public override void OnBecameInactive() => Note("inactive");
     public override void OnPause() => Note("pause");
     public override void OnQuit() => Note("quit");
+    public override void OnSceneEnd() => Note("end");
 
     public void Mark(string what) => Note(what);
 }

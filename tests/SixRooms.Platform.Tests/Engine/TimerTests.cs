@@ -75,7 +75,7 @@ public class TimerTests
 
         scene.Unload();
         FrameAt(scene, 9);
-        Assert.Equal(["hub:one second", "hub:inactive"], Marks());
+        Assert.Equal(["hub:one second", "hub:inactive", "hub:end"], Marks());
         Assert.Equal(0, scene.Timers.Count);
     }
 

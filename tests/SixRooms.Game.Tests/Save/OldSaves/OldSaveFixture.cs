@@ -39,7 +39,7 @@ internal sealed record OldSaveFixture(int Room, int Wall, string[] Held, string[
 
     public static OldSaveFixture Of(GamePlayer game)
     {
-        var fresh = GameScenes.Build(GameScenes.Game, new SixRooms.Platform.Services.FakeServices());
+        var fresh = GameScenes.Build(GameScenes.Game, new FakeServices());
         var defaults = Saved(fresh).ToDictionary(o => o.Path, o => o.ActiveSelf);
         var changed = Saved(game.Scene).Where(o => defaults[o.Path] != o.ActiveSelf).ToDictionary(o => o.Path, o => o.ActiveSelf);
         return new OldSaveFixture(game.Hub.room_now, game.Hub.wallNo, game.Held, game.Hub.deletedItems.ToArray(), changed);

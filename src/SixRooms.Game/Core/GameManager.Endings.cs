@@ -1,5 +1,3 @@
-using SixRooms.Game.Save;
-
 namespace SixRooms.Game.Core;
 
 public partial class GameManager

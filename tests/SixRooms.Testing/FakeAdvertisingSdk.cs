@@ -1,4 +1,6 @@
-namespace SixRooms.Platform.Services;
+using SixRooms.Platform.Services;
+
+namespace SixRooms.Testing;
 
 /// <summary>
 /// An SDK for tests: it records what the game asks for, and the test decides when each ad finishes loading,

@@ -1,9 +1,11 @@
 using SixRooms.Game.Core;
+using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
 using SixRooms.Platform.Ui;
+using SixRooms.Testing;
 
-namespace SixRooms.Game.Save;
+namespace SixRooms.Game.Testing;
 
 /// <summary>
 /// A game scene built in code at the size of the real one: the hub, the saved game, an item list and six rooms
@@ -35,8 +37,19 @@ public sealed class SyntheticGameScene
     /// <summary>Objects the save walks: the item list's subtree and the six rooms' subtrees.</summary>
     public int SavedObjectCount { get; private set; }
 
-    /// <summary>Builds the scene with about <paramref name="objectCount"/> saved objects and starts it (the start loads the store).</summary>
-    public static SyntheticGameScene Build(IGameServices services, int objectCount = 2000)
+    /// <summary>
+    /// Builds the scene with about <paramref name="objectCount"/> saved objects and starts it on a runtime of these
+    /// stand-ins, as the game starts (the start loads the store).
+    /// </summary>
+    public static SyntheticGameScene Build(FakeServices services, int objectCount = 2000)
+    {
+        SyntheticGameScene? built = null;
+        services.Start((_, runtime) => (built = Make(runtime, objectCount)).Scene).Loop.LoadNow(GameScenes.Game);
+        built!.HoldItems();
+        return built;
+    }
+
+    private static SyntheticGameScene Make(IGameServices services, int objectCount)
     {
         var scene = new GameScene(GameScenes.Game, services);
         var canvas = scene.AddRoot(new SceneObject("Canvas"));
@@ -93,8 +106,6 @@ public sealed class SyntheticGameScene
         }
         built.SavedObjectCount = itemList.SelfAndDescendants().Count() + hub.rooms.Sum(r => r.SelfAndDescendants().Count());
 
-        scene.GoLive(services.Clock.Now);
-        built.HoldItems();
         return built;
     }
 

@@ -1,8 +1,7 @@
-using SixRooms.Game.Core;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
 
-namespace SixRooms.Game.Save;
+namespace SixRooms.Game.Core;
 
 /// <summary>Flushing the settings store from game code: every flush of the game goes through here.</summary>
 public static class StoreFlush

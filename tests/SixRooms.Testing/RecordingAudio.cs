@@ -1,0 +1,12 @@
+using SixRooms.Platform.Services;
+
+namespace SixRooms.Testing;
+
+/// <summary>Remembers what was played, at the volume it would be heard.</summary>
+public sealed class RecordingAudio : IAudioOutput
+{
+    public float MasterVolume { get; set; } = 1f;
+    public List<(string Clip, float Volume)> Played { get; } = new();
+
+    public void PlayOneShot(string clipPath, float volume) => Played.Add((clipPath, volume * MasterVolume));
+}

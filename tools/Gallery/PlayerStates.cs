@@ -1,0 +1,157 @@
+using SixRooms.Game;
+using SixRooms.Game.Ads;
+using SixRooms.Game.Core;
+using SixRooms.Game.Presentation;
+using SixRooms.Platform.Scene;
+
+namespace SixRooms.Gallery;
+
+/// <summary>
+/// What a player sees beyond the first views: every item's close-up in each of its states, the item box full,
+/// the hint panel at each rule of the hint list and after the last, and the advertisements over the game.
+/// Each view is set up on a freshly loaded game scene through the hub's own operations.
+/// </summary>
+internal static class PlayerStates
+{
+    private const string Items = "/Canvas/Items/itemList";
+
+    public static void Take(Stage stage, Shots shots, List<string> warnings)
+    {
+        ItemViews(stage, shots, warnings);
+        FullItemBox(stage, shots);
+        HintRules(stage, shots, warnings);
+        AdOverlays(stage, shots, warnings);
+    }
+
+    private static (GameScene Scene, GameManager Hub) Fresh(Stage stage)
+    {
+        var scene = stage.Load(GameScenes.Game, GameViews.PlayedBefore());
+        stage.WaitForAds(TimeSpan.FromSeconds(5));
+        return (scene, scene.FindPath("/Canvas/GameManager")!.GetComponent<GameManager>()!);
+    }
+
+    /// <summary>The states an item's view goes through: the pictures shown and hidden for each.</summary>
+    private static readonly Dictionary<string, (string State, string[] Show, string[] Hide)[]> States = new()
+    {
+        ["driver"] = [("joined", ["driver_panel/imageDriverConnected"], ["driver_panel/image_driverHandle"])],
+        ["cleaner"] = [("with the cord", ["cleaner_panel/imageExtensionCleaner"], ["cleaner_panel/cleaner_picture"])],
+        ["gun"] = [("loaded", ["gun_panel/imageBulletGun"], [])],
+        ["ring"] = [("cleaned", ["ring_panel/animRingClear"], ["ring_panel/imageRingDirt"])],
+        ["radio"] =
+        [
+            ("batteries in", ["radio_panel/setBattery1", "radio_panel/setBattery2"], []),
+            ("switched on", ["radio_panel/setBattery1", "radio_panel/setBattery2", "radio_panel/imageSwitchOn", "radio_panel/radioPass"], []),
+        ],
+    };
+
+    private static void ItemViews(Stage stage, Shots shots, List<string> warnings)
+    {
+        var (scene, _) = Fresh(stage);
+        var list = scene.FindPath(Items)!;
+        foreach (var item in list.Children.Where(i => i.FindChild($"{i.Name}_panel") is not null).ToList())
+        {
+            item.Show();
+            shots.Take($"item-{item.Name}", $"item / {item.Name}");
+            foreach (var (state, show, hide) in States.GetValueOrDefault(item.Name, []))
+            {
+                var changed = new List<(SceneObject, bool)>();
+                foreach (var path in show) Set(item, path, true, changed);
+                foreach (var path in hide) Set(item, path, false, changed);
+                shots.Take($"item-{item.Name}-{state.Replace(' ', '_')}", $"item / {item.Name} / {state}");
+                foreach (var (o, was) in Enumerable.Reverse(changed)) o.SetActive(was);
+            }
+            item.Hide();
+        }
+        stage.ReportErrors(warnings);
+    }
+
+    private static void Set(SceneObject item, string path, bool shown, List<(SceneObject, bool)> changed)
+    {
+        var o = item;
+        foreach (var part in path.Split('/')) o = o.FindChild(part) ?? throw new InvalidOperationException($"{item.Path} has no {path}");
+        changed.Add((o, o.ActiveSelf));
+        o.SetActive(shown);
+    }
+
+    private static void FullItemBox(Stage stage, Shots shots)
+    {
+        var (scene, hub) = Fresh(stage);
+        foreach (var item in new[] { "driver", "clearCloth", "ring", "radio", "gun", "key_M" }) hub.RecordItem(item);
+        hub.SelectItemIcon(2);
+        scene.FindPath("/Canvas/HUD/itembox")!.Show();
+        shots.Take("hud-itembox-full", "HUD / item box, six items, the third selected");
+    }
+
+    /// <summary>One state per rule of the hint list, in order: items held, items used up, progress pictures shown.</summary>
+    private static readonly (string[] Held, string[] Used, string[] Shown)[] Rules =
+    [
+        ([], [], []),
+        (["leftDrawHundle"], [], []),
+        ([], ["key_A1"], []),
+        (["driverAhead"], ["key_A1"], []),
+        ([], ["key_A1", "driverAhead"], []),
+        (["radio", "battery1"], ["key_A1", "driverAhead"], []),
+        (["radio"], ["key_A1", "driverAhead"], []),
+        (["radio"], ["key_A1", "driverAhead", "shelfBoxKey", "battery1", "battery2"], []),
+        (["gun"], ["key_A1", "driverAhead", "radio", "shelfBoxKey"], []),
+        (["gun", "bullet"], ["key_A1", "driverAhead", "radio", "shelfBoxKey"], []),
+        (["gun"], ["key_A1", "driverAhead", "radio", "shelfBoxKey", "bullet"], ["imageBulletGun"]),
+        ([], ["key_A1", "driverAhead", "radio", "shelfBoxKey"], ["imageDownBreaker"]),
+        ([], ["key_A1", "driverAhead", "radio", "shelfBoxKey"], ["imageDownBreaker", "imageTV_on"]),
+        (["cleaner"], ["key_A1", "driverAhead", "radio", "shelfBoxKey"], []),
+        (["cleaner", "key_A2"], ["key_A1", "driverAhead", "radio", "shelfBoxKey"], []),
+        (["cleaner"], ["key_A1", "driverAhead", "radio", "shelfBoxKey", "key_A2"], []),
+        (["cleaner"], ["key_A1", "driverAhead", "radio", "shelfBoxKey", "key_A2", "stairBoxHundle"], []),
+        ([], ["key_A1", "driverAhead", "radio", "shelfBoxKey", "key_M"], []),
+        (["winKey"], ["key_A1", "driverAhead", "radio", "shelfBoxKey", "key_M", "extensionCord"], []),
+        ([], ["key_A1", "driverAhead", "radio", "shelfBoxKey", "key_M", "extensionCord", "winKey"], []),
+        ([], ["key_A1", "driverAhead", "radio", "shelfBoxKey", "key_M", "extensionCord", "winKey"], ["image_Done_leveDown"]),
+    ];
+
+    private static void HintRules(Stage stage, Shots shots, List<string> warnings)
+    {
+        for (var rule = 0; rule < Rules.Length; rule++)
+        {
+            var (scene, hub) = Fresh(stage);
+            var (held, used, shown) = Rules[rule];
+            foreach (var item in held) hub.RecordItem(item);
+            for (var i = 0; i < used.Length; i++) hub.deletedItems[i] = used[i];
+            foreach (var field in shown) ((SceneObject)typeof(GameManager).GetField(field)!.GetValue(hub)!).Show();
+            var panel = scene.FindPath("/Canvas/HUD/hintPanel")!;
+            panel.Show();
+            hub.ShowHint();
+            shots.Take($"hud-hint-rule{rule + 1:00}", $"HUD / hint, rule {rule + 1}");
+            if (rule == Rules.Length - 1)
+            {
+                scene.FindPath("/Canvas/HUD/hintPanel/hintPanelBox/hintClose")!.GetComponent<HintPanelClose>()!.Close();
+                shots.Take("hud-hint-none-left", "HUD / hint, after the last: no more hints");
+            }
+            stage.ReportErrors(warnings);
+        }
+    }
+
+    private static void AdOverlays(Stage stage, Shots shots, List<string> warnings)
+    {
+        var (scene, _) = Fresh(stage);
+        var ads = scene.FindPath("/Canvas/Ads")!.GetComponent<GoogleAds>()!;
+        stage.Wait(1);
+        if (ads.rewardedAd is { IsLoaded: true } reward)
+        {
+            reward.Show();
+            stage.Wait(1);
+            shots.Take("ad-rewarded", "ad / rewarded, counting down");
+        }
+        else warnings.Add("the rewarded ad did not load; no picture of it");
+        (scene, _) = Fresh(stage);
+        ads = scene.FindPath("/Canvas/Ads")!.GetComponent<GoogleAds>()!;
+        stage.Wait(1);
+        if (ads.interstitial is { IsLoaded: true } interstitial)
+        {
+            interstitial.Show();
+            stage.Wait(0.5);
+            shots.Take("ad-interstitial", "ad / interstitial over the game");
+        }
+        else warnings.Add("the interstitial did not load; no picture of it");
+        stage.ReportErrors(warnings);
+    }
+}
