@@ -4,7 +4,8 @@ using SixRooms.Platform.Services;
 namespace SixRooms.Platform.Scene;
 
 /// <summary>
-/// Game logic attached to a scene object. Public fields are filled from the scene file; public methods are
+/// Game logic attached to a scene object. Public fields and settable properties are filled from the scene file,
+/// fields marked <see cref="SceneLookupAttribute"/> as the scene goes live; public methods are
 /// the operations that bindings and animation events can call.
 /// </summary>
 public abstract class Component
