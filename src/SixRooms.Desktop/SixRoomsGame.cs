@@ -21,6 +21,8 @@ public static class SixRoomsGame
         Title = Title,
         WindowClass = "SixRooms",
         IconArt = "ui/window_icon.svg",
+        FocusColor = HouseAdStyle.Amber,
+        FocusEdge = HouseAdStyle.Brown,
         FontFile = FontFile,
         BuildScene = GameScenes.Build,
         Ads = frames => new HouseAdsSdk(frames.Post),

@@ -135,7 +135,7 @@ public static class DesktopApp
                 return ExitBrokenContent;
             }
             if (ahead is not null) renderer.Offer(ahead, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var code = RunFrames(options, loop, renderer, pointer, ads!, err, afterFrame, placing);
+            var code = RunFrames(game, options, loop, renderer, pointer, ads!, err, afterFrame, placing);
             if (memory is not null && placing.Current is { } left && memory.Save(left) is { } problem)
                 err.WriteLine($"{memory.Path}: the window's place was not kept ({problem})");
             return code;
@@ -170,13 +170,15 @@ public static class DesktopApp
         }
     }
 
-    private static int RunFrames(DesktopOptions options, FrameLoop loop, SceneRenderer renderer, MousePointer pointer,
+    private static int RunFrames(DesktopGame game, DesktopOptions options, FrameLoop loop, SceneRenderer renderer, MousePointer pointer,
         IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame, WindowPlacing placing)
     {
         using var signals = new QuitSignals();
         var pause = new PauseWatch();
         using var input = WindowInput.Attach();
-        var delivery = new InputDelivery(input.Queue, pointer, Raylib.ToggleBorderlessWindowed);
+        var ring = new FocusRing(() => loop.Current, game.FocusColor, game.FocusEdge);
+        IReadOnlyList<IScreenOverlay> overlays = [.. ads.Overlays, ring];
+        var delivery = new InputDelivery(input.Queue, pointer, ring, Raylib.ToggleBorderlessWindowed);
         var cursor = MouseCursor.Default;
         var code = ExitOk;
         var paced = options.Frames is null;
@@ -196,7 +198,7 @@ public static class DesktopApp
 
             // Every press and release since the last frame, in order, before the frame's logic.
             input.Collect();
-            delivery.Drain(loop.Current, ads.Overlays, renderer.Mapping);
+            delivery.Drain(loop.Current, overlays, renderer.Mapping);
             var mouse = Raylib.GetMousePosition();
             var at = renderer.Mapping.ToDesign(mouse);
             pointer.MoveTo(at.X, at.Y);
@@ -213,13 +215,13 @@ public static class DesktopApp
                 break;
             }
 
-            var wanted = renderer.Mapping.IsInside(mouse) && Tappable(loop.Current, ads.Overlays, at.X, at.Y) ? MouseCursor.PointingHand : MouseCursor.Default;
+            var wanted = renderer.Mapping.IsInside(mouse) && Tappable(loop.Current, overlays, at.X, at.Y) ? MouseCursor.PointingHand : MouseCursor.Default;
             if (wanted != cursor) Raylib.SetMouseCursor(cursor = wanted);
 
             var last = frame == options.Frames;
             var shot = last ? options.ScreenshotPath : null;
             // A frame run waits for its pictures, so what it shows does not depend on the machine's speed.
-            var change = renderer.Prepare(loop.Current, ads.Overlays, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
+            var change = renderer.Prepare(loop.Current, overlays, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
                 waitForPictures: !paced);
             if (change == FrameChange.Changed || shot is not null)
             {

@@ -19,6 +19,10 @@ public sealed record DesktopGame
     /// <summary>The window's icon, an SVG in the content's art folder; null for none.</summary>
     public string? IconArt { get; init; }
 
+    /// <summary>The keyboard focus ring's band and its edge, in the game's colours.</summary>
+    public ColorF FocusColor { get; init; } = new(1f, 0.75f, 0.2f, 1f);
+    public ColorF FocusEdge { get; init; } = new(0.1f, 0.08f, 0.06f, 1f);
+
     /// <summary>The font file in the content's fonts folder that every text is drawn in.</summary>
     public required string FontFile { get; init; }
 

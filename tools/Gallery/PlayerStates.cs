@@ -76,10 +76,19 @@ internal static class PlayerStates
     private static void FullItemBox(Stage stage, Shots shots)
     {
         var (scene, hub) = Fresh(stage);
-        foreach (var item in new[] { "driver", "clearCloth", "ring", "radio", "gun", "key_M" }) hub.RecordItem(item);
+        foreach (var item in new[] { "driver", "clearCloth", "ring", "radio", "gun", "key_M" }) Hold(scene, hub, item);
         hub.SelectItemIcon(2);
         scene.FindPath("/Canvas/HUD/itembox")!.Show();
         shots.Take("hud-itembox-full", "HUD / item box, six items, the third selected");
+    }
+
+    /// <summary>The item in the next free slot with its icon, as a pick-up leaves it.</summary>
+    private static void Hold(GameScene scene, GameManager hub, string item)
+    {
+        var slot = Array.FindIndex(hub.have_items, o => o.Name == "item_empty");
+        hub.RecordItem(item);
+        var picture = scene.FindPath($"{Items}/{item}/Image_{item}")!.GetComponent<SixRooms.Platform.Ui.ImageElement>()!;
+        hub.item_icons[slot].GetComponent<SixRooms.Platform.Ui.ImageElement>()!.Sprite = picture.Sprite;
     }
 
     /// <summary>One state per rule of the hint list, in order: items held, items used up, progress pictures shown.</summary>
@@ -114,7 +123,7 @@ internal static class PlayerStates
         {
             var (scene, hub) = Fresh(stage);
             var (held, used, shown) = Rules[rule];
-            foreach (var item in held) hub.RecordItem(item);
+            foreach (var item in held) Hold(scene, hub, item);
             for (var i = 0; i < used.Length; i++) hub.deletedItems[i] = used[i];
             foreach (var field in shown) ((SceneObject)typeof(GameManager).GetField(field)!.GetValue(hub)!).Show();
             var panel = scene.FindPath("/Canvas/HUD/hintPanel")!;

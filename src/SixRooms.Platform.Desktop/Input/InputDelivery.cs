@@ -8,9 +8,10 @@ namespace SixRooms.Platform.Desktop.Input;
 /// <summary>
 /// Drains the input queue at the start of a frame, event by event in the order they came: the pointer goes to
 /// the overlays first and otherwise to the scene; keys work the window (fullscreen), then the overlays (Escape
-/// closes an ad), then the scene's key shortcuts.
+/// closes an ad, Tab and Enter work an ad's own controls while it is in front), then the scene's keyboard focus
+/// (Tab, Shift+Tab, Enter, Space, arrows on a slider) and its key shortcuts.
 /// </summary>
-public sealed class InputDelivery(InputQueue queue, MousePointer pointer, Action toggleFullscreen)
+public sealed class InputDelivery(InputQueue queue, MousePointer pointer, FocusRing focus, Action toggleFullscreen)
 {
     private readonly PointerRouter _router = new();
     private bool _sceneHasPress;
@@ -24,6 +25,9 @@ public sealed class InputDelivery(InputQueue queue, MousePointer pointer, Action
             switch (e.Kind)
             {
                 case InputKind.PointerDown:
+                    // The pointer is in use: the keyboard's focus ring goes until a key moves it again.
+                    scene?.Focus.Hide();
+                    focus.OverlayControl = null;
                     pointer.Set(true, at.X, at.Y);
                     _sceneHasPress = _router.Down(overlays, at.X, at.Y) && scene is not null;
                     if (_sceneHasPress) scene!.Input.Press(at.X, at.Y);
@@ -50,17 +54,75 @@ public sealed class InputDelivery(InputQueue queue, MousePointer pointer, Action
             toggleFullscreen();
             return;
         }
-        if (repeat || KeyNames.Of(e.Key) is not { } name) return;
-        if (name == "Escape")
+        if (KeyNames.Of(e.Key) is not { } name) return;
+        // Held down, only Tab goes on moving; a held arrow is one turn.
+        if (repeat && name != "Tab") return;
+
+        if (name == KeyShortcut.Cancel)
         {
+            focus.OverlayControl = null;
             for (var i = overlays.Count - 1; i >= 0; i--)
                 if (overlays[i].Visible && overlays[i].Cancel()) return;
         }
-        else if (overlays.Any(o => o.Visible && o.Takes(Design.Width / 2f, Design.Height / 2f)))
+        else if (FullScreenOverlay(overlays) is { } ad)
         {
-            // A full-screen ad is in front: the keys of the game beneath wait until it is closed.
+            // A full-screen ad is in front: the keys work its own controls, and the game beneath waits.
+            AdKey(ad, name, e.Mods.HasFlag(KeyMods.Shift));
             return;
         }
-        if (scene is not null) KeyShortcut.Press(scene, name);
+        focus.OverlayControl = null;
+        if (scene is null) return;
+        var handled = name switch
+        {
+            "Tab" => Moved(scene, e.Mods.HasFlag(KeyMods.Shift)),
+            "Enter" or "Space" => scene.Focus.Activate(),
+            "Left" => scene.Focus.Adjust(-SliderStep),
+            "Right" => scene.Focus.Adjust(SliderStep),
+            _ => false,
+        };
+        if (!handled) KeyShortcut.Press(scene, name);
     }
+
+    private const float SliderStep = 0.1f;
+
+    private static bool Moved(GameScene scene, bool backwards)
+    {
+        scene.Focus.Move(backwards);
+        return true;
+    }
+
+    private void AdKey(IScreenOverlay ad, string name, bool backwards)
+    {
+        var controls = ad.Controls;
+        if (controls.Count == 0)
+        {
+            focus.OverlayControl = null;
+            return;
+        }
+        var at = focus.OverlayControl is { } r ? IndexOf(controls, r) : -1;
+        switch (name)
+        {
+            case "Tab":
+                var next = at < 0 ? (backwards ? controls.Count - 1 : 0) : (at + (backwards ? controls.Count - 1 : 1)) % controls.Count;
+                focus.OverlayControl = controls[next];
+                break;
+            case "Enter" or "Space" when at >= 0:
+                var c = controls[at];
+                var (x, y) = (c.X + c.Width / 2, c.Y + c.Height / 2);
+                ad.HandlePointer(x, y, pressed: true, released: false);
+                ad.HandlePointer(x, y, pressed: false, released: true);
+                focus.OverlayControl = null;
+                break;
+        }
+    }
+
+    private static int IndexOf(IReadOnlyList<RectF> rects, RectF r)
+    {
+        for (var i = 0; i < rects.Count; i++)
+            if (rects[i] == r) return i;
+        return -1;
+    }
+
+    private static IScreenOverlay? FullScreenOverlay(IReadOnlyList<IScreenOverlay> overlays) =>
+        PointerRouter.OverlayAt(overlays, Design.Width / 2f, Design.Height / 2f);
 }

@@ -23,12 +23,16 @@ public sealed class GameScene
         Services = services;
         Timers = new Timers(this);
         Input = new PointerDispatcher(this);
+        Focus = new KeyboardFocus(this);
     }
 
     public string Name { get; }
     public IGameServices Services { get; }
     public Timers Timers { get; }
     public PointerDispatcher Input { get; }
+
+    /// <summary>The keyboard's focus among the scene's controls.</summary>
+    public KeyboardFocus Focus { get; }
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     /// <summary>True between the load (events delivered) and the unload.</summary>
