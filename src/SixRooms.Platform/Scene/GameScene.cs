@@ -35,6 +35,11 @@ public sealed class GameScene
     public KeyboardFocus Focus { get; }
     public IReadOnlyList<SceneObject> Roots => _roots;
 
+    /// <summary>Heard before each binding of this scene runs (button clicks, animation events); for tools that watch play.</summary>
+    public event Action<Binding>? BindingCalled;
+
+    internal void ReportBindingCall(Binding binding) => BindingCalled?.Invoke(binding);
+
     /// <summary>True between the load (events delivered) and the unload.</summary>
     public bool IsLive { get; private set; }
 

@@ -84,6 +84,7 @@ public sealed class Binding
             var problem = Resolve();
             if (problem is not null) throw new InvalidOperationException(problem);
         }
+        Target?.Scene?.ReportBindingCall(this);
         try
         {
             _invoke!();

@@ -1,0 +1,63 @@
+using SixRooms.Platform.Replay;
+using SixRooms.Platform.Store;
+
+namespace SixRooms.Platform.Tests.Replay;
+
+public class ReplayFileTests
+{
+    private static readonly ReplayFile Sample = new()
+    {
+        Scene = "GameScene",
+        StartStore = new Dictionary<string, SettingValue>
+        {
+            ["Room_now"] = SettingValue.Of(2),
+            ["SoundVolume"] = SettingValue.Of(0.25f),
+            ["have_items0"] = SettingValue.Of("key A\\1\nx"),
+        },
+        Events =
+        [
+            new ReplayEvent(3, ReplayEvent.Tap, 1344.5f, 621),
+            new ReplayEvent(9, ReplayEvent.KeyPress, Key: "Escape"),
+        ],
+        Frames = 40,
+    };
+
+    [Fact]
+    public void A_replay_written_to_a_file_reads_back_the_same()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"replay-{Guid.NewGuid():N}.txt");
+        try
+        {
+            Sample.Save(path);
+            var back = ReplayFile.Load(path);
+            Assert.Equal(Sample.Scene, back.Scene);
+            Assert.Equal(Sample.StartStore.OrderBy(p => p.Key), back.StartStore.OrderBy(p => p.Key));
+            Assert.Equal(Sample.Events, back.Events);
+            Assert.Equal(Sample.Frames, back.Frames);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    public static TheoryData<string, Func<string, string>, string> Broken => new()
+    {
+        { "one digit changed", t => t.Replace("9 key", "8 key"), "damaged" },
+        { "cut after an event", t => t[..(t.IndexOf("9 key", StringComparison.Ordinal))], "cut short" },
+        { "cut before the checksum", t => t[..t.IndexOf("check", StringComparison.Ordinal)], "cut short" },
+        { "another version", t => t.Replace("sixrooms-replay 1", "sixrooms-replay 2"), "version 2" },
+        { "not a replay", _ => "{\"Room_now\": 2}\n", "not a replay file" },
+        { "an event out of order", t => t.Replace("9 key", "1 key"), "comes before" },
+        { "a tap off the numbers", t => t.Replace("tap 1344.5 621", "tap left 621"), "expected" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_damaged_truncated_or_foreign_replay_is_refused_with_the_reason(string what, Func<string, string> spoil, string reason)
+    {
+        var text = spoil(Sample.ToText());
+        var e = Assert.Throws<ReplayFileException>(() => ReplayFile.Parse(text));
+        Assert.True(e.Message.Contains(reason, StringComparison.Ordinal), $"{what}: {e.Message}");
+    }
+}

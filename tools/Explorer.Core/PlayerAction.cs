@@ -1,0 +1,97 @@
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.Ui;
+
+namespace SixRooms.Explorer;
+
+/// <summary>One thing a player does: a tap at a point in design coordinates, or a key.</summary>
+public sealed record PlayerAction(string Control, float X, float Y, string? KeyName = null)
+{
+    public bool IsKey => KeyName is not null;
+
+    public void Perform(PlaySession session)
+    {
+        if (KeyName is { } k) session.Key(k);
+        else session.Tap(X, Y);
+    }
+
+    /// <summary>Whether the same tap would still reach the same control.</summary>
+    public bool StillReaches(GameScene scene) => !IsKey && scene.Input.ButtonAt(X, Y)?.Owner.Path == Control;
+
+    public override string ToString() => IsKey ? $"key {KeyName} ({Control})" : $"tap {Control}";
+
+    /// <summary>
+    /// Every control a player can reach now: each shown button that a tap somewhere on it reaches (its middle, or
+    /// failing that a point of a grid over it), then each key whose button no tap reaches.
+    /// </summary>
+    public static List<PlayerAction> Available(GameScene scene)
+    {
+        var actions = new List<PlayerAction>();
+        var visible = DrawOrder.Visible(scene).ToList();
+        // What takes a tap, in drawing order with its place on the canvas: the last one containing a point is hit.
+        var takers = visible.Where(TakesTaps).Select(o => (Object: o, Rect: Layout.WorldRect(o))).ToList();
+        var tapped = new HashSet<Button>(ReferenceEqualityComparer.Instance);
+        foreach (var o in visible)
+        {
+            if (o.GetComponent<Button>() is not { interactable: true } button) continue;
+            if (tapped.Contains(button)) continue;
+            if (PointReaching(takers, o, button) is not { } p) continue;
+            tapped.Add(button);
+            actions.Add(new PlayerAction(o.Path, p.X, p.Y));
+        }
+        var keys = visible.SelectMany(o => o.Components.OfType<KeyShortcut>()).Select(k => k.key).Distinct().ToList();
+        foreach (var key in keys)
+        {
+            var top = TopButtonFor(scene, key);
+            if (top is null || tapped.Contains(top)) continue;
+            actions.Add(new PlayerAction(top.Owner.Path, 0, 0, key));
+        }
+        return actions;
+    }
+
+    private static (float X, float Y)? PointReaching(List<(SceneObject Object, RectF Rect)> takers, SceneObject o, Button button)
+    {
+        var w = Layout.WorldRect(o);
+        // Only the part on the canvas can be tapped.
+        var left = Math.Max(w.X, 0);
+        var top = Math.Max(w.Y, 0);
+        var r = new RectF(left, top, Math.Min(w.X + w.Width, Design.Width) - left, Math.Min(w.Y + w.Height, Design.Height) - top);
+        if (r.Width <= 0 || r.Height <= 0) return null;
+        var (cx, cy) = (r.X + r.Width / 2, r.Y + r.Height / 2);
+        if (Reaches(takers, cx, cy, button)) return (cx, cy);
+        const int grid = 6;
+        for (var i = 0; i < grid; i++)
+            for (var j = 0; j < grid; j++)
+            {
+                var x = r.X + r.Width * (i + 0.5f) / grid;
+                var y = r.Y + r.Height * (j + 0.5f) / grid;
+                if (Reaches(takers, x, y, button)) return (x, y);
+            }
+        return null;
+    }
+
+    /// <summary>The same choice the scene's pointer dispatch makes: the topmost taker, then the nearest button on or above it.</summary>
+    private static bool Reaches(List<(SceneObject Object, RectF Rect)> takers, float x, float y, Button button)
+    {
+        for (var i = takers.Count - 1; i >= 0; i--)
+            if (takers[i].Rect.Contains(x, y))
+                return ReferenceEquals(takers[i].Object.GetComponentInParent<Button>(), button);
+        return false;
+    }
+
+    private static bool TakesTaps(SceneObject o)
+    {
+        foreach (var c in o.Components)
+            if (c is Button or Slider or ImageElement { blocksTaps: true }) return true;
+        return false;
+    }
+
+    private static Button? TopButtonFor(GameScene scene, string key)
+    {
+        Button? top = null;
+        foreach (var o in DrawOrder.Visible(scene))
+            foreach (var c in o.Components)
+                if (c is KeyShortcut k && k.key == key && o.GetComponent<Button>() is { interactable: true } b)
+                    top = b;
+        return top;
+    }
+}

@@ -1,0 +1,208 @@
+using System.Reflection;
+using SixRooms.Game.Core;
+using SixRooms.Game.Save;
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.Services;
+
+namespace SixRooms.Explorer;
+
+/// <summary>
+/// What makes one state of play differ from another: the shown flag of every object of the scene (the rooms
+/// and items the saved game keeps, and the screen's own panels, close-ups, selection marks and message box it
+/// does not), the game components' plain fields (the hub's place, slots, log and flags), the store's own keys,
+/// and the code panels' entries as <see cref="PanelAbstraction"/> counts them.
+/// </summary>
+public sealed class StateKeys
+{
+    private static readonly HashSet<string> LookOnly =
+    [
+        "DeformationImage", "DeformationImageVertex", "FadeInOut", "StableAspect", "LockChildScale", "SoundSlider",
+        // The advertising stand-in counts taps towards its next advertisement; that is not play.
+        "GoogleAds", "openURL",
+    ];
+
+    /// <summary>Hub fields written as sets: no handler reads where in the box an item sits, or when it was used.</summary>
+    private static readonly HashSet<string> AsSets = [nameof(GameManager.have_items), nameof(GameManager.deletedItems)];
+
+    private readonly SceneObject[] _objects;
+    private readonly bool[] _counted;
+    private readonly (Component Component, FieldAccess Field)[] _fields;
+    private readonly ISettingsStore _store;
+    private readonly GameManager _hub;
+
+    public StateKeys(PlaySession session) : this(session.Scene, session.Store)
+    {
+    }
+
+    public StateKeys(GameScene scene, ISettingsStore store)
+    {
+        _store = store;
+        _hub = scene.ComponentsOf<GameManager>().First();
+        Panels = new PanelAbstraction(scene, _hub);
+        _objects = scene.AllObjects().ToArray();
+        var selectionMarks = new HashSet<SceneObject>(_hub.selected_item.OfType<SceneObject>(), ReferenceEqualityComparer.Instance);
+        // A message goes with the next press wherever it lands, and that press still reaches what it is on.
+        var message = new HashSet<SceneObject>(_hub.buttonMessage?.SelfAndDescendants() ?? [], ReferenceEqualityComparer.Instance);
+        _counted = _objects.Select(o => !Panels.HiddenObjects.Contains(o) && !selectionMarks.Contains(o) && !message.Contains(o)).ToArray();
+        var gameAssembly = typeof(GameManager).Assembly;
+        _fields = _objects.SelectMany(o => o.Components)
+            .Where(c => c.GetType().Assembly == gameAssembly && !LookOnly.Contains(c.GetType().Name))
+            .SelectMany(c => FieldAccess.Of(c.GetType(), _ => false)
+                .Where(f => Counted(c, f.Field))
+                .Select(f => (c, f)))
+            .ToArray();
+    }
+
+    public PanelAbstraction Panels { get; }
+
+    public IReadOnlyList<SceneObject> Objects => _objects;
+
+    /// <summary>The state's key: equal keys are one state.</summary>
+    public StateKey Of()
+    {
+        using var m = new MemoryStream(1024);
+        using (var w = new BinaryWriter(m))
+        {
+            byte bits = 0;
+            var n = 0;
+            for (var i = 0; i < _objects.Length; i++)
+            {
+                if (!_counted[i]) continue;
+                if (_objects[i].ActiveSelf) bits |= (byte)(1 << (n & 7));
+                if ((++n & 7) == 0) { w.Write(bits); bits = 0; }
+            }
+            w.Write(bits);
+            foreach (var (c, f) in _fields)
+            {
+                var v = f.Get(c);
+                if (c is GameManager && AsSets.Contains(f.Field.Name)) v = Sorted((Array)v!);
+                WriteValue(w, v);
+            }
+            // The selection, by the item selected rather than its slot.
+            w.Write(string.Join("|", Enumerable.Range(0, GameManager.SlotCount)
+                .Where(i => _hub.selected_item[i]?.ActiveSelf == true).Select(i => _hub.have_items[i].Name).Order(StringComparer.Ordinal)));
+            w.Write(_store.GetInt(SaveKeys.FirstPlay, 0));
+            w.Write(_store.GetFloat(SaveKeys.SoundVolume, -1));
+            Panels.Write(w);
+        }
+        return new StateKey(m.ToArray());
+    }
+
+    /// <summary>
+    /// What the saved game would hold, exactly (slot order and log order too): the place, the slots, the log
+    /// and the flags of every object of the rooms and the item list, close-ups counted as closed.
+    /// </summary>
+    public StateKey SavedPartOf()
+    {
+        _saved ??= _objects.Where(o => InSavedGroup(o)).Select(o => (o, o.Name.Contains("zoomed", StringComparison.Ordinal))).ToArray();
+        using var m = new MemoryStream(512);
+        using (var w = new BinaryWriter(m))
+        {
+            byte bits = 0;
+            var n = 0;
+            foreach (var (o, zoomed) in _saved)
+            {
+                if (o.ActiveSelf && !zoomed) bits |= (byte)(1 << (n & 7));
+                if ((++n & 7) == 0) { w.Write(bits); bits = 0; }
+            }
+            w.Write(bits);
+            w.Write(_hub.room_now);
+            w.Write(_hub.wallNo);
+            foreach (var o in _hub.have_items) w.Write(o.Name);
+            foreach (var e in _hub.deletedItems) w.Write(e);
+            w.Write(_store.GetInt(SaveKeys.FirstPlay, 0));
+        }
+        return new StateKey(m.ToArray());
+    }
+
+    private (SceneObject Object, bool Zoomed)[]? _saved;
+
+    private bool InSavedGroup(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.Name == "itemList" || _hub.rooms.Contains(p)) return true;
+        return false;
+    }
+
+    /// <summary>Every counted field and its value now, for finding out why two states differ.</summary>
+    public Dictionary<string, string> DescribeFields()
+    {
+        var d = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (c, f) in _fields)
+        {
+            var v = f.Get(c);
+            var text = v is Array a ? string.Join(",", a.Cast<object?>().Select(x => x is SceneObject o ? o.Name : x?.ToString())) : v is SceneObject so ? so.Path : v?.ToString() ?? "~";
+            d.TryAdd($"{c.Owner.Path}:{c.GetType().Name}.{f.Field.Name}", text);
+        }
+        return d;
+    }
+
+    /// <summary>The names of the objects shown in one key and not the other, for reports.</summary>
+    public IEnumerable<string> Differences(StateKey a, StateKey b)
+    {
+        var n = 0;
+        for (var i = 0; i < _objects.Length; i++)
+        {
+            if (!_counted[i]) continue;
+            var byteAt = n >> 3;
+            var mask = 1 << (n & 7);
+            n++;
+            if (byteAt >= a.Bytes.Length || byteAt >= b.Bytes.Length) break;
+            if (((a.Bytes[byteAt] ^ b.Bytes[byteAt]) & mask) != 0)
+                yield return ((a.Bytes[byteAt] & mask) != 0 ? "-" : "+") + _objects[i].Path;
+        }
+    }
+
+    private static string[] Sorted(Array a) =>
+        a.Cast<object?>().Select(x => x is SceneObject o ? o.Name : x as string ?? "").Order(StringComparer.Ordinal).ToArray();
+
+    /// <summary>
+    /// Plain values only: object references are the scene file's wiring or lookups made when a component first
+    /// starts, and whether a component has started yet is no part of play (it starts the same whenever shown).
+    /// The hub's slots are the one array of objects that play fills.
+    /// </summary>
+    private static bool Counted(Component c, FieldInfo f)
+    {
+        if (c is GameManager && PanelAbstraction.HiddenHubFields.Contains(f.Name)) return false;
+        if (c is GameManager && AsSets.Contains(f.Name)) return true;
+        if (f.DeclaringType == typeof(Component)) return false;
+        var t = f.FieldType.IsArray ? f.FieldType.GetElementType()! : f.FieldType;
+        return t == typeof(int) || t == typeof(bool) || t == typeof(string) || t.IsEnum;
+    }
+
+    private static void WriteValue(BinaryWriter w, object? v)
+    {
+        switch (v)
+        {
+            case null: w.Write((byte)0); break;
+            case int i: w.Write(i); break;
+            case bool b: w.Write(b); break;
+            case string s: w.Write(s); break;
+            case SceneObject o: w.Write(o.Name); break;
+            case Enum e: w.Write(Convert.ToInt32(e, System.Globalization.CultureInfo.InvariantCulture)); break;
+            case Array a:
+                w.Write(a.Length);
+                foreach (var x in a) WriteValue(w, x);
+                break;
+        }
+    }
+}
+
+/// <summary>The bytes that tell states apart, compared by content.</summary>
+public sealed class StateKey(byte[] bytes) : IEquatable<StateKey>
+{
+    private readonly int _hash = Hash(bytes);
+
+    public byte[] Bytes { get; } = bytes;
+
+    public bool Equals(StateKey? other) => other is not null && _hash == other._hash && Bytes.AsSpan().SequenceEqual(other.Bytes);
+    public override bool Equals(object? obj) => Equals(obj as StateKey);
+    public override int GetHashCode() => _hash;
+
+    private static int Hash(byte[] b)
+    {
+        var h = new HashCode();
+        h.AddBytes(b);
+        return h.ToHashCode();
+    }
+}

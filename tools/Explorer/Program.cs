@@ -1,0 +1,44 @@
+using System.Globalization;
+using SixRooms.Explorer;
+
+// Walks the shipped game scene breadth first and reports what it proves and finds.
+//   dotnet run --project tools/Explorer -c Release -- [--limit N] [--out folder]
+var limit = 1_000_000;
+var output = Path.Combine(AppContext.BaseDirectory, "out");
+for (var i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--limit" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0:
+            limit = n;
+            i++;
+            break;
+        case "--out" when i + 1 < args.Length:
+            output = args[++i];
+            break;
+        default:
+            Console.Error.WriteLine("usage: Explorer [--limit N] [--out folder]");
+            return 2;
+    }
+}
+
+var graph = new StateExplorer { Progress = Console.Error.WriteLine, StateLimit = limit }.Explore();
+var complete = !graph.Findings.Any(f => f.Kind == "too many states");
+Console.WriteLine($"{graph.States.Count} states, {graph.Transitions.Count} transitions, {graph.SavesChecked} saves checked, {graph.Elapsed.TotalSeconds:0.0} s" + (complete ? "" : " (stopped at the limit)"));
+var proofs = Proofs.Check(graph, new PlaySession().Scene);
+Directory.CreateDirectory(output);
+var faults = complete ? proofs.Faults : proofs.Faults.Where(f => f.Kind is "handler failed" or "never settles" or "save does not restore").ToList();
+foreach (var f in faults.Take(20))
+{
+    var where = "";
+    if (f.State >= 0)
+    {
+        var path = Path.Combine(output, $"{f.Kind.Replace(' ', '-')}-{f.State}.replay");
+        graph.ReplayTo(f.State).Save(path);
+        where = $" (replay: {path})";
+    }
+    Console.WriteLine($"{f.Kind}: {f.Message}{where}");
+}
+Console.WriteLine($"hints: {proofs.NoHint.Count} states with no rule; stale rules: " +
+    string.Join(", ", proofs.StaleHints.OrderBy(p => p.Key).Select(p => $"rule {p.Key} in {p.Value.Count}")));
+return faults.Count == 0 ? 0 : 1;
