@@ -1,11 +1,12 @@
 using SixRooms.Bench.Frames;
+using SixRooms.Desktop;
 
 // The frame figures of the game through its own window and renderer (run under a display: xvfb-run).
 // Usage: SixRooms.Bench.Frames frames|tours|children [--runs N] [--size WxH] [--tours N]
 var what = args.Length > 0 ? args[0] : "frames";
 var runs = Option("--runs", 5);
 var tours = Option("--tours", 6);
-var (width, height) = Size(Value("--size") ?? "1344x621");
+var (width, height) = Size(Value("--size") ?? $"{SixRoomsGame.WindowWidth}x{SixRoomsGame.WindowHeight}");
 switch (what)
 {
     case "frames":

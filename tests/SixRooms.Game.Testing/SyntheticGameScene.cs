@@ -68,21 +68,21 @@ public sealed class SyntheticGameScene
 
         var itembox = canvas.AddChild(new SceneObject("itembox", active: false));
         var empty = itembox.AddChild(new SceneObject("item_empty"));
-        empty.AddComponent(new ImageElement { Sprite = "items/empty.svg" });
+        empty.AddComponent(new ImageElement { Sprite = HubItems.EmptySprite });
         hub.item_empty = empty;
         hub.itembox = itembox;
         for (var i = 0; i < GameManager.SlotCount; i++)
         {
             hub.have_items[i] = empty;
             hub.item_icons[i] = itembox.AddChild(new SceneObject("icon" + i));
-            hub.item_icons[i].AddComponent(new ImageElement { Sprite = "items/empty.svg" });
+            hub.item_icons[i].AddComponent(new ImageElement { Sprite = HubItems.EmptySprite });
             hub.selected_item[i] = itembox.AddChild(new SceneObject("select" + i, active: false));
         }
         hub.buttonLeft = canvas.AddChild(new SceneObject("buttonLeft"));
         hub.buttonRight = canvas.AddChild(new SceneObject("buttonRight"));
         hub.buttonRight_K = canvas.AddChild(new SceneObject("buttonRight_K", active: false));
         hub.imageDriverConnected = canvas.AddChild(new SceneObject("imageDriverConnected", active: false));
-        hub.imageDriverConnected.AddComponent(new ImageElement { Sprite = "items/driver_connected.svg" });
+        hub.imageDriverConnected.AddComponent(new ImageElement { Sprite = HubItems.DriverConnectedSprite });
 
         var fixedObjects = 1 + ItemCount * 3 + 6 * (1 + WallNames.Length);
         var walls = 6 * WallNames.Length;

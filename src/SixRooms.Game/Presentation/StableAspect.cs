@@ -10,8 +10,8 @@ namespace SixRooms.Game.Presentation;
 public sealed class StableAspect : Component
 {
     public Camera? cam;
-    public float width = 2688;
-    public float height = 1242;
+    public float width = Design.Width;
+    public float height = Design.Height;
     public float pixelPerUnit = 100;
 
     public override void OnFrame()

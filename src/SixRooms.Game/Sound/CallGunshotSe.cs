@@ -1,4 +1,3 @@
-using SixRooms.Game.Core;
 using SixRooms.Platform.Scene;
 
 namespace SixRooms.Game.Sound;

@@ -40,10 +40,7 @@ public class GameSceneContentRulesTests
     public void Every_item_has_its_icon_child_and_the_hub_starts_with_six_free_slots()
     {
         var itemList = Scene.FindPath("/Canvas/Items/itemList")!;
-        string[] names = ["key_A1", "key_A2", "key_K", "key_M", "leftDrawHundle", "shelfBoxKey", "winKey", "stairBoxHundle",
-            "driverAhead", "driver", "clearCloth", "ring", "cleaner", "extensionCord", "radio", "battery1", "battery2", "gun",
-            "bullet", "alivePlant"];
-        foreach (var name in names)
+        foreach (var name in HubItems.Names)
         {
             var item = itemList.FindChild(name);
             Assert.True(item is not null, $"itemList has no {name}");

@@ -18,15 +18,10 @@ namespace SixRooms.Game.Tests.Fixtures;
 /// </summary>
 public sealed class GameSceneFixture
 {
-    public const string EmptySprite = "ui/item_empty.svg";
+    public const string EmptySprite = HubItems.EmptySprite;
 
     /// <summary>Every item name the game's operations use.</summary>
-    public static readonly string[] AllItemNames =
-    [
-        "key_A1", "key_A2", "key_K", "key_M", "leftDrawHundle", "shelfBoxKey", "winKey", "stairBoxHundle",
-        "driverAhead", "driver", "clearCloth", "ring", "cleaner", "extensionCord", "radio", "battery1",
-        "battery2", "gun", "bullet", "alivePlant",
-    ];
+    public static readonly string[] AllItemNames = [.. HubItems.Names];
 
     /// <summary>Room roots by room index 0..5 = A, L2, LS, L1, M, K.</summary>
     public static readonly string[] RoomNames = ["roomA", "roomL2", "roomLS", "roomL1", "roomM", "roomK"];
@@ -68,7 +63,7 @@ public sealed class GameSceneFixture
 
     public static string ClipOf(string boardField) => boardField + ".wav";
 
-    public static string IconSpriteOf(string itemName) => $"items/{itemName}.svg";
+    public static string IconSpriteOf(string itemName) => HubItems.Sprite(itemName);
 
     /// <summary>Adds a child object; hidden ones stay out of scene-wide searches until shown.</summary>
     public static SceneObject Add(SceneObject parent, string name, bool active = true) =>

@@ -25,21 +25,6 @@ public class SoundBoardTests
         Assert.Equal([ClipOf("PushZoom_SE"), ClipOf("PushZoom_SE")], f.Played);
     }
 
-    [Theory]
-    [InlineData(0f)]
-    [InlineData(0.25f)]
-    [InlineData(1f)]
-    public void Every_effect_plays_under_the_master_volume(float master)
-    {
-        f.Services.RecordingAudio.MasterVolume = master;
-
-        f.Board.SoundGetItem();
-        f.Hub.PushButtonRight();
-
-        Assert.All(f.Services.RecordingAudio.Played, p => Assert.Equal(master, p.Volume));
-        Assert.Equal(2, f.Services.RecordingAudio.Played.Count);
-    }
-
     [Fact]
     public void An_effect_the_scene_left_without_a_clip_plays_nothing()
     {

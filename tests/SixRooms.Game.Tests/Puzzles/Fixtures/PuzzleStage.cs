@@ -15,16 +15,11 @@ namespace SixRooms.Game.Tests.Puzzles.Fixtures;
 /// </summary>
 public class PuzzleStage
 {
-    public const string EmptySprite = "items/empty.svg";
-    public const string DriverConnectedSprite = "items/driver_connected.svg";
+    public const string EmptySprite = HubItems.EmptySprite;
+    public const string DriverConnectedSprite = HubItems.DriverConnectedSprite;
     public const string Message = "message";
 
-    public static readonly string[] ItemNames =
-    [
-        "key_A1", "key_A2", "key_K", "key_M", "leftDrawHundle", "shelfBoxKey", "winKey", "stairBoxHundle",
-        "driverAhead", "driver", "clearCloth", "ring", "cleaner", "extensionCord", "radio", "battery1", "battery2",
-        "gun", "bullet", "alivePlant",
-    ];
+    public static readonly IReadOnlyList<string> ItemNames = HubItems.Names;
 
     private readonly Dictionary<string, string> _soundOfClip = new();
     private readonly List<int> _messageAfterSounds = new();
@@ -50,7 +45,7 @@ public class PuzzleStage
         Hub.imageDriverConnected.AddComponent(new ImageElement { Sprite = DriverConnectedSprite });
     }
 
-    public static string ItemSprite(string item) => $"items/{item}.svg";
+    public static string ItemSprite(string item) => HubItems.Sprite(item);
 
     /// <summary>Fills what the group left empty and brings the scene to life.</summary>
     public void Start()

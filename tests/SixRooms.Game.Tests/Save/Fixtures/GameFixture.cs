@@ -10,8 +10,8 @@ namespace SixRooms.Game.Tests.Save.Fixtures;
 /// <summary>A small game scene with the hub, the saved game and whatever rooms and items a test gives it.</summary>
 public sealed class GameFixture
 {
-    public const string EmptySprite = "items/empty.svg";
-    public const string DriverConnectedSprite = "items/driver_connected.svg";
+    public const string EmptySprite = HubItems.EmptySprite;
+    public const string DriverConnectedSprite = HubItems.DriverConnectedSprite;
 
     public required FakeServices Services { get; init; }
     public required GameScene Scene { get; init; }
@@ -19,7 +19,7 @@ public sealed class GameFixture
     public required SaveGameData Save { get; init; }
     public Tutorial? Tutorial { get; init; }
 
-    public static string ItemSprite(string item) => $"items/{item}.svg";
+    public static string ItemSprite(string item) => HubItems.Sprite(item);
 
     /// <summary>Brings the scene to life: the load runs in the scene start, as in the game.</summary>
     public GameFixture Start()

@@ -1,10 +1,10 @@
-using SixRooms.Game.Sound;
+using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
 using SixRooms.Platform.Store;
 using SixRooms.Platform.Ui;
 
-namespace SixRooms.Game.Tests.Sound;
+namespace SixRooms.Game.Tests.Save;
 
 public class SoundSliderTests
 {

@@ -1,4 +1,4 @@
-namespace SixRooms.Game.Core;
+namespace SixRooms.Game;
 
 /// <summary>The scene objects the game's components find by name: the hub and the sound effect board.</summary>
 public static class SceneNames

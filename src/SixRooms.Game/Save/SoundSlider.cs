@@ -1,9 +1,8 @@
 using SixRooms.Game.Core;
-using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Ui;
 
-namespace SixRooms.Game.Sound;
+namespace SixRooms.Game.Save;
 
 /// <summary>
 /// The volume slider: every move sets the master volume at once; the value is stored only when the slider is
