@@ -1,8 +1,10 @@
 using SixRooms.Game.Ads;
 using SixRooms.Game.Flow;
-using SixRooms.Game.Tests.Fixtures;
+using SixRooms.Game.Save;
+using SixRooms.Game.Tests.Content;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Services;
+using SixRooms.Platform.Store;
 using SixRooms.Platform.Ui;
 
 namespace SixRooms.Game.Tests.Ads;
@@ -143,21 +145,18 @@ public class GoogleAdsTests
     [Fact]
     public void An_earned_reward_puts_the_fitting_hint_on_the_hub_label()
     {
-        var fixture = new GameSceneFixture();
+        var store = new MemorySettingsStore();
+        store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
         var sdk = new FakeAdvertisingSdk();
-        fixture.Services.Ads = sdk;
-        var ads = fixture.Canvas.AddChild(new Platform.Scene.SceneObject("Ads")).AddComponent<GoogleAds>();
-        var loop = fixture.Services.Start((_, _) => fixture.Scene).Loop;
-        // The fixture's scene was built on the bare stand-ins; it learns its name from the loop that runs it.
-        fixture.Services.Scenes = loop;
-        loop.LoadNow(GameScenes.Game);
+        var game = new GamePlayer(store, sdk).Start(GameScenes.Game);
+        var ads = game.Scene.ComponentsOf<GoogleAds>().Single();
         sdk.LastRewarded.FinishLoading();
 
         ads.ShowReward();
         sdk.LastRewarded.RaiseUserEarnedReward();
-        loop.Step();
+        game.Frames(1);
 
-        Assert.Equal("ヒント：植木鉢の裏を調べてみよう", fixture.Hub.hintText.Text);
+        Assert.Equal("ヒント：植木鉢の裏を調べてみよう", game.Hub.hintText.Text);
     }
 
     [Fact]
