@@ -7,7 +7,9 @@
 set -euo pipefail
 
 tests=false
+map=false
 [ "${1:-}" = "--tests" ] && tests=true
+[ "${1:-}" = "--map" ] && map=true
 
 # The system's library list, read once into a variable: matching it needs no pipe that could break early.
 libraries=$(ldconfig -p 2>/dev/null || true)
@@ -45,6 +47,10 @@ if $tests; then
   check_cmd xdotool xdotool
   check_cmd xprop x11-utils
   check_cmd python3 python3
+fi
+# The explorer's puzzle map is drawn by Graphviz.
+if $map; then
+  check_cmd dot graphviz
 fi
 
 [ ${#need[@]} -eq 0 ] && exit 0

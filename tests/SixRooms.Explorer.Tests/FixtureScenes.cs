@@ -5,7 +5,6 @@ using SixRooms.Platform.Replay;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.SceneFiles;
 using SixRooms.Platform.Services;
-using SixRooms.Testing;
 
 namespace SixRooms.Explorer.Tests;
 
@@ -23,12 +22,17 @@ internal static class FixtureScenes
             : GameScenes.Build(name, services);
 
     /// <summary>Plays a replay from its start on a runtime of its own, as the game's --replay does.</summary>
-    public static (FrameLoop Loop, IGameServices Services, RecordingLog Log) Replay(ReplayFile replay)
+    public static (FrameLoop Loop, IGameServices Services, HeadlessServices.FaultLog Log) Replay(ReplayFile replay)
     {
         var input = new ReplayInput();
-        var log = new RecordingLog();
-        var fakes = new FakeServices();
-        var runtime = new GameRuntime(fakes.Host() with { Clock = input, Pointer = input, Log = log }, Build);
+        var headless = new HeadlessServices();
+        var host = new HostServices
+        {
+            Clock = input, Pointer = input, Audio = headless.Audio, Store = headless.Store, Screen = headless.Screen,
+            Links = headless.Links, Network = headless.Network, Log = headless.Faults, Ads = _ => headless.Ads,
+        };
+        var runtime = new GameRuntime(host, Build);
+        var log = headless.Faults;
         ReplayPlayer.Play(replay, runtime.Loop, input, runtime.Store);
         return (runtime.Loop, runtime, log);
     }

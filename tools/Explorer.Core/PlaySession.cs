@@ -1,6 +1,5 @@
 using SixRooms.Game;
 using SixRooms.Game.Core;
-using SixRooms.Testing;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
 using SixRooms.Platform.Store;
@@ -27,7 +26,7 @@ public sealed class PlaySession
     {
         Store = new ExplorerStore();
         if (savedGame is not null) Store.Replace(savedGame);
-        Services = new FakeServices { Store = Store, Scenes = _requests };
+        Services = new HeadlessServices { Store = Store, Scenes = _requests };
         _build = build ?? (s => GameScenes.Build(GameScenes.Game, s));
         Scene = _build(Services);
         Scene.BindingCalled += b => BindingCalled?.Invoke(b);
@@ -39,7 +38,7 @@ public sealed class PlaySession
     /// <summary>The same scene started afresh from a saved game, as when the player comes back.</summary>
     public PlaySession Reopen(IReadOnlyDictionary<string, SettingValue> savedGame) => new(savedGame, _build);
 
-    public FakeServices Services { get; }
+    public HeadlessServices Services { get; }
     public ExplorerStore Store { get; }
     public GameScene Scene { get; }
 
@@ -70,7 +69,7 @@ public sealed class PlaySession
     /// <summary>A press in one frame and its release in the next, at a point in design coordinates.</summary>
     public void Tap(float x, float y)
     {
-        var p = Services.FakePointer;
+        var p = Services.Pointer;
         p.X = x;
         p.Y = y;
         p.PrimaryHeld = true;
@@ -115,13 +114,6 @@ public sealed class PlaySession
             Frames(1);
         }
         return !Busy;
-    }
-
-    /// <summary>Frees what the fake outputs have collected so far.</summary>
-    public void ClearRecordings()
-    {
-        Services.RecordingAudio.Played.Clear();
-        Services.RecordingLog.DebugLines.Clear();
     }
 
     private sealed class SceneRequests : ISceneLoader

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using SixRooms.Game.Core;
-using SixRooms.Testing;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Ui;
 
@@ -151,8 +150,7 @@ public sealed class StateExplorer
         private (StateKey Key, int Frames, List<int> Presses) Play(StateNode node, StateKey fromKey, PlayerAction action)
         {
             var presses = new List<int>();
-            _session.ClearRecordings();
-            var log = _session.Services.RecordingLog.Errors;
+            var log = _session.Services.Faults.Errors;
             log.Clear();
             var start = _session.FrameCount;
             StateKey key;
@@ -217,6 +215,7 @@ public sealed class StateExplorer
                 Id = _graph.States.Count, Key = key, Parent = parent, Via = via,
                 Depth = parent < 0 ? 0 : _graph.States[parent].Depth + 1,
                 HintRule = hub.HintRule(),
+                Room = hub.room_now >= 0 && hub.room_now < hub.rooms.Length ? hub.rooms[hub.room_now]?.Name ?? "" : "",
                 Held = hub.have_items.Where(o => !ReferenceEquals(o, hub.item_empty)).Select(o => o.Name).ToArray(),
                 Used = hub.deletedItems.Where(e => e != GameManager.FreeLogEntry).ToArray(),
                 Snapshot = Snap(),

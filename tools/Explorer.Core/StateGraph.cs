@@ -16,6 +16,9 @@ public sealed class StateNode
     /// <summary>The hint rule that holds here (0: none).</summary>
     public int HintRule { get; set; }
 
+    /// <summary>The room the player is in (its object's name).</summary>
+    public string Room { get; set; } = "";
+
     /// <summary>Item names held, slot order.</summary>
     public string[] Held { get; set; } = [];
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using SixRooms.Explorer;
 
-// Walks the shipped game scene breadth first and reports what it proves and finds.
+// Walks the shipped game scene breadth first and reports what it proves and finds; writes the puzzle map
+// (map.dot, map.txt, and map.png when Graphviz's dot is installed) into the output folder.
 //   dotnet run --project tools/Explorer -c Release -- [--limit N] [--out folder]
 var limit = 1_000_000;
 var output = Path.Combine(AppContext.BaseDirectory, "out");
@@ -38,6 +39,20 @@ foreach (var f in faults.Take(20))
         where = $" (replay: {path})";
     }
     Console.WriteLine($"{f.Kind}: {f.Message}{where}");
+}
+var map = new PuzzleMap(graph);
+File.WriteAllText(Path.Combine(output, "map.dot"), map.ToDot());
+File.WriteAllText(Path.Combine(output, "map.txt"), map.ToText());
+Console.WriteLine($"map: {Path.Combine(output, "map.txt")}");
+try
+{
+    using var dot = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("dot", ["-Tpng", "-o", Path.Combine(output, "map.png"), Path.Combine(output, "map.dot")]) { UseShellExecute = false })!;
+    dot.WaitForExit();
+    Console.WriteLine(dot.ExitCode == 0 ? $"map: {Path.Combine(output, "map.png")}" : "map: dot failed; map.dot is there");
+}
+catch (System.ComponentModel.Win32Exception)
+{
+    Console.WriteLine("map: Graphviz's dot is not installed (tools/setup.sh --map installs it); map.dot is there");
 }
 Console.WriteLine($"hints: {proofs.NoHint.Count} states with no rule; stale rules: " +
     string.Join(", ", proofs.StaleHints.OrderBy(p => p.Key).Select(p => $"rule {p.Key} in {p.Value.Count}")));

@@ -15,6 +15,11 @@ public class SteadyFrameGarbageTests
     [InlineData(GameScenes.Game)]
     public void A_steady_frame_of_a_shipped_scene_allocates_nothing_whether_it_is_drawn_or_not(string scene)
     {
+        WindowThread.Run(() => Measure(scene));
+    }
+
+    private static void Measure(string scene)
+    {
         var store = new MemorySettingsStore();
         store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
         using var stage = new RendererStage(1344, 621, GameScenes.Build, scene, ContentPaths.Find(), SixRoomsGame.FontFile, store);

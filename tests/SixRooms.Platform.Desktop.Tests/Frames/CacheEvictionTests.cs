@@ -13,37 +13,40 @@ public class CacheEvictionTests
     [DisplayFact]
     public void The_texture_cache_drops_the_least_recently_used_past_its_budget_but_never_one_used_this_frame()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(320, 200, "cache test");
-        try
+        WindowThread.Run(() =>
         {
-            const int side = 16;
-            using var cache = new TextureCache<int>(3L * side * side * 4, 100);
-
-            // One frame uses five blocks: over the budget, yet none may go while the frame draws them.
-            cache.BeginFrame();
-            for (var k = 0; k < 5; k++)
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.InitWindow(320, 200, "cache test");
+            try
             {
-                cache.Add(k, Block(side));
-                Assert.True(cache.TryGet(k, out _));
-            }
-            Assert.Equal(5, cache.Count);
+                const int side = 16;
+                using var cache = new TextureCache<int>(3L * side * side * 4, 100);
 
-            // The next frame uses block 1 and makes one more: the oldest unused go down to the budget.
-            cache.BeginFrame();
-            Assert.True(cache.TryGet(1, out _));
-            cache.Add(5, Block(side));
-            Assert.Equal(3, cache.Count);
-            Assert.True(cache.TryGet(1, out _));
-            Assert.True(cache.TryGet(5, out _));
-            Assert.True(cache.TryGet(4, out _));
-            Assert.False(cache.Contains(0));
-            Assert.Equal(3L * side * side * 4, cache.Bytes);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+                // One frame uses five blocks: over the budget, yet none may go while the frame draws them.
+                cache.BeginFrame();
+                for (var k = 0; k < 5; k++)
+                {
+                    cache.Add(k, Block(side));
+                    Assert.True(cache.TryGet(k, out _));
+                }
+                Assert.Equal(5, cache.Count);
+
+                // The next frame uses block 1 and makes one more: the oldest unused go down to the budget.
+                cache.BeginFrame();
+                Assert.True(cache.TryGet(1, out _));
+                cache.Add(5, Block(side));
+                Assert.Equal(3, cache.Count);
+                Assert.True(cache.TryGet(1, out _));
+                Assert.True(cache.TryGet(5, out _));
+                Assert.True(cache.TryGet(4, out _));
+                Assert.False(cache.Contains(0));
+                Assert.Equal(3L * side * side * 4, cache.Bytes);
+            }
+            finally
+            {
+                Raylib.CloseWindow();
+            }
+        });
     }
 
     [Fact]

@@ -45,71 +45,83 @@ public class ChangedFramesTests
     [DisplayFact]
     public void A_frame_that_looks_like_the_last_is_not_drawn_and_a_moved_picture_is()
     {
-        using var stage = Stage();
-        Assert.Equal(FrameChange.Changed, stage.Frame());
-        var drawn = stage.Renderer.FramesDrawn;
+        WindowThread.Run(() =>
+        {
+            using var stage = Stage();
+            Assert.Equal(FrameChange.Changed, stage.Frame());
+            var drawn = stage.Renderer.FramesDrawn;
 
-        for (var i = 0; i < 30; i++) Assert.Equal(FrameChange.None, stage.Frame());
-        Assert.Equal(drawn, stage.Renderer.FramesDrawn);
+            for (var i = 0; i < 30; i++) Assert.Equal(FrameChange.None, stage.Frame());
+            Assert.Equal(drawn, stage.Renderer.FramesDrawn);
 
-        Find(stage, "RedView").LocalPosition = new Vec3(40, 0, 0);
-        Assert.Equal(FrameChange.Changed, stage.Frame());
-        Assert.Equal(FrameChange.None, stage.Frame());
+            Find(stage, "RedView").LocalPosition = new Vec3(40, 0, 0);
+            Assert.Equal(FrameChange.Changed, stage.Frame());
+            Assert.Equal(FrameChange.None, stage.Frame());
+        });
     }
 
     [DisplayFact]
     public void An_animation_is_drawn_at_every_frame_while_it_plays_and_not_once_it_ends()
     {
-        using var stage = Stage();
-        stage.Frame();
-        Find(stage, "Fade").Show();
+        WindowThread.Run(() =>
+        {
+            using var stage = Stage();
+            stage.Frame();
+            Find(stage, "Fade").Show();
 
-        // Half a second at 60 frames a second: every frame has another alpha.
-        var changes = Enumerable.Range(0, 30).Select(_ => stage.Frame()).ToList();
-        Assert.All(changes, c => Assert.Equal(FrameChange.Changed, c));
-        stage.Frame();
-        for (var i = 0; i < 10; i++) Assert.Equal(FrameChange.None, stage.Frame());
+            // Half a second at 60 frames a second: every frame has another alpha.
+            var changes = Enumerable.Range(0, 30).Select(_ => stage.Frame()).ToList();
+            Assert.All(changes, c => Assert.Equal(FrameChange.Changed, c));
+            stage.Frame();
+            for (var i = 0; i < 10; i++) Assert.Equal(FrameChange.None, stage.Frame());
+        });
     }
 
     [DisplayFact]
     public void A_view_whose_picture_is_not_ready_keeps_the_last_frame_and_does_not_wait_for_it()
     {
-        using var gate = new ManualResetEventSlim(false);
-        var heldTooLong = false;
-        Func<string, int, int, Pixels?> HeldBack(Rasterizer r) => (path, w, h) =>
+        WindowThread.Run(() =>
         {
-            if (path == Blue && !gate.Wait(TimeSpan.FromSeconds(20))) heldTooLong = true;
-            return r.RasterizePicture(path, w, h);
-        };
-        using var stage = Stage(HeldBack);
-        stage.Frame();
-        var centre = (X: stage.Width / 2, Y: stage.Height / 2);
-        Assert.Equal(new Color(0xd0, 0x20, 0x20, 255), stage.At(stage.Capture(), centre.X, centre.Y));
-        var drawn = stage.Renderer.FramesDrawn;
+            using var gate = new ManualResetEventSlim(false);
+            var heldTooLong = false;
+            Func<string, int, int, Pixels?> HeldBack(Rasterizer r) => (path, w, h) =>
+            {
+                if (path == Blue && !gate.Wait(TimeSpan.FromSeconds(20))) heldTooLong = true;
+                return r.RasterizePicture(path, w, h);
+            };
+            using var stage = Stage(HeldBack);
+            stage.Frame();
+            var centre = (X: stage.Width / 2, Y: stage.Height / 2);
+            Assert.Equal(new Color(0xd0, 0x20, 0x20, 255), stage.At(stage.Capture(), centre.X, centre.Y));
+            var drawn = stage.Renderer.FramesDrawn;
 
-        Find(stage, "RedView").Hide();
-        Find(stage, "BlueView").Show();
-        for (var i = 0; i < 5; i++) Assert.Equal(FrameChange.Waiting, stage.Frame());
-        // Had a frame waited for the picture, it would have come back only after the gate gave up.
-        Assert.False(heldTooLong);
-        Assert.Equal(drawn, stage.Renderer.FramesDrawn);
-        Assert.Equal(1, stage.Renderer.Rasterizing);
+            Find(stage, "RedView").Hide();
+            Find(stage, "BlueView").Show();
+            for (var i = 0; i < 5; i++) Assert.Equal(FrameChange.Waiting, stage.Frame());
+            // Had a frame waited for the picture, it would have come back only after the gate gave up.
+            Assert.False(heldTooLong);
+            Assert.Equal(drawn, stage.Renderer.FramesDrawn);
+            Assert.Equal(1, stage.Renderer.Rasterizing);
 
-        gate.Set();
-        Assert.Equal(FrameChange.Changed, stage.FrameUntilDrawn());
-        Assert.Equal(new Color(0, 0, 255, 255), stage.At(stage.Capture(), centre.X, centre.Y));
+            gate.Set();
+            Assert.Equal(FrameChange.Changed, stage.FrameUntilDrawn());
+            Assert.Equal(new Color(0, 0, 255, 255), stage.At(stage.Capture(), centre.X, centre.Y));
+        });
     }
 
     [DisplayFact]
     public void The_pictures_one_show_away_are_rasterised_ahead_so_the_view_changes_at_once()
     {
-        using var stage = Stage();
-        stage.Frame();
-        stage.SettleAhead();
+        WindowThread.Run(() =>
+        {
+            using var stage = Stage();
+            stage.Frame();
+            stage.SettleAhead();
 
-        Find(stage, "RedView").Hide();
-        Find(stage, "BlueView").Show();
-        Assert.Equal(FrameChange.Changed, stage.Frame());
-        Assert.Equal(new Color(0, 0, 255, 255), stage.At(stage.Capture(), stage.Width / 2, stage.Height / 2));
+            Find(stage, "RedView").Hide();
+            Find(stage, "BlueView").Show();
+            Assert.Equal(FrameChange.Changed, stage.Frame());
+            Assert.Equal(new Color(0, 0, 255, 255), stage.At(stage.Capture(), stage.Width / 2, stage.Height / 2));
+        });
     }
 }
