@@ -14,6 +14,18 @@ public static class Program
             Console.WriteLine($"SixRooms {GameVersion.Text}");
             return DesktopApp.ExitOk;
         }
+        if (args is ["--replay", var replayFile])
+        {
+            try
+            {
+                return ReplayCommand.Run(replayFile, ContentPaths.Find(), Console.Out, Console.Error);
+            }
+            catch (DirectoryNotFoundException e)
+            {
+                Console.Error.WriteLine($"{SixRoomsGame.Title}: {e.Message}");
+                return DesktopApp.ExitBrokenContent;
+            }
+        }
         if (!DesktopOptions.TryParse(args, SixRoomsGame.DefaultOptions, out var options, out var error))
         {
             Console.Error.WriteLine(error);

@@ -47,6 +47,8 @@ public sealed class GameProcess : IDisposable
 
     public IReadOnlyList<string> Errors => _errors.ToArray();
 
+    public IReadOnlyList<string> Output => _output.ToArray();
+
     /// <summary>Waits for the "first frame" line (the program runs with --mark-first-frame).</summary>
     public void WaitForFirstFrame()
     {

@@ -48,6 +48,9 @@ internal static class PlayerStates
     {
         var (scene, _) = Fresh(stage);
         var list = scene.FindPath(Items)!;
+        // An item's view is opened from the item box, over the room with its turn arrows put away.
+        var arrows = scene.FindPath("/Canvas/HUD/turnArrows")!;
+        arrows.Hide();
         foreach (var item in list.Children.Where(i => i.FindChild($"{i.Name}_panel") is not null).ToList())
         {
             item.Show();
@@ -62,6 +65,7 @@ internal static class PlayerStates
             }
             item.Hide();
         }
+        arrows.Show();
         stage.ReportErrors(warnings);
     }
 

@@ -85,6 +85,20 @@ public class CloseAndCancelTests
     }
 
     [DisplayFact]
+    public void Escape_answers_the_erase_question_with_keep()
+    {
+        using var game = new LiveGame(GameScenes.Title);
+        game.Click("/Canvas/ResetButton");
+        game.Until(loop => loop.Current!.FindPath("/Canvas/ConfirmReset")!.ActiveSelf, "the question");
+
+        game.Keys("Escape");
+        game.Frames();
+
+        Assert.False(game.Read(loop => loop.Current!.FindPath("/Canvas/ConfirmReset")!.ActiveSelf));
+        Assert.True(game.Read(loop => loop.Current!.Services.Store.HasKey(SixRooms.Game.Save.SaveKeys.FirstPlay)));
+    }
+
+    [DisplayFact]
     public void A_quick_click_anywhere_closes_the_message_box()
     {
         using var game = new LiveGame(GameScenes.Game);
