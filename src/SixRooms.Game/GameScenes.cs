@@ -27,7 +27,8 @@ public static class GameScenes
             var known = Directory.Exists(content.Scenes)
                 ? string.Join(", ", Directory.GetFiles(content.Scenes, "*.yaml").Select(Path.GetFileNameWithoutExtension).Order())
                 : "none";
-            throw new ArgumentException($"there is no scene '{name}' in {content.Scenes} (scenes: {known})", nameof(name));
+            // Named like every other scene-file problem, so the program says it in the same one line.
+            throw new SceneFileException(new SourceSpot(name + ".yaml", 1, 1), $"there is no such scene file in {content.Scenes} (scenes: {known})");
         }
         var loaded = new SceneFileLoader(Catalog.Value, content).Load(name + ".yaml", services);
         SceneValidator.ThrowIfInvalid(loaded);

@@ -35,11 +35,14 @@ public static class DesktopApp
     {
         var err = errors ?? Console.Error;
         var title = game.Title;
-        if (!HasDisplay())
+        // The window library crashes when it cannot make its window or context: anything that would stop it is
+        // found first and said in one line.
+        if (X11Display.Problem(Environment.GetEnvironmentVariable, Thread.Sleep, out var display) is { } noWindow)
         {
-            err.WriteLine($"{title}: no display to open the window on (DISPLAY and WAYLAND_DISPLAY are not set)");
+            err.WriteLine($"{title}: {noWindow}");
             return ExitNoDisplay;
         }
+        using var displayHeld = display;
         // A second copy on the same saved game would write over the first one's progress: it stops here.
         ISettingsStore store;
         try
@@ -104,6 +107,13 @@ public static class DesktopApp
                 return ExitNoDisplay;
             }
             Raylib.SetWindowTitle(title);
+            displayHeld?.Dispose();
+            // Xlib ends the process when the display goes away; the game saves first.
+            X11Display.WhenLost(() =>
+            {
+                err.WriteLine($"{title}: the connection to the display was lost; the game was saved");
+                loop.Quit();
+            });
             var placing = new WindowPlacing(MinWindowWidth, MinWindowHeight);
             if (placement is not null) placing.Restore(options.SizeGiven ? placement with { Width = options.Width, Height = options.Height } : placement);
             Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
@@ -171,6 +181,39 @@ public static class DesktopApp
     }
 
     private static int RunFrames(DesktopGame game, DesktopOptions options, FrameLoop loop, SceneRenderer renderer, MousePointer pointer,
+        IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame, WindowPlacing placing)
+    {
+        int code;
+        try
+        {
+            code = RunFramesUntilQuit(game, options, loop, renderer, pointer, ads, err, afterFrame, placing);
+        }
+        catch (Exception e)
+        {
+            // Whatever broke, the player's progress is saved before the error is told.
+            Save(loop, err);
+            err.WriteLine($"{game.Title}: stopped by an error: {OneLine(e)}");
+            err.WriteLine(e);
+            return ExitFailed;
+        }
+        // Quitting is heard on this thread, before the window goes: the game saves here.
+        Save(loop, err);
+        return code;
+    }
+
+    private static void Save(FrameLoop loop, TextWriter err)
+    {
+        try
+        {
+            loop.Quit();
+        }
+        catch (Exception e)
+        {
+            err.WriteLine($"quitting the scene: {OneLine(e)}");
+        }
+    }
+
+    private static int RunFramesUntilQuit(DesktopGame game, DesktopOptions options, FrameLoop loop, SceneRenderer renderer, MousePointer pointer,
         IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame, WindowPlacing placing)
     {
         using var signals = new QuitSignals();
@@ -245,8 +288,6 @@ public static class DesktopApp
             if (last || afterFrame?.Invoke(loop) == false) break;
             if (paced) pacer.WaitForNextFrame(sleep);
         }
-        // Quitting is heard on this thread, before the window goes: the game saves here.
-        loop.Quit();
         return code;
     }
 

@@ -53,8 +53,12 @@ public sealed class GameProcess : IDisposable
     public void WaitForFirstFrame()
     {
         // Only so a broken build cannot hang the test run.
-        if (!_firstFrame.Wait(TimeSpan.FromMinutes(2)) )
-            throw new TimeoutException("the game never drew its first frame: " + string.Join('\n', _errors));
+        var deadline = DateTime.UtcNow.AddMinutes(2);
+        while (!_firstFrame.Wait(50))
+        {
+            if (_process.HasExited || DateTime.UtcNow > deadline)
+                throw new InvalidOperationException("the game never drew its first frame: " + string.Join('\n', _errors));
+        }
     }
 
     /// <summary>Waits for the program to end by itself and returns its exit code.</summary>

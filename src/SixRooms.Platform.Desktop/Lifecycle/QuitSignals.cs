@@ -3,18 +3,25 @@ using System.Runtime.InteropServices;
 namespace SixRooms.Platform.Desktop.Lifecycle;
 
 /// <summary>
-/// Ctrl+C and SIGTERM ask the game to quit. The handlers only raise a flag; the frame loop sees it and quits
-/// on its own thread, so the game saves as on any quit.
+/// Every signal that asks a program to end and that it may answer (SIGHUP when its terminal goes, SIGINT from
+/// Ctrl+C, SIGQUIT, SIGTERM) asks the game to quit. The handlers only raise a flag; the frame loop sees it and
+/// quits on its own thread, so the game saves as on any quit.
 /// </summary>
 public sealed class QuitSignals : IDisposable
 {
-    private readonly PosixSignalRegistration? _term;
+    private static readonly PosixSignal[] Endings = [PosixSignal.SIGHUP, PosixSignal.SIGINT, PosixSignal.SIGQUIT, PosixSignal.SIGTERM];
+
+    private readonly List<PosixSignalRegistration> _registrations = [];
     private int _requested;
 
     public QuitSignals()
     {
-        Console.CancelKeyPress += OnCancelKey;
-        if (!OperatingSystem.IsWindows()) _term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerm);
+        if (OperatingSystem.IsWindows())
+        {
+            Console.CancelKeyPress += OnCancelKey;
+            return;
+        }
+        foreach (var signal in Endings) _registrations.Add(PosixSignalRegistration.Create(signal, OnSignal));
     }
 
     public bool QuitRequested => Volatile.Read(ref _requested) != 0;
@@ -27,7 +34,7 @@ public sealed class QuitSignals : IDisposable
         Request();
     }
 
-    private void OnTerm(PosixSignalContext context)
+    private void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
         Request();
@@ -36,6 +43,6 @@ public sealed class QuitSignals : IDisposable
     public void Dispose()
     {
         Console.CancelKeyPress -= OnCancelKey;
-        _term?.Dispose();
+        foreach (var registration in _registrations) registration.Dispose();
     }
 }

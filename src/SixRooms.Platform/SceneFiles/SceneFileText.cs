@@ -25,15 +25,22 @@ internal sealed class SceneFileText
     public static SceneFileText Parse(string fullPath, string relative)
     {
         var stream = new YamlStream();
+        // Read whole: the parser reads a character at a time, far faster from a string than from a file stream.
+        var text = SceneFileBytes.Text(File.ReadAllBytes(fullPath), relative);
         try
         {
-            // Read whole: the parser reads a character at a time, far faster from a string than from a file stream.
-            stream.Load(new StringReader(File.ReadAllText(fullPath)));
+            stream.Load(new StringReader(text));
         }
         catch (YamlException e)
         {
             throw new SceneFileException(new SourceSpot(relative, (int)e.Start.Line, (int)e.Start.Column),
                 $"not valid YAML: {e.Message}", e);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or InvalidCastException)
+        {
+            // The parser's own state errors carry no place; the end of the file is where it gave up.
+            var lines = text.Split('\n');
+            throw new SceneFileException(new SourceSpot(relative, lines.Length, lines[^1].Length + 1), $"not valid YAML: {e.Message}", e);
         }
         if (stream.Documents.Count == 0)
             throw new SceneFileException(new SourceSpot(relative, 1, 1), "the file is empty");

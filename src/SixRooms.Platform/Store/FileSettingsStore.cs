@@ -151,8 +151,9 @@ public sealed class FileSettingsStore : MemorySettingsStore, IDisposable
         foreach (var c in (Candidate?[])[slots[0], slots[1], oldCurrent, oldPrevious])
         {
             if (c is null || c.Values is not null) continue;
-            // The save a crash interrupted: it was to be the one after the newest whole generation.
-            if (c.IsSlot && c.Generation == newestWhole + 1) continue;
+            // The save a crash interrupted: it was to be the one after the newest whole generation, or it was
+            // cut off before its first byte (an empty file holds nothing to keep).
+            if (c.IsSlot && (c.Generation == newestWhole + 1 || c.Length == 0)) continue;
             SetAside(c.Name);
             if (c.Generation is not long g || g > newestWhole) damaged = true;
         }
@@ -209,7 +210,8 @@ public sealed class FileSettingsStore : MemorySettingsStore, IDisposable
         if (!stored.TooLarge && SettingsFile.TryRead(stored.Bytes, out var values, out var found, out _) && isSlot == found is not null)
             return new Candidate(name, isSlot, found ?? generation, stored.Bytes.Length, values);
         long? claimed = isSlot && SettingsFile.TryReadGeneration(stored.Bytes, out var g) ? g : null;
-        return new Candidate(name, isSlot, claimed, stored.Bytes.Length, null);
+        // A file over the limit was not read at all; it is anything but empty.
+        return new Candidate(name, isSlot, claimed, stored.TooLarge ? long.MaxValue : stored.Bytes.Length, null);
     }
 
     private void SetAsideIfNotAFile(string name)
@@ -227,6 +229,13 @@ public sealed class FileSettingsStore : MemorySettingsStore, IDisposable
             var aside = FreeDamagedName();
             _files.Rename(PathOf(name), PathOf(aside));
             _keptAside.Add(aside);
+            var slot = Array.IndexOf(SlotNames, name);
+            if (slot >= 0)
+            {
+                // Gone from its place: the next save there starts a new file.
+                _slotLength[slot] = 0;
+                _slotGeneration[slot] = null;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

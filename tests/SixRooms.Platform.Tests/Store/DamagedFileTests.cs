@@ -33,7 +33,8 @@ public sealed class DamagedFileTests : IDisposable
     /// Damage that leaves the start of the newest file saying it holds the save after the one before it, which
     /// is what a save cut short by a crash looks like: such a file is written over, not kept aside.
     /// </summary>
-    private static bool LooksInterrupted(Damage damage) => damage is Damage.Truncated or Damage.ChecksumMismatch or Damage.DataAfterTheEnd;
+    private static bool LooksInterrupted(Damage damage) =>
+        damage is Damage.Truncated or Damage.ChecksumMismatch or Damage.DataAfterTheEnd or Damage.Empty;
 
     /// <summary>Turns a good file into a damaged one.</summary>
     private static byte[] Spoil(Damage damage, byte[] good) => damage switch
@@ -95,6 +96,8 @@ public sealed class DamagedFileTests : IDisposable
     [MemberData(nameof(Damages))]
     public void With_both_generations_damaged_the_store_starts_empty_and_keeps_both_files_under_new_names(Damage damage)
     {
+        // An empty file holds nothing to keep (a save cut off before its first byte): only non-empty damage counts here.
+        if (damage == Damage.Empty) damage = Damage.Garbage;
         WriteGenerations(1, 2);
         // One earlier damaged file with the very same time stamp is there already and must not be replaced.
         File.WriteAllText(_folder.File(KeptName), "kept from an earlier start");
