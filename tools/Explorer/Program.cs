@@ -4,7 +4,8 @@ using SixRooms.Explorer;
 // Walks the shipped game scene breadth first and reports what it proves and finds; writes the puzzle map
 // (map.dot, map.txt, and map.png when Graphviz's dot is installed) into the output folder.
 //   dotnet run --project tools/Explorer -c Release -- [--limit N] [--out folder]
-var limit = 1_000_000;
+// The whole game is far larger than a walk finishes today (see the explorer's note); by default it stops here.
+var limit = 5000;
 var output = Path.Combine(AppContext.BaseDirectory, "out");
 for (var i = 0; i < args.Length; i++)
 {

@@ -19,12 +19,18 @@ internal sealed class BlockWorkers<TKey>(Func<TKey, Pixels?> make, Action<string
         _running[key] = Task.Run(() => Make(key));
     }
 
-    /// <summary>Hands every finished block to <paramref name="take"/>; blocks still being made stay.</summary>
-    public void Collect(Action<TKey, Pixels?> take)
+    /// <summary>
+    /// Hands finished blocks to <paramref name="take"/>, at most <paramref name="most"/> of them (each becomes a
+    /// texture on the frame thread, which takes time); the others wait for the next frame.
+    /// </summary>
+    public void Collect(Action<TKey, Pixels?> take, int most = int.MaxValue)
     {
         if (_running.Count == 0) return;
         foreach (var (key, task) in _running)
+        {
+            if (_finished.Count >= most) break;
             if (task.IsCompleted) _finished.Add(key);
+        }
         foreach (var key in _finished)
         {
             _running.Remove(key, out var task);

@@ -42,6 +42,8 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     private readonly BlockWorkers<TextKey> _textWorkers;
     private readonly Action<PictureKey, Pixels?> _addPicture;
     private readonly Action<TextKey, Pixels?> _addText;
+    /// <summary>Pictures made textures in one frame, at most.</summary>
+    private const int UploadsPerFrame = 2;
     /// <summary>Frames after a change of window size during which pictures are stretched instead of redrawn.</summary>
     private const int ResizeSettleFrames = 8;
 
@@ -142,7 +144,8 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
             _pictures.ByteBudget = PictureBudgetFor(windowWidth, windowHeight);
             _viewChanged = true;
         }
-        _pictureWorkers.Collect(_addPicture);
+        // A few pictures become textures a frame, so no one frame is long; a frame still missing one waits.
+        _pictureWorkers.Collect(_addPicture, waitForPictures ? int.MaxValue : UploadsPerFrame);
         _textWorkers.Collect(_addText);
         Mapping = Fit(scene, windowWidth, windowHeight);
         // With nothing on the screen yet there is no last frame to keep: the first one waits for its pictures.
