@@ -3,13 +3,14 @@ import os
 
 HEAD = """# Pictures
 
-Every picture is plain SVG 1.1. The room pictures (`roomA` ... `roomK`) are written by the art generator,
+Every picture is plain SVG 1.1. The room pictures (`roomA` ... `roomK`), the radio's close-up (`inspect`), the title
+and the endings are written by the art generator,
 `python3 tools/art/make.py`; change the drawing there, never in these files, and rewrite them with that command
 (this README is written with them). `python3 tools/art/make.py --check` tells whether the files here are exactly
 what the generator makes; the test suite runs it. Look at the result in the gallery
 (`xvfb-run -a dotnet run --project tools/Gallery -c Release`), which draws every view through the game's renderer.
-The item pictures (`items`: each item's slot icon and inspect picture, named after the item), the screen parts
-(`ui`), the title and the endings are drawn by hand; each says what it shows in a comment or its title.
+The item pictures (`items`: each item's slot icon and inspect picture, named after the item) and the screen parts
+(`ui`) are drawn by hand; each says what it shows in a comment or its title.
 
 Style: flat shapes, soft gradients, a warm palette per room (A cream and wood, L2 sage green, LS blue-grey,
 L1 ochre, M dusk violet, K stone). Things the player can use are a little brighter than the furniture round them.
@@ -52,7 +53,9 @@ to this and to a budget of elements per picture.
 
 
 def _rect(p):
-    return "full canvas" if p.full else ", ".join(f"{v:g}" for v in p.rect)
+    if p.rect is None:
+        return "full canvas" if p.full else f"own size {p.size[0]:g} x {p.size[1]:g}"
+    return ", ".join(f"{v:g}" for v in p.rect)
 
 
 def write(out, pictures):

@@ -19,7 +19,8 @@ lin('mBeam', [(0, '#dfe6ff', 0.42), (1, '#dfe6ff', 0.06)], user=(0, 290, 0, 960)
 rad('mPool', [(0, '#eef2ff', 0.55), (1, '#eef2ff', 0)])
 rad('mBulb', [(0, '#fff1c8', 0.7), (1, '#fff1c8', 0)])
 rad('mStarGlow', [(0, '#fffbe0', 0.9), (0.35, '#fff3b0', 0.45), (1, '#fff3b0', 0)])
-lin('mZoomBg', [(0, '#8b729c'), (1, '#6a5279')], user=(0, 0, 0, 1242))
+lin('mZoomWall', [(0, '#b898bc'), (1, '#a085ac')], user=(0, 0, 0, 1000))
+lin('mZoomFloor', [(0, '#8e6a62'), (1, '#6a4b4a')], user=(0, 1000, 0, 1242))
 lin('mPot', [(0, '#e48a5a'), (1, '#b5532c')])
 lin('mLeaf', [(0, '#9be07a'), (1, '#3f9a4a')], 0, 0, 1, 1)
 lin('mPanel', [(0, '#5a4a62'), (1, '#40344a')])
@@ -55,6 +56,19 @@ def bg_prims(seed):
     p += [('r', 0, CEIL_Y, 2688, 34, '#6b5070'), ('r', 0, CEIL_Y + 26, 2688, 8, '#4a3650', 'opacity="0.5"'),
           ('r', 0, FLOOR_Y - 24, 2688, 24, '#7a5c6c'), ('r', 0, FLOOR_Y - 24, 2688, 5, '#9b7c8c')]
     p += planks(FLOOR_Y, 1242, '#4b3234', seed)
+    return p
+
+
+ZOOM_FLOOR_Y = 1000
+
+
+def zoom_room_prims():
+    """A close-up's surroundings, nearer than the wall view: the board wall, the skirting and the planks."""
+    p = [('r', 0, 0, 2688, ZOOM_FLOOR_Y, 'url(#mZoomWall)'), ('r', 0, ZOOM_FLOOR_Y, 2688, 1242 - ZOOM_FLOOR_Y, 'url(#mZoomFloor)')]
+    for x in range(120, 2688, 300):
+        p.append(('l', x, 0, x, ZOOM_FLOOR_Y - 40, '#8f729c', 5, 'opacity="0.4"'))
+    p += [('r', 0, ZOOM_FLOOR_Y - 40, 2688, 40, '#7a5c6c'), ('r', 0, ZOOM_FLOOR_Y - 40, 2688, 8, '#9b7c8c')]
+    p += planks(ZOOM_FLOOR_Y, 1242, '#4b3234', 31, rows=2)
     return p
 
 
@@ -182,14 +196,31 @@ def trunk():
     s += rect(290, 736, 420, 14, '#5e4450') + rect(340, 700, 26, 210, '#5e4450', extra='opacity="0.7"') + rect(634, 700, 26, 210, '#5e4450', extra='opacity="0.7"')
     s += rect(480, 760, 40, 40, '#9a8058', 6)
     # a cold lantern on it
-    s += rect(400, 600, 70, 100, '#6a5a66', 10) + rect(412, 614, 46, 70, '#c9b49a', 6, 'opacity="0.6"') + path('M420,600 Q435,570 450,600', 'none', 'stroke="#5a4a56" stroke-width="6"')
+    s += (rect(396, 688, 78, 12, '#3e3448', 4) + rect(404, 610, 62, 80, '#e9d6a8', 6, 'opacity="0.55"') +
+          rect(400, 606, 8, 86, '#3e3448', 3) + rect(462, 606, 8, 86, '#3e3448', 3) + rect(396, 598, 78, 14, '#3e3448', 5) +
+          path('M410,598 Q435,560 460,598', 'none', 'stroke="#3e3448" stroke-width="6"') + rect(429, 640, 12, 30, '#f6ecd0', 4))
     return s
 
 
-def moon_picture(x, y):
-    return (rect(x, y, 200, 150, '#6b5070', 6) + rect(x + 14, y + 14, 172, 122, '#4a4a7a') +
-            circ(x + 120, y + 60, 30, '#f6ecc0') + circ(x + 132, y + 52, 26, '#4a4a7a') +
-            path(f'M{x+14},{y+136} L{x+60},{y+96} L{x+100},{y+120} L{x+150},{y+86} L{x+186},{y+120} L{x+186},{y+136} Z', '#3a3a60'))
+def moon_picture(x, y, kind='moon'):
+    """A small framed picture; each wall has its own: the moon over hills, a sailing boat, a tree, a house."""
+    s = rect(x, y, 200, 150, '#6b5070', 6)
+    if kind == 'moon':
+        s += (rect(x + 14, y + 14, 172, 122, '#4a4a7a') + circ(x + 120, y + 60, 30, '#f6ecc0') + circ(x + 132, y + 52, 26, '#4a4a7a') +
+              path(f'M{x+14},{y+136} L{x+60},{y+96} L{x+100},{y+120} L{x+150},{y+86} L{x+186},{y+120} L{x+186},{y+136} Z', '#3a3a60'))
+    elif kind == 'boat':
+        s += (rect(x + 14, y + 14, 172, 80, '#e8c9a8') + rect(x + 14, y + 94, 172, 42, '#5a7aa0') +
+              path(f'M{x+70},{y+96} L{x+130},{y+96} L{x+120},{y+108} L{x+80},{y+108} Z', '#6a4a3a') +
+              path(f'M{x+100},{y+94} L{x+100},{y+40} L{x+130},{y+90} Z', '#fff6e8') + circ(x + 50, y + 50, 14, '#f6b070'))
+    elif kind == 'tree':
+        s += (rect(x + 14, y + 14, 172, 122, '#b9d0c0') + rect(x + 14, y + 112, 172, 24, '#7a9a6a') +
+              rect(x + 94, y + 80, 12, 36, '#6a4a3a') + circ(x + 100, y + 66, 34, '#4f8a5a') + circ(x + 80, y + 78, 20, '#5f9a64') +
+              circ(x + 122, y + 76, 22, '#5a9460'))
+    else:
+        s += (rect(x + 14, y + 14, 172, 122, '#d8c0d8') + rect(x + 14, y + 114, 172, 22, '#8aa070') +
+              rect(x + 70, y + 70, 60, 46, '#f2e6d0') + path(f'M{x+62},{y+72} L{x+100},{y+44} L{x+138},{y+72} Z', '#b05a4a') +
+              rect(x + 92, y + 90, 16, 26, '#6a4a3a') + circ(x + 154, y + 38, 10, '#fff6c8'))
+    return s
 
 
 def wall_front():
@@ -239,18 +270,33 @@ def cabinet_open():
 
 
 def stool():
-    return (shadow(520, 910, 150, 14) + rect(380, 700, 280, 34, '#7a5a60', 10) + rect(400, 734, 26, 170, '#634650') +
-            rect(614, 734, 26, 170, '#634650') + rect(420, 820, 200, 16, '#634650') +
-            rect(430, 610, 180, 90, '#8a7a8e', 8) + rect(450, 560, 140, 54, '#9a8a9a', 8))
+    """A small stool with an old sewing machine on it, a cloth draped over its end."""
+    s = (shadow(520, 910, 150, 14) + rect(380, 700, 280, 34, '#7a5a60', 10) + rect(400, 734, 26, 170, '#634650') +
+         rect(614, 734, 26, 170, '#634650') + rect(420, 820, 200, 16, '#634650'))
+    # the machine: a base, the curved arm and head, the wheel, the needle
+    s += rect(420, 668, 210, 32, '#3e3448', 6) + rect(420, 668, 210, 8, '#5a4c66', 4)
+    s += path('M440,668 L440,600 Q440,560 480,560 L590,560 Q612,560 612,582 L612,626 L580,626 L580,596 L476,596 L476,668 Z', '#2f2a3a')
+    s += path('M446,664 L446,602 Q446,566 480,566 L588,566', 'none', 'stroke="#c9a24c" stroke-width="4" opacity="0.8"')
+    s += circ(458, 612, 26, '#4a4058') + circ(458, 612, 16, '#6a5c7a') + circ(458, 612, 5, '#c9a24c')
+    s += rect(592, 626, 6, 30, '#b8b8c8') + rect(584, 652, 22, 6, '#8a8a9a', 2)
+    s += path('M600,668 L660,668 L664,740 Q640,752 612,744 Z', '#b9a3c4') + path('M600,668 L660,668 L662,690 L604,690 Z', '#a58fb2')
+    return s
 
 
 def boxes():
-    return (shadow(2040, 910, 190, 14) + rect(1870, 740, 340, 164, '#9a7c70', 6) + rect(1870, 740, 340, 20, '#8a6c60') +
-            rect(1930, 600, 230, 140, '#a88a7a', 6) + rect(1930, 600, 230, 16, '#987a6a') + rect(2030, 600, 30, 140, '#c9b59a', extra='opacity="0.5"'))
+    """Two cardboard boxes, one on the other: flaps, tape and a scribbled label."""
+    s = shadow(2040, 910, 190, 14)
+    s += rect(1870, 740, 340, 164, '#a7825f', 6) + rect(2150, 740, 60, 164, '#8e6c4d', 4)
+    s += rect(1870, 740, 340, 18, '#8f6e50') + rect(2010, 740, 40, 164, '#c9b08a', extra='opacity="0.7"')
+    s += rect(1900, 790, 80, 50, '#efe4cc', 4) + path('M1910,806 L1968,806 M1910,822 L1952,822', 'none', 'stroke="#6a5a4a" stroke-width="4"')
+    s += rect(1930, 600, 230, 140, '#b48e69', 6) + rect(2120, 600, 40, 140, '#987656', 4)
+    s += path('M1930,600 L1900,572 L2030,572 L2045,600 Z', '#c29d76') + path('M2160,600 L2190,574 L2060,574 L2045,600 Z', '#a9865f')
+    s += rect(2030, 600, 30, 140, '#d6c09a', extra='opacity="0.7"')
+    return s
 
 
 def wall_right():
-    return bg(12) + hanging_bulb(1900) + moon_picture(520, 380) + stool() + boxes() + cabinet_closed()
+    return bg(12) + hanging_bulb(1900) + moon_picture(520, 380, 'boat') + stool() + boxes() + cabinet_closed()
 
 
 # ---------------------------------------------------------------- cabinet zoom
@@ -261,7 +307,7 @@ SHELF_Y = 820
 
 
 def zoom_bg_prims():
-    return [('r', 0, 0, 2688, 1242, 'url(#mZoomBg)'),
+    return zoom_room_prims() + [
             ('r', 480, 130, 1640, 850, '#5a4050'),
             ('r', 520, 170, 1560, 730, 'url(#mInside)'),
             ('r', 520, 170, 1560, 16, '#3a2834', 'opacity="0.6"'),
@@ -394,7 +440,7 @@ def broom_rug():
 
 
 def wall_back():
-    return bg(13) + hanging_bulb(1180) + moon_picture(1080, 420) + broom_rug() + doorway_down() + safe_closed()
+    return bg(13) + hanging_bulb(1180) + moon_picture(1080, 420, 'tree') + broom_rug() + doorway_down() + safe_closed()
 
 
 # ---------------------------------------------------------------- safe zoom
@@ -440,14 +486,14 @@ def safe_key(k, pressed):
 
 
 def safe_body():
-    s = rect(0, 0, 2688, 1242, 'url(#mZoomBg)')
+    s = draw_prims(zoom_room_prims())
     s += ell(1200, 980, 700, 60, '#2a1a24', 'opacity="0.3"')
     s += rect(640, 150, 1120, 810, 'url(#mSafe)', 30)
     return s
 
 
 def zoom_safe_prims():
-    return [('r', 0, 0, 2688, 1242, 'url(#mZoomBg)')]
+    return zoom_room_prims()
 
 
 def zoom_safe():
@@ -538,7 +584,7 @@ def chair():
 
 
 def wall_left():
-    return bg(14) + hanging_bulb(1900) + moon_picture(1800, 420) + chair() + tall_shelf()
+    return bg(14) + hanging_bulb(1900) + moon_picture(1800, 420, 'house') + chair() + tall_shelf()
 
 
 # ---------------------------------------------------------------- window pad zoom
@@ -574,7 +620,7 @@ def lever(down):
 
 
 def pad_bg_prims():
-    return [('r', 0, 0, 2688, 1242, 'url(#mZoomBg)'),
+    return zoom_room_prims() + [
             ('r', 640, 150, 1460, 830, '#8e5d3a'),
             ('r', 670, 180, 1400, 770, 'url(#mPanel)')]
 

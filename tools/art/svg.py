@@ -207,7 +207,7 @@ class Picture:
 
     @property
     def full(self):
-        return self.rect is None
+        return self.rect is None and self.size == (W, H)
 
 
 PICTURES = []   # every picture written, in order
@@ -234,6 +234,14 @@ def full(rel, title, body):
     body = join(body() if callable(body) else body)
     _write(rel, _svg(W, H, body, title))
     PICTURES.append(Picture(rel, title, None, None, (W, H)))
+
+
+def part(rel, title, size, body):
+    """A picture of its own size (w, h), drawn in its own coordinates, such as a control of an item's close-up."""
+    w, h = size
+    body = join(body() if callable(body) else body)
+    _write(rel, _svg(num(w), num(h), body, title))
+    PICTURES.append(Picture(rel, title, None, None, (w, h)))
 
 
 def overlay(rel, title, r, body, base=None):

@@ -1,0 +1,89 @@
+"""The radio's close-up (the item view opened from the item box): its front with the battery box, the display,
+the four wheels, the listen button, the switch with its lamp and the sticker, and the controls drawn over it.
+The front is placed in the radio's panel at (800, 20, 740, 740); a control at panel (x, y) is at (x - 800, y - 20)
+on the front."""
+from svg import rect, circ, path, text, lin, rad, part
+
+F = "inspect/"
+BODY = ("#d9573f", "#a8372a")
+
+
+def front():
+    body = lin("rfBody", [(0, BODY[0]), (1, BODY[1])])
+    chrome = lin("rfChrome", [(0, "#f4f1ea"), (0.5, "#c9c3b8"), (1, "#8f887c")])
+    out = [rect(12, 14, 728, 726, "#5a2018", 64, op=0.3),   # its shadow on the panel
+           rect(4, 4, 728, 730, body, 60, stroke="#7a2418", sw=6),
+           rect(26, 22, 676, 24, "#ffffff", 12, op=0.18),
+           # the display and the tone window share one chrome bezel
+           rect(146, 22, 574, 216, chrome, 22, stroke="#6a6358", sw=4),
+           rect(162, 34, 416, 192, "#101a20", 12), rect(572, 34, 136, 192, "#101a20", 12)]
+    # the four wheels turn in slots under the display
+    for k in range(4):
+        x = 168 + 100 * k
+        out += [rect(x, 246, 104, 104, "#4a1a12", 18), rect(x + 4, 250, 96, 96, "#2a0e0a", 16)]
+    # the listen button's plate and a small speaker grille either side
+    out.append(rect(196, 336, 348, 128, "#f3e6cf", 30, stroke="#b89a70", sw=4))
+    for side in (0, 1):
+        for r_ in range(3):
+            for c in range(2):
+                out.append(circ(30 + side * 590 + c * 44, 300 + r_ * 44, 12, "#5a2018"))
+    # the battery box: a cream plate with its compartment (the compartment is the tap area, a picture of its own)
+    out += [rect(12, 470, 338, 258, "#f3e6cf", 26, stroke="#b89a70", sw=4),
+            rect(24, 536, 312, 186, "#b89a70", 14)]
+    # the switch's plate and its lamp socket
+    out += [rect(392, 534, 316, 192, "#f3e6cf", 26, stroke="#b89a70", sw=4),
+            circ(655, 515, 30, "#4a1a12"), circ(655, 515, 22, "#2e3a2e")]
+    # the sticker: high tones go right, low tones left
+    out += [rect(372, 466, 236, 62, "#fffbe8", 8, stroke="#d8c89a", sw=3),
+            text(490, 494, "高い音は右", 24, "#3a2a1a"), text(490, 520, "低い音は左", 24, "#3a2a1a")]
+    return out
+
+
+def wheel():
+    """A ribbed thumbwheel, 90 x 90; its ▲ is a label drawn over it."""
+    g = lin("rwFace", [(0, "#8f887c"), (0.3, "#f4f1ea"), (0.7, "#f4f1ea"), (1, "#8f887c")], 0, 0, 1, 0)
+    out = [rect(4, 4, 82, 82, g, 14, stroke="#5a544a", sw=3)]
+    for x in range(12, 84, 9):
+        out.append(rect(x, 6, 3, 78, "#8f887c", op=0.45))
+    return out
+
+
+def listen():
+    """The listen button, 300 x 100: a round-ended key (its word is a label)."""
+    g = lin("rlFace", [(0, "#fff4dc"), (1, "#f0c98a")])
+    return [rect(4, 6, 292, 90, "#8a5a30", 45, op=0.35), rect(4, 2, 292, 88, g, 44, stroke="#a8763c", sw=4),
+            rect(30, 10, 240, 16, "#ffffff", 8, op=0.5)]
+
+
+def switch():
+    """The power switch, 300 x 180: a rocker in a chrome frame (its word is a label)."""
+    g = lin("rsFace", [(0, "#fbf7ee"), (1, "#d9d2c4")])
+    return [rect(6, 6, 288, 168, lin("rsFrame", [(0, "#f4f1ea"), (1, "#8f887c")]), 26, stroke="#6a6358", sw=4),
+            rect(22, 22, 256, 136, g, 18, stroke="#b8b0a0", sw=3),
+            rect(22, 22, 256, 24, "#ffffff", 12, op=0.5)]
+
+
+def battery_box():
+    """The battery compartment, 320 x 180: two places with their springs and + marks."""
+    out = [rect(0, 0, 320, 180, "#3a2a20", 14), rect(8, 8, 304, 164, "#4e3a2c", 10)]
+    for x in (30, 170):
+        out += [rect(x, 18, 120, 144, "#2e2018", 10),
+                path(f"M{x + 40},150 l8,-8 l8,8 l8,-8 l8,8 l8,-8 l8,8", "none", stroke="#c9c3b8", sw=4),
+                text(x + 60, 60, "+", 40, "#c9a24c")]
+    return out
+
+
+def lamp_on():
+    """The power lamp lit, 70 x 70 (over its dark socket on the front)."""
+    glow = rad("rlGlow", [(0, "#b8ffb0", 0.9), (1, "#b8ffb0", 0)])
+    return [circ(35, 35, 34, glow), circ(35, 35, 22, "#5cd65c"), circ(29, 29, 7, "#ffffff", op=0.8)]
+
+
+def build():
+    part(F + "radio_front", "The radio's front in its close-up: battery box, display, wheels, listen, switch, sticker",
+         (740, 740), front)
+    part(F + "radio_wheel", "A tuning wheel of the radio (its mark is a label)", (90, 90), wheel)
+    part(F + "radio_listen", "The radio's listen button (its word is a label)", (300, 100), listen)
+    part(F + "radio_switch", "The radio's power switch (its word is a label)", (300, 180), switch)
+    part(F + "radio_battery_box", "The radio's battery compartment with two places", (320, 180), battery_box)
+    part(F + "radio_lamp_on", "The radio's power lamp lit", (70, 70), lamp_on)

@@ -1,0 +1,154 @@
+"""The title's background and ribbon, and the end roll's backdrop with the six rooms in small frames."""
+from svg import W, H, rect, circ, ell, path, text, lin, rad, full, part
+
+STARS = ((300, 140, 4), (520, 260, 3), (780, 120, 5), (1900, 120, 3), (2450, 360, 4), (1650, 240, 3),
+         (1050, 90, 3), (2580, 150, 3), (160, 330, 3))
+
+
+def title_background():
+    """The house at night under the moon, on rolling hills that run the whole width."""
+    out = [rect(0, 0, W, H, lin("tSky", [(0, "#2c2a4f"), (0.55, "#8a5a8c"), (1, "#f2a36b")])),
+           circ(2460, 470, 90, rad("tMoon", [(0, "#fffbe8"), (1, "#f4e3a8")], 0.4, 0.4, 0.6))]
+    out += [circ(x, y, r, "#fff8e0", op=0.8) for x, y, r in STARS]
+    out.append(path("M0 1000 q400 -120 800 -40 q500 100 1000 -30 q500 -120 888 0 v312 h-2688 z", "#3b3556", op=0.7))
+    # the near hills: one line of them, the house standing on the middle one
+    out.append(path("M0 1080 Q260 1010 520 1050 Q760 1090 904 1060 L1784 1060 Q1960 1086 2200 1040 Q2460 996 2688 1050 "
+                    "L2688 1242 L0 1242 Z", lin("tHill", [(0, "#34402f"), (1, "#222b1e")])))
+    out.append(path("M0 1242 L0 1150 Q220 1096 460 1140 Q600 1166 700 1150 L700 1242 Z", "#26301f"))
+    out.append(path("M2688 1242 L2688 1140 Q2460 1090 2230 1134 Q2080 1160 1990 1146 L1990 1242 Z", "#26301f"))
+    # the house
+    win = rad("tWin", [(0, "#fff2b0"), (1, "#f2b84b")], 0.5, 0.5, 0.7)
+    x0, y0 = 904, 360
+    out += [path(f"M{x0 - 60} {y0 + 260} L{x0 + 440} {y0 - 40} L{x0 + 940} {y0 + 260} Z", lin("tRoof", [(0, "#7a3e2e"), (1, "#54281d")])),
+            rect(x0, y0 + 250, 880, 460, lin("tWall", [(0, "#f3e2c4"), (1, "#d9bf98")])),
+            rect(x0 + 640, y0 + 40, 90, 150, "#6e3a2b")]
+    for wx, wy in ((70, 300), (350, 300), (630, 300), (70, 510), (630, 510)):
+        out += [rect(x0 + wx, y0 + wy, 180, 140, win, 10),
+                path(f"M{x0 + wx + 90} {y0 + wy} v140 M{x0 + wx} {y0 + wy + 70} h180", "none", stroke="#8a5a3b", sw=10)]
+    out += [rect(x0 + 380, y0 + 110, 120, 100, win, 50),
+            rect(x0 + 370, y0 + 500, 140, 210, "#7a4a28", 14), circ(x0 + 486, y0 + 610, 9, "#f2c14e"),
+            rect(x0 + 350, y0 + 700, 180, 16, "#5a3a24")]
+    # a path from the door down the hill, and the house's shadow on the grass
+    out += [ell(x0 + 440, y0 + 712, 520, 22, "#1a1f14", op=0.45),
+            path(f"M{x0 + 380} {y0 + 716} L{x0 + 500} {y0 + 716} L{x0 + 560} 1242 L{x0 + 300} 1242 Z", "#4a4a3a", op=0.6)]
+    return out
+
+
+def title_ribbon():
+    """A cloth ribbon under the title: its ends folded back, a stitched border (the title is a label over it)."""
+    body = lin("trBody", [(0, "#b8503c"), (0.5, "#9a3a2c"), (1, "#7c2c22")])
+    out = [path("M0 60 L140 60 L140 210 L0 210 L56 135 Z", "#6a2419"), path("M1800 60 L1660 60 L1660 210 L1800 210 L1744 135 Z", "#6a2419"),
+           path("M110 200 L140 230 L140 200 Z", "#3e140e"), path("M1690 200 L1660 230 L1660 200 Z", "#3e140e"),
+           rect(110, 20, 1580, 180, body, 10),
+           rect(110, 20, 1580, 20, "#ffffff", 8, op=0.16),
+           rect(130, 38, 1540, 144, "none", 6, stroke="#f6d9b0", sw=3, op=0.55, extra='stroke-dasharray="16 12"')]
+    return out
+
+
+ROOMS = (("#f6ead2", "#a8723f"), ("#d3e3bd", "#3b2f2a"), ("#dde4ec", "#5d6d82"),
+         ("#f3d9a0", "#3b3430"), ("#c7a9c8", "#2b2f6a"), ("#c2b49e", "#7a6a56"))
+
+
+def room_motif(i, x, y):
+    """Room i (A, L2, LS, L1, M, K) in a 120 x 100 frame: its wall colour and the thing it is known by."""
+    wall, thing = ROOMS[i]
+    out = [rect(x, y, 120, 100, "#f1d9b5", 10), rect(x + 6, y + 6, 108, 88, wall, 6), rect(x + 6, y + 70, 108, 24, "#8e6a4a", 0)]
+    if i == 0:    # the bed
+        out += [rect(x + 24, y + 50, 72, 22, "#e59a84", 6), rect(x + 24, y + 44, 22, 14, "#ffffff", 5), rect(x + 20, y + 38, 6, 38, thing)]
+    elif i == 1:  # the piano
+        out += [rect(x + 22, y + 34, 76, 40, thing, 4), rect(x + 26, y + 52, 68, 10, "#f4f1e6")]
+    elif i == 2:  # the bookshelf
+        out += [rect(x + 30, y + 22, 60, 52, thing, 3)] + [rect(x + 36 + k * 12, y + 30, 8, 16, c) for k, c in
+                                                          enumerate(("#c9805a", "#8fa86b", "#c9a24c", "#7b8fb5"))]
+    elif i == 3:  # the TV
+        out += [rect(x + 28, y + 26, 64, 40, thing, 5), rect(x + 33, y + 31, 54, 30, "#bfe6f2", 3)]
+    elif i == 4:  # the skylight and a star
+        out += [path(f"M{x + 30} {y + 18} L{x + 90} {y + 18} L{x + 96} {y + 40} L{x + 24} {y + 40} Z", thing),
+                circ(x + 60, y + 29, 4, "#fff3b0")]
+    else:         # the gate
+        out += [path(f"M{x + 36} {y + 76} L{x + 36} {y + 40} Q{x + 60} {y + 16} {x + 84} {y + 40} L{x + 84} {y + 76} Z", thing),
+                path(f"M{x + 44} {y + 76} L{x + 44} {y + 44} Q{x + 60} {y + 28} {x + 76} {y + 44} L{x + 76} {y + 76} Z", "#26306a")]
+    return out
+
+
+def end_roll():
+    out = [rect(0, 0, W, H, lin("erBg", [(0, "#2a1f1a"), (1, "#4a3326")])),
+           rect(120, 90, 2448, 1062, "none", 40, stroke="#f1d9b5", sw=4, op=0.35),
+           rect(150, 120, 2388, 1002, "none", 30, stroke="#f1d9b5", sw=4, op=0.35, extra='stroke-dasharray="20 16"')]
+    for i, x in enumerate((260, 420, 580, 1988, 2148, 2308)):
+        out += room_motif(i, x, 980)
+    return out
+
+
+def walker(x, y, s, col):
+    """A person seen from behind, walking away: head, coat, the near leg forward, an arm swinging."""
+    def P(d):
+        return path(d, col)
+    return "".join([
+        circ(x, y, 30 * s, col),
+        P(f"M{x - 40 * s} {y + 40 * s} Q{x} {y + 24 * s} {x + 40 * s} {y + 40 * s} L{x + 52 * s} {y + 190 * s} "
+          f"L{x - 52 * s} {y + 190 * s} Z"),
+        path(f"M{x - 20 * s} {y + 186 * s} L{x - 34 * s} {y + 270 * s}", "none", stroke=col, sw=22 * s, extra='stroke-linecap="round"'),
+        path(f"M{x + 20 * s} {y + 186 * s} L{x + 30 * s} {y + 262 * s}", "none", stroke=col, sw=22 * s, extra='stroke-linecap="round"'),
+        path(f"M{x + 42 * s} {y + 60 * s} Q{x + 64 * s} {y + 110 * s} {x + 56 * s} {y + 160 * s}", "none", stroke=col, sw=18 * s,
+             extra='stroke-linecap="round"'),
+        rect(x - 70 * s, y + 120 * s, 36 * s, 44 * s, col, 6 * s),   # a small bag
+    ])
+
+
+def normal_end():
+    """The house left behind at night; the player walks away down the lit path."""
+    out = [rect(0, 0, W, H, lin("neSky", [(0, "#0f1433"), (1, "#3a3a6e")])),
+           circ(520, 250, 110, rad("neMoon", [(0, "#fffbe8"), (1, "#e8d9a0")], 0.4, 0.4, 0.6))]
+    out += [circ(x, y, r, "#ffffff", op=0.85) for x, y, r in ((900, 150, 4), (1300, 90, 3), (1700, 200, 5), (2100, 120, 3),
+                                                                  (2400, 300, 4), (1500, 330, 3), (260, 420, 3), (2550, 520, 3), (1100, 260, 3))]
+    out.append(path("M0 960 Q600 880 1300 930 Q1900 970 2688 900 L2688 1242 L0 1242 Z", "#1d2a22"))
+    door = rad("neDoor", [(0, "#fff2b0"), (1, "#e8a44b")], 0.5, 0.4, 0.8)
+    x0, y0 = 1640, 420
+    out += [path(f"M{x0 - 40} {y0 + 160} L{x0 + 330} {y0 - 60} L{x0 + 700} {y0 + 160} Z", "#2e1f2a"),
+            rect(x0 + 470, y0 - 20, 60, 110, "#2e1f2a"),
+            rect(x0, y0 + 150, 660, 370, "#3c3344")]
+    for wx in (60, 480):
+        out += [rect(x0 + wx, y0 + 220, 120, 90, door, 6),
+                path(f"M{x0 + wx + 60} {y0 + 220} v90 M{x0 + wx} {y0 + 265} h120", "none", stroke="#3c3344", sw=8)]
+    out += [rect(x0 + 250, y0 + 300, 150, 220, door, 8),
+            path(f"M{x0 + 290} 940 L1000 1242 L1560 1242 L{x0 + 360} 940 Z", "#e8a44b", op=0.22)]
+    out.append(walker(1260, 790, 1.0, "#161420"))
+    return out
+
+
+def true_end():
+    """Sunrise: the house behind, the revived plant in front, the sun's rays fanned evenly behind the hills."""
+    import math
+    out = [rect(0, 0, W, H, lin("teSky", [(0, "#7fb3e6"), (0.6, "#ffd3a1"), (1, "#ffb07a")])),
+           circ(1344, 860, 420, rad("teSun", [(0, "#fff8d6"), (0.6, "#ffd27a"), (1, "#ffb04a", 0)]))]
+    for k in range(11):
+        a = math.radians(180 + 18 * k)
+        x1, y1 = 1344 + 440 * math.cos(a), 860 + 440 * math.sin(a)
+        x2, y2 = 1344 + 600 * math.cos(a), 860 + 600 * math.sin(a)
+        out.append(path(f"M{x1:.0f} {y1:.0f} L{x2:.0f} {y2:.0f}", "none", stroke="#fff3c4", sw=14, op=0.5,
+                        extra='stroke-linecap="round"'))
+    out += [path("M0 900 q500 -160 1000 -40 q400 90 800 -20 q500 -120 888 20 v382 h-2688 z", lin("teHill", [(0, "#8fcf7a"), (1, "#4f9a4a")])),
+            path("M0 1040 q700 -100 1344 0 q700 100 1344 0 v202 h-2688 z", "#5fae55")]
+    x0, y0 = 2000, 520
+    out += [path(f"M{x0 - 30} {y0 + 120} L{x0 + 230} {y0 - 40} L{x0 + 490} {y0 + 120} Z", "#a3543f"),
+            rect(x0, y0 + 110, 460, 260, "#f3e2c4"), rect(x0 + 190, y0 + 220, 90, 150, "#7a4a28"),
+            rect(x0 + 50, y0 + 170, 90, 70, "#ffe6a8", 6), rect(x0 + 320, y0 + 170, 90, 70, "#ffe6a8", 6)]
+    leaf = lin("teLeaf", [(0, "#b5ef8f"), (1, "#3f9a4a")], 0, 0, 1, 1)
+    pot = lin("tePot", [(0, "#e48a5a"), (1, "#b5532c")])
+    plant = [path("M128 150 q-6 -50 0 -96", "none", stroke="#3f7a3a", sw=8),
+             path("M128 110 q-60 -20 -70 -60 q50 0 70 50 z", leaf), path("M128 96 q56 -30 74 -66 q-56 4 -74 56 z", leaf),
+             circ(128, 46, 18, "#ffd1e0"), circ(128, 46, 8, "#f2c14e"),
+             path("M76 150 h104 l-14 66 h-76 z", pot), rect(70, 140, 116, 20, "#c9653a", 8)]
+    out.append(f'<g transform="translate(1120 640) scale(1.8)">{"".join(plant)}</g>')
+    cloud = "q40 -40 80 0 q40 -30 70 10 q30 30 -20 40 h-130 q-40 -20 0 -50 z"
+    out += [path(f"M400 260 {cloud}", "#ffffff", op=0.9), path(f"M2100 200 {cloud}", "#ffffff", op=0.9)]
+    return out
+
+
+def build():
+    full("title/background", "The title: the house at night under the moon, on rolling hills", title_background)
+    part("title/ribbon", "The ribbon under the title", (1800, 230), title_ribbon)
+    full("endings/normal_end", "The normal ending: the house left behind at night, the player walking away", normal_end)
+    full("endings/true_end", "The true ending: sunrise over the hills, the house behind, the revived plant", true_end)
+    full("endings/end_roll", "The end roll's backdrop: a stitched frame and the six rooms in small pictures", end_roll)
