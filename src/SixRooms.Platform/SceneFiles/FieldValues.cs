@@ -85,7 +85,7 @@ internal sealed class FieldValues
         if (type == typeof(ColorF)) return ParseScalar(node, "a colour \"#rrggbb\" or \"#rrggbbaa\"", s => (ColorF.TryParse(s, out var c), (object)c));
         if (type == typeof(RectF)) return ReadRect(node);
         if (type == typeof(Vec3)) return ReadVector(node, 0);
-        if (type == typeof(AudioClip)) return new AudioClip(ReadContentPath(node, _content?.Sounds, "content/sounds", "sound clip"));
+        if (type == typeof(AudioClip)) return new AudioClip(ReadContentPath(node, _content?.Sounds, "content/sounds", "sound clip", MediaFileCheck.SoundProblem));
         if (type == typeof(SceneObject)) return ReadObject(node);
         if (typeof(Component).IsAssignableFrom(type)) return ReadComponent(node, type);
         if (type == typeof(Binding)) return ReadBinding(node);
@@ -154,18 +154,24 @@ internal sealed class FieldValues
     private string? ReadArtPath(YamlNode node)
     {
         if (IsNull(node)) return null;
-        return ReadContentPath(node, _content?.Art, "content/art", "picture");
+        return ReadContentPath(node, _content?.Art, "content/art", "picture", MediaFileCheck.PictureProblem);
     }
 
-    /// <summary>A relative path that stays inside its content folder and, when the folder is known, names a file.</summary>
-    private string ReadContentPath(YamlNode node, string? folder, string folderName, string what)
+    /// <summary>
+    /// A relative path that stays inside its content folder and, when the folder is known, names a file that opens
+    /// as what it should be.
+    /// </summary>
+    private string ReadContentPath(YamlNode node, string? folder, string folderName, string what, Func<string, string?> problemOf)
     {
         var path = ReadString(node) ?? "";
         if (path.Length == 0) throw _file.Error(node, $"the {what} path is empty");
         if (!ContentFile.IsWellFormed(path))
             throw _file.Error(node, $"the {what} path '{path}' must be relative to {folderName} and stay inside it");
-        if (folder is not null && !File.Exists(Path.Combine(folder, path)))
-            throw _file.Error(node, $"no {what} {folderName}/{path}");
+        if (folder is null) return path;
+        var file = Path.Combine(folder, path);
+        if (!File.Exists(file)) throw _file.Error(node, $"no {what} {folderName}/{path}");
+        var problem = problemOf(file);
+        if (problem is not null) throw _file.Error(node, $"the {what} {folderName}/{path} {problem}");
         return path;
     }
 

@@ -21,7 +21,7 @@ internal sealed class TempContent : IDisposable
         Directory.CreateDirectory(Path.Combine(Root, "art"));
         Directory.CreateDirectory(Path.Combine(Root, "sounds"));
         File.WriteAllText(Path.Combine(Root, "art", "ok.svg"), "<svg xmlns=\"http://www.w3.org/2000/svg\"/>");
-        File.WriteAllText(Path.Combine(Root, "sounds", "ok.wav"), "");
+        File.WriteAllBytes(Path.Combine(Root, "sounds", "ok.wav"), SilentWav);
         foreach (var (name, text) in sceneFiles)
         {
             var path = Path.Combine(Root, "scenes", name);
@@ -30,8 +30,18 @@ internal sealed class TempContent : IDisposable
         }
     }
 
+    /// <summary>A WAV file of no samples: the smallest clip the loader takes.</summary>
+    public static readonly byte[] SilentWav =
+    [
+        .."RIFF"u8, 36, 0, 0, 0, .."WAVE"u8, .."fmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 0x22, 0x56, 0, 0, 0x44, 0xac, 0, 0, 2, 0, 16, 0,
+        .."data"u8, 0, 0, 0, 0,
+    ];
+
     public string Root { get; }
     public ContentPaths Content => new(Root);
+
+    /// <summary>Writes a file into the content folder (art/..., sounds/...).</summary>
+    public void Add(string relativePath, byte[] bytes) => File.WriteAllBytes(Path.Combine(Root, relativePath), bytes);
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
 }
