@@ -46,6 +46,8 @@ for rid in "${rids[@]}"; do
   name="SixRooms-$version-$rid"
   case "$rid" in
     linux-x64)
+      mv "$app/SixRooms" "$app/SixRooms.bin"
+      cp "$pkg/linux/SixRooms.sh" "$app/SixRooms"
       mkdir -p "$app/icons" "$app/share"
       for size in 48 128 256; do "$preview" "$app/icons/$size.png" --width "$size" --bg '#00000000' "$icon"; done
       cp "$pkg/linux/jp.sixrooms.SixRooms.desktop" "$app/share/"

@@ -16,7 +16,7 @@ public class ArchiveContentsTests(PlayerBuilds builds)
     public static TheoryData<string, string, string[]> Platforms() => new()
     {
         // The window, sound and input come from raylib; pictures from Skia with HarfBuzz for text.
-        { "linux-x64", "SixRooms/", ["SixRooms", "libraylib.so", "libSkiaSharp.so", "libHarfBuzzSharp.so", "libcoreclr.so",
+        { "linux-x64", "SixRooms/", ["SixRooms", "SixRooms.bin", "libraylib.so", "libSkiaSharp.so", "libHarfBuzzSharp.so", "libcoreclr.so",
             "icons/48.png", "icons/128.png", "icons/256.png", "share/jp.sixrooms.SixRooms.desktop",
             "share/jp.sixrooms.SixRooms.metainfo.xml", "install-desktop.sh", "uninstall-desktop.sh"] },
         { "win-x64", "SixRooms/", ["SixRooms.exe", "raylib.dll", "libSkiaSharp.dll", "libHarfBuzzSharp.dll", "coreclr.dll"] },

@@ -75,6 +75,41 @@ public sealed class LinuxBuildTests(PlayerBuilds builds) : IDisposable
     }
 
     [Fact]
+    public void The_running_game_opens_no_diagnostic_socket()
+    {
+        var app = Unpack();
+        var start = new System.Diagnostics.ProcessStartInfo(Path.Combine(app, "SixRooms"), ["--frames", "100000", "--mark-first-frame"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = _home,
+        };
+        start.Environment.Clear();
+        foreach (var (k, v) in PlayerEnvironment()) start.Environment[k] = v;
+        var startedAt = DateTime.UtcNow.AddSeconds(-1);
+        using var game = System.Diagnostics.Process.Start(start)!;
+        try
+        {
+            _ = game.StandardError.ReadToEndAsync();
+            // Once the first frame is up the runtime has long made its socket, were it going to.
+            string? line;
+            do line = game.StandardOutput.ReadLine();
+            while (line is not null && line != "first frame");
+            Assert.Equal("first frame", line);
+            Assert.False(game.HasExited);
+            // Sockets of earlier processes that had the same number and were killed may lie there still.
+            var sockets = Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{game.Id}-*")
+                .Where(f => File.GetLastWriteTimeUtc(f) >= startedAt);
+            Assert.Empty(sockets);
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit(10_000);
+        }
+    }
+
+    [Fact]
     public void The_menu_entry_installs_into_the_players_own_folders_and_goes_again()
     {
         var app = Unpack();
