@@ -85,7 +85,7 @@ internal sealed class FieldValues
         if (type == typeof(ColorF)) return ParseScalar(node, "a colour \"#rrggbb\" or \"#rrggbbaa\"", s => (ColorF.TryParse(s, out var c), (object)c));
         if (type == typeof(RectF)) return ReadRect(node);
         if (type == typeof(Vec3)) return ReadVector(node, 0);
-        if (type == typeof(AudioClip)) return new AudioClip(ReadContentPath(node, _content?.Sounds, "content/sounds", "sound clip", MediaFileCheck.SoundProblem));
+        if (type == typeof(AudioClip)) return new AudioClip(ReadContentPath(node, _content?.Sounds, "content/sounds", "sound clip", MediaFileCheck.SoundProblemOnce));
         if (type == typeof(SceneObject)) return ReadObject(node);
         if (typeof(Component).IsAssignableFrom(type)) return ReadComponent(node, type);
         if (type == typeof(Binding)) return ReadBinding(node);
@@ -154,7 +154,7 @@ internal sealed class FieldValues
     private string? ReadArtPath(YamlNode node)
     {
         if (IsNull(node)) return null;
-        return ReadContentPath(node, _content?.Art, "content/art", "picture", MediaFileCheck.PictureProblem);
+        return ReadContentPath(node, _content?.Art, "content/art", "picture", MediaFileCheck.PictureProblemOnce);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace SixRooms.Platform.SceneFiles;
@@ -10,6 +11,16 @@ namespace SixRooms.Platform.SceneFiles;
 internal static class MediaFileCheck
 {
     private const int PictureOpening = 4096;
+
+    // Each file is looked at once per run: the game scene names many pictures more than once and is built
+    // again whenever the player comes back from the title.
+    private static readonly ConcurrentDictionary<string, string?> Seen = new(StringComparer.Ordinal);
+
+    /// <summary>What is wrong with a sound clip, or null when it opens as a WAV file; each file is read once.</summary>
+    public static string? SoundProblemOnce(string file) => Seen.GetOrAdd(file, SoundProblem);
+
+    /// <summary>What is wrong with a picture, or null when it opens as an SVG document; each file is read once.</summary>
+    public static string? PictureProblemOnce(string file) => Seen.GetOrAdd(file, PictureProblem);
 
     /// <summary>What is wrong with a sound clip, or null when it opens as a WAV file.</summary>
     public static string? SoundProblem(string file)
