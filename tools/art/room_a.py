@@ -768,7 +768,7 @@ def build():
         overlay(D + f"zoom_desk_button{i + 1}_lit", f"Light button {i + 1} lit", R_BTN[i], lambda i=i: group(button_lit(), f"translate({R_BTN[i][0]} {R_BTN[i][1]})"))
     overlay(D + "zoom_desk_lower_open_cleaner", "Lower door open with the cleaner inside", R_DESK_LOWER, lambda: desk_lower_open(True))
     overlay(D + "zoom_desk_lower_open_empty", "Lower door open, empty", R_DESK_LOWER, lambda: desk_lower_open(False))
-    overlay(D + "zoom_desk_top_locked", "Top drawer closed and locked (lock A2 keyhole)", R_DESK_TOP, desk_top_closed)
+    overlay(D + "zoom_desk_top_locked", "Top drawer closed and locked (lock A2 keyhole)", R_DESK_TOP, lambda: desk_group(desk_top_closed()))
     overlay(D + "zoom_desk_top_open_handle", "Top drawer open with the stair-box handle", R_DESK_TOP, lambda: desk_top_open(True))
     overlay(D + "zoom_desk_top_open_empty", "Top drawer open, empty", R_DESK_TOP, lambda: desk_top_open(False))
 
