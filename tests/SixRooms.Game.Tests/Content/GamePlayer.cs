@@ -33,8 +33,12 @@ internal sealed class GamePlayer
     private string _startScene = "";
     private IReadOnlyDictionary<string, SettingValue> _startStore = new Dictionary<string, SettingValue>();
 
-    /// <summary>What was played since the start, as a replay file plays it again.</summary>
-    public ReplayFile Replay => new() { Scene = _startScene, StartStore = _startStore, Events = [.. _played], Frames = _frame };
+    private bool _heldLonger;
+
+    /// <summary>What was played since the start, as a replay file plays it again (taps and reopening only).</summary>
+    public ReplayFile Replay => _heldLonger
+        ? throw new InvalidOperationException("a press was held longer than a frame: that is not a tap")
+        : new() { Scene = _startScene, StartStore = _startStore, Events = [.. _played], Frames = _frame };
 
     public GamePlayer Start(string scene = GameScenes.Title)
     {
@@ -52,8 +56,7 @@ internal sealed class GamePlayer
         {
             // A press is a tap of a replay when it is let go in the next frame, as every press here is.
             if (p.PressedThisFrame) _played.Add(new ReplayEvent(_frame, ReplayEvent.Tap, p.X, p.Y));
-            if (p.ReleasedThisFrame && (_played.Count == 0 || _played[^1].Frame != _frame - 1))
-                throw new InvalidOperationException("a press held longer than a frame is not a tap");
+            if (p.ReleasedThisFrame && (_played.Count == 0 || _played[^1].Frame != _frame - 1)) _heldLonger = true;
             Services.ManualClock.Advance(FrameSeconds);
             Loop.Step();
             _frame++;
