@@ -39,7 +39,9 @@ public sealed class StateKeys
         _store = store;
         _hub = scene.ComponentsOf<GameManager>().First();
         Panels = new PanelAbstraction(scene, _hub);
-        _objects = scene.AllObjects().ToArray();
+        // By path, not by place among siblings: opening a close-up brings its holder to the front, and a key made
+        // on a scene where that has happened must still name the same state.
+        _objects = scene.AllObjects().OrderBy(o => o.Path, StringComparer.Ordinal).ToArray();
         var selectionMarks = new HashSet<SceneObject>(_hub.selected_item.OfType<SceneObject>(), ReferenceEqualityComparer.Instance);
         // A message goes with the next press wherever it lands, and that press still reaches what it is on.
         var message = new HashSet<SceneObject>(_hub.buttonMessage?.SelfAndDescendants() ?? [], ReferenceEqualityComparer.Instance);
