@@ -383,10 +383,13 @@ CHEST_OPEN = (400, 560, 660, 420)
 
 
 def stair_handle():
-    o = [rect(600, 705, 260, 70, lin('lsHdl', [(0, '#b8e0c8'), (1, '#4d8f6a')]), 14)]
-    o.append(rect(572, 715, 48, 50, '#3f6f55', 10) + rect(840, 715, 48, 50, '#3f6f55', 10))
-    o.append(path('M630 740 h200 M680 715 v50 M780 715 v50', 'none', ' stroke="#e9f7ee" stroke-width="8" stroke-linecap="round"'))
-    o.append(circ(730, 740, 12, '#f2c14e'))
+    """The silver handle from desk A fitted in the drawer's two holes: a bar on two square posts, its knob in the
+    middle (the same silver as the item)."""
+    metal = lin('lsHdl', [(0, '#ffffff'), (0.45, '#c9d3df'), (1, '#7b8799')])
+    o = [rect(572, 715, 48, 50, metal, 8, stroke='#58647a', sw=4) + rect(840, 715, 48, 50, metal, 8, stroke='#58647a', sw=4)]
+    o.append(rect(600, 712, 260, 56, metal, 24, stroke='#58647a', sw=5))
+    o.append(rect(620, 720, 200, 10, '#ffffff', 5, op=0.6))
+    o.append(circ(730, 740, 22, rad('lsHdlKnob', [(0, '#ffffff'), (0.5, '#d2dbe6'), (1, '#7d889a')], 0.38, 0.35, 0.7), stroke='#58647a', sw=4))
     return ''.join(o)
 
 
