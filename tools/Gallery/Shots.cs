@@ -6,7 +6,7 @@ namespace SixRooms.Gallery;
 internal sealed record Shot(string File, string Label);
 
 /// <summary>Writes each captured frame as a numbered PNG, in the order they were taken.</summary>
-internal sealed class Shots(Stage stage, string folder)
+internal sealed class Shots(Stage stage, string folder) : IViewTaker
 {
     private readonly List<Shot> _taken = new();
 
