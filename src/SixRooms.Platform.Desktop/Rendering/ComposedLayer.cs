@@ -54,8 +54,15 @@ internal sealed class ComposedLayer : IDisposable
     /// <summary>Ends drawing into the texture, which now holds the frame's first steps.</summary>
     public void EndDrawing(ReadOnlySpan<DrawCommand> held, ReadOnlySpan<WindowVertex> vertices)
     {
-        Raylib.EndScissorMode();
+        Clipping.End();
         Raylib.EndTextureMode();
+        // The window's own size again: the library puts back the size the window was opened at, even after a resize.
+        Rlgl.Viewport(0, 0, _size.W, _size.H);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, _size.W, _size.H, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
         CollectionsMarshal.SetCount(_steps, held.Length);
         held.CopyTo(CollectionsMarshal.AsSpan(_steps));
         CollectionsMarshal.SetCount(_vertices, vertices.Length);
@@ -122,5 +129,26 @@ internal static class StepLists
         }
         clip = default;
         return false;
+    }
+}
+
+/// <summary>
+/// Drawing kept inside a rectangle of the window or of the composed layer (both the window's size). Set here
+/// rather than through the library's scissor, which counts rows from a height it does not update on resize.
+/// </summary>
+internal static class Clipping
+{
+    public static void Begin(int x, int y, int width, int height, int targetHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        // Scissor rows count from the bottom.
+        Rlgl.Scissor(x, targetHeight - (y + height), width, height);
+    }
+
+    public static void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
     }
 }

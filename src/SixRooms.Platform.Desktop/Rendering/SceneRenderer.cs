@@ -308,10 +308,10 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
                 Raylib.ClearBackground(Color.Black);
                 break;
             case DrawKind.Clip:
-                Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)c.Width, (int)c.Height);
+                Clipping.Begin((int)c.X, (int)c.Y, (int)c.Width, (int)c.Height, _windowSize.H);
                 break;
             case DrawKind.EndClip:
-                Raylib.EndScissorMode();
+                Clipping.End();
                 break;
             case DrawKind.Fill:
                 Raylib.DrawRectangleRec(new Rectangle(c.X, c.Y, c.Width, c.Height), Unpack(c.Rgba));
