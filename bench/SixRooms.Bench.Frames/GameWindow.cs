@@ -22,6 +22,7 @@ namespace SixRooms.Bench.Frames;
 internal sealed class GameWindow : IDisposable
 {
     private Rasterizer _rasterizer = null!;
+    private PicturesAhead? _ahead;
 
     public GameWindow(int width, int height)
     {
@@ -46,6 +47,7 @@ internal sealed class GameWindow : IDisposable
     public void Fresh()
     {
         Loop?.Quit();
+        _ahead?.Finish();
         Renderer?.Dispose();
         _rasterizer?.Dispose();
         _rasterizer = new Rasterizer(Content.Art, Path.Combine(Content.Fonts, SixRoomsGame.FontFile), _ => { });
@@ -56,6 +58,7 @@ internal sealed class GameWindow : IDisposable
         Services.FixedScreen.Width = Width;
         Services.FixedScreen.Height = Height;
         Loop = Services.Start(GameScenes.Build).Loop;
+        _ahead = new PicturesAhead(Loop, Renderer, _rasterizer);
     }
 
     /// <summary>One frame as the game's loop runs it; returns whether it was drawn.</summary>
@@ -64,6 +67,7 @@ internal sealed class GameWindow : IDisposable
         Services.ManualClock.Advance(1.0 / 60);
         Loop.Step();
         if (redraw) Renderer.Invalidate();
+        _ahead!.Offer(Scene, Width, Height);
         var change = Renderer.Prepare(Scene, [], Width, Height);
         if (change == FrameChange.Changed)
         {
@@ -75,7 +79,8 @@ internal sealed class GameWindow : IDisposable
         {
             Raylib.PollInputEvents();
         }
-        Renderer.RasterizeAhead(Scene);
+        var busy = Renderer.RasterizeAhead(Scene) || change == FrameChange.Waiting;
+        _ahead.WhenIdle(busy, Width, Height);
         return change;
     }
 
@@ -90,10 +95,13 @@ internal sealed class GameWindow : IDisposable
         throw new TimeoutException("no frame was drawn in 48 s");
     }
 
-    /// <summary>Frames at the display's pace until the workers have nothing left to rasterise ahead.</summary>
+    /// <summary>
+    /// Frames at the display's pace until the workers have nothing left to rasterise ahead, nor a scene the
+    /// current one expects next to build ahead: the scene sits idle.
+    /// </summary>
     public void Settle()
     {
-        for (var i = 0; i < 3000 && (Renderer.Rasterizing > 0 || Renderer.RasterizeAhead(Scene)); i++)
+        for (var i = 0; i < 3000 && (Renderer.Rasterizing > 0 || Renderer.RasterizeAhead(Scene) || _ahead!.Busy || Loop.Preloading); i++)
         {
             Frame();
             Thread.Sleep(16);
@@ -158,6 +166,7 @@ internal sealed class GameWindow : IDisposable
     public void Dispose()
     {
         Loop.Quit();
+        _ahead?.Finish();
         Renderer.Dispose();
         _rasterizer.Dispose();
         Raylib.CloseWindow();

@@ -95,6 +95,7 @@ public static class DesktopApp
 
         Rasterizer? rasterizer = null;
         SceneRenderer? renderer = null;
+        PicturesAhead? picturesAhead = null;
         try
         {
             // The window opens hidden, named by its class: the window library takes the class name from the first
@@ -131,6 +132,7 @@ public static class DesktopApp
                 return ExitBrokenContent;
             }
             renderer = new SceneRenderer(rasterizer);
+            picturesAhead = new PicturesAhead(loop, renderer, rasterizer);
             if (game.IconArt is { } icon && !WindowIcon.Set(rasterizer, icon)) err.WriteLine($"{icon}: the window icon could not be drawn");
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             if (placement is not null) WindowPlacing.RestoreFullscreen(placement);
@@ -145,7 +147,7 @@ public static class DesktopApp
                 return ExitBrokenContent;
             }
             if (ahead is not null) renderer.Offer(ahead, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var code = RunFrames(game, options, loop, renderer, pointer, ads!, err, afterFrame, placing);
+            var code = RunFrames(game, options, loop, renderer, picturesAhead, pointer, ads!, err, afterFrame, placing);
             if (memory is not null && placing.Current is { } left && memory.Save(left) is { } problem)
                 err.WriteLine($"{memory.Path}: the window's place was not kept ({problem})");
             return code;
@@ -154,6 +156,7 @@ public static class DesktopApp
         {
             first.Abandon();
             ahead?.Finish();
+            picturesAhead?.Finish();
             renderer?.Dispose();
             (rasterizer ?? Made(rasterizing))?.Dispose();
             audio.Dispose();
@@ -180,13 +183,13 @@ public static class DesktopApp
         }
     }
 
-    private static int RunFrames(DesktopGame game, DesktopOptions options, FrameLoop loop, SceneRenderer renderer, MousePointer pointer,
-        IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame, WindowPlacing placing)
+    private static int RunFrames(DesktopGame game, DesktopOptions options, FrameLoop loop, SceneRenderer renderer, PicturesAhead picturesAhead,
+        MousePointer pointer, IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame, WindowPlacing placing)
     {
         int code;
         try
         {
-            code = RunFramesUntilQuit(game, options, loop, renderer, pointer, ads, err, afterFrame, placing);
+            code = RunFramesUntilQuit(game, options, loop, renderer, picturesAhead, pointer, ads, err, afterFrame, placing);
         }
         catch (Exception e)
         {
@@ -213,8 +216,8 @@ public static class DesktopApp
         }
     }
 
-    private static int RunFramesUntilQuit(DesktopGame game, DesktopOptions options, FrameLoop loop, SceneRenderer renderer, MousePointer pointer,
-        IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame, WindowPlacing placing)
+    private static int RunFramesUntilQuit(DesktopGame game, DesktopOptions options, FrameLoop loop, SceneRenderer renderer,
+        PicturesAhead picturesAhead, MousePointer pointer, IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame, WindowPlacing placing)
     {
         using var signals = new QuitSignals();
         var pause = new PauseWatch();
@@ -263,9 +266,10 @@ public static class DesktopApp
 
             var last = frame == options.Frames;
             var shot = last ? options.ScreenshotPath : null;
+            var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            picturesAhead.Offer(loop.Current, width, height);
             // A frame run waits for its pictures, so what it shows does not depend on the machine's speed.
-            var change = renderer.Prepare(loop.Current, overlays, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
-                waitForPictures: !paced);
+            var change = renderer.Prepare(loop.Current, overlays, width, height, waitForPictures: !paced);
             if (change == FrameChange.Changed || shot is not null)
             {
                 Raylib.BeginDrawing();
@@ -278,7 +282,9 @@ public static class DesktopApp
                 // Nothing new to show: the screen keeps its frame, and only the input is read.
                 Raylib.PollInputEvents();
             }
-            renderer.RasterizeAhead(loop.Current);
+            var busy = renderer.RasterizeAhead(loop.Current) || change == FrameChange.Waiting;
+            // With nothing left to make for this scene, the one it expects next is built ahead.
+            picturesAhead.WhenIdle(busy, width, height);
 
             if (frame == 1 && options.MarkFirstFrame)
             {

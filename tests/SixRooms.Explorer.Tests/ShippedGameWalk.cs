@@ -8,7 +8,7 @@ namespace SixRooms.Explorer.Tests;
 /// </summary>
 public sealed class ShippedGameWalk
 {
-    public const int States = 2500;
+    public const int States = 5000;
 
     public ShippedGameWalk()
     {

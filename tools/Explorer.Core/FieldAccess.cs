@@ -19,6 +19,8 @@ internal sealed class FieldAccess
             Expression.Assign(Expression.Field(cast, field), Expression.Convert(value, field.FieldType)), target, value).Compile();
     }
 
+    public static FieldAccess Of(FieldInfo field) => new(field);
+
     public FieldInfo Field { get; }
     public Func<object, object?> Get { get; }
     public Action<object, object?>? Set { get; }

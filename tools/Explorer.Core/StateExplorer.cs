@@ -155,6 +155,7 @@ public sealed class StateExplorer
             var start = _session.FrameCount;
             StateKey key;
             var attempt = 0;
+            var entries = _keys.PanelEntries();
             while (true)
             {
                 presses.Add((int)(_session.FrameCount - start));
@@ -164,6 +165,10 @@ public sealed class StateExplorer
                     _graph.Findings.Add(new Finding("never settles", $"after {action} something keeps moving for {PlaySession.SettleLimitSeconds} s", node.Id));
                 key = _keys.Of();
                 if (_session.RequestedScene is not null || action.IsKey || !key.Equals(fromKey)) break;
+                // Tapped again only while it moves a panel's entry the key does not tell (a wheel past digits that do not matter).
+                var now = _keys.PanelEntries();
+                if (now.Equals(entries)) break;
+                entries = now;
                 if (++attempt >= RepeatLimit || !action.StillReaches(_session.Scene)) break;
             }
             _graph.ControlsReached.Add(action.Control);

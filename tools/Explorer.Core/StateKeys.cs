@@ -1,5 +1,6 @@
 using System.Reflection;
 using SixRooms.Game.Core;
+using SixRooms.Game.Presentation;
 using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
@@ -27,6 +28,8 @@ public sealed class StateKeys
     private readonly SceneObject[] _objects;
     private readonly bool[] _counted;
     private readonly (Component Component, FieldAccess Field)[] _fields;
+    private readonly (Component Component, FieldAccess Field)[] _panelFields;
+    private readonly SceneObject[] _panelObjects;
     private readonly ISettingsStore _store;
     private readonly GameManager _hub;
 
@@ -39,11 +42,14 @@ public sealed class StateKeys
         _store = store;
         _hub = scene.ComponentsOf<GameManager>().First();
         Panels = new PanelAbstraction(scene, _hub);
-        _objects = scene.AllObjects().ToArray();
+        // By path, so the order does not depend on which object was last brought to the front.
+        _objects = scene.AllObjects().Select((o, i) => (o, i)).OrderBy(p => p.o.Path, StringComparer.Ordinal).ThenBy(p => p.i).Select(p => p.o).ToArray();
         var selectionMarks = new HashSet<SceneObject>(_hub.selected_item.OfType<SceneObject>(), ReferenceEqualityComparer.Instance);
         // A message goes with the next press wherever it lands, and that press still reaches what it is on.
         var message = new HashSet<SceneObject>(_hub.buttonMessage?.SelfAndDescendants() ?? [], ReferenceEqualityComparer.Instance);
-        _counted = _objects.Select(o => !Panels.HiddenObjects.Contains(o) && !selectionMarks.Contains(o) && !message.Contains(o)).ToArray();
+        // A wall's picture of a close-up's state follows that state whenever the wall is seen.
+        var mirrors = new HashSet<SceneObject>(scene.ComponentsOf<ShowsState>().Select(m => m.picture), ReferenceEqualityComparer.Instance);
+        _counted = _objects.Select(o => !Panels.HiddenObjects.Contains(o) && !selectionMarks.Contains(o) && !message.Contains(o) && !mirrors.Contains(o)).ToArray();
         var gameAssembly = typeof(GameManager).Assembly;
         _fields = _objects.SelectMany(o => o.Components)
             .Where(c => c.GetType().Assembly == gameAssembly && !LookOnly.Contains(c.GetType().Name))
@@ -51,6 +57,9 @@ public sealed class StateKeys
                 .Where(f => Counted(c, f.Field))
                 .Select(f => (c, f)))
             .ToArray();
+        _panelObjects = Panels.HiddenObjects.ToArray();
+        _panelFields = FieldAccess.Of(typeof(GameManager), _ => false)
+            .Where(f => PanelAbstraction.HiddenHubFields.Contains(f.Field.Name)).Select(f => ((Component)_hub, f)).ToArray();
     }
 
     public PanelAbstraction Panels { get; }
@@ -84,6 +93,18 @@ public sealed class StateKeys
             w.Write(_store.GetInt(SaveKeys.FirstPlay, 0));
             w.Write(_store.GetFloat(SaveKeys.SoundVolume, -1));
             Panels.Write(w);
+        }
+        return new StateKey(m.ToArray());
+    }
+
+    /// <summary>The code panels' entries exactly, which the key only summarises: a tap that changes them moved a panel.</summary>
+    public StateKey PanelEntries()
+    {
+        using var m = new MemoryStream(128);
+        using (var w = new BinaryWriter(m))
+        {
+            foreach (var o in _panelObjects) w.Write(o.ActiveSelf);
+            foreach (var (c, f) in _panelFields) WriteValue(w, f.Get(c));
         }
         return new StateKey(m.ToArray());
     }

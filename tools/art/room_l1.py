@@ -1,7 +1,7 @@
 """Room L1, the TV room: four walls, the TV shelf box, outlet L1, breaker, safe L, the photo and the sand."""
 import math
-from svg import W, rect, circ, ell, path, line, text, lin, rad, item, full, overlay
-from walls_ls_l1 import PAL, room_bg, zoom_bg, frame_door, view, shadow, vignette
+from svg import W, rect, circ, ell, path, line, text, lin, rad, clip, item, full, overlay
+from walls_ls_l1 import PAL, room_bg, zoom_bg, frame_door, view, shadow, vignette, clock
 
 R = 'roomL1'
 FURN = lin('l1Furn', [(0, '#a0673b'), (1, '#7e4f2c')])
@@ -85,17 +85,34 @@ def tv_cord(plugged):
     return ''.join(o)
 
 
+OUTLET_XY = (1880, 700)
+WALL_SCREWS = [(1898, 718), (1982, 718), (1898, 842), (1982, 842)]   # same order as the close-up's SCREWS
+
+
+def socket_opening(cx, cy, s):
+    """One socket seen through the faceplate: a rounded opening and its two slots."""
+    return (rect(cx - 75 * s, cy - 60 * s, 150 * s, 120 * s, '#f4efe5', 16 * s, f' stroke="#cfc3aa" stroke-width="{4*s:g}"') +
+            rect(cx - 38 * s, cy - 28 * s, 16 * s, 50 * s, '#6b6257', 5 * s) + rect(cx + 22 * s, cy - 28 * s, 16 * s, 50 * s, '#6b6257', 5 * s))
+
+
 def outlet_small(state):
-    x, y = 1880, 700
+    x, y = OUTLET_XY
     if state == 'closed':
-        o = [rect(x, y, 120, 160, lin('l1Plate', [(0, '#ffffff'), (1, '#e6e1d5')]), 12, ' stroke="#c9c0ad" stroke-width="4"')]
-        for sx, sy in ((x + 18, y + 18), (x + 102, y + 18), (x + 18, y + 142), (x + 102, y + 142)):
+        o = [rect(x + 2, y + 4, 120, 160, '#000', 12, op=0.12),
+             rect(x, y, 120, 160, lin('l1Plate', [(0, '#ffffff'), (1, '#e6e1d5')]), 12, ' stroke="#c9c0ad" stroke-width="4"')]
+        o.append(socket_opening(x + 60, y + 52, 0.36) + socket_opening(x + 60, y + 108, 0.36))
+        for sx, sy in WALL_SCREWS:
             o.append(screw(sx, sy, 9))
-        o.append(rect(x + 30, y + 50, 60, 60, '#efeae0', 6, ' stroke="#d2cab8" stroke-width="3"'))
         return ''.join(o)
-    o = [rect(x - 6, y - 6, 132, 172, '#6f5a44', 10), rect(x, y, 120, 160, '#8b7358', 8)]
+    o = [rect(x - 6, y - 6, 132, 172, '#d8cfbf', 10), rect(x, y, 120, 160, lin('l1Box', [(0, '#7a7266'), (1, '#5b544b')]), 8)]
     o.append(socket_face(x + 60, y + 45, 0.42) + socket_face(x + 60, y + 115, 0.42))
     return ''.join(o)
+
+
+def wall_screw_out(i):
+    """A screw of outlet L1 taken out, seen from the wall: its empty hole in the faceplate."""
+    sx, sy = WALL_SCREWS[i]
+    return circ(sx, sy, 9, '#ece6da') + circ(sx, sy, 4.5, '#4a423a')
 
 
 def plug_small(kind):
@@ -110,7 +127,7 @@ def plug_small(kind):
 def wall_front():
     o = [room_bg('L1')]
     o.append(frame_door(270, 290, 400, 610, trim='#fbefd2', inner=view('M', 400, 610)))
-    o.append(circ(1780, 300, 62, '#fbefd2') + circ(1780, 300, 52, '#fffaf0') + line(1780, 300, 1780, 262, '#6b4a2c', 6, cap='round') + line(1780, 300, 1806, 312, '#6b4a2c', 6, cap='round'))
+    o.append(clock(1780, 300, 62))
     o.append(rect(845, 780, 56, 72, lin('l1Plate', [(0, '#ffffff'), (1, '#e6e1d5')]), 8, ' stroke="#c9c0ad" stroke-width="3"') + rect(862, 800, 6, 18, '#3a332c') + rect(878, 800, 6, 18, '#3a332c'))
     o.append(tv_stand())
     o.append(tv())
@@ -121,6 +138,8 @@ def wall_front():
     overlay(R + '/wall_front_tvcord_plugged', 'TV cord plugged into the wall socket', TVCORD, tv_cord(True))
     overlay(R + '/wall_front_tvshelf_open_radio', 'TV shelf box open, the radio inside', TVSHELF_W, tvshelf_open_small('radio'))
     overlay(R + '/wall_front_tvshelf_open_empty', 'TV shelf box open, empty', TVSHELF_W, tvshelf_open_small(None))
+    for i, (sx, sy) in enumerate(WALL_SCREWS):
+        overlay(R + f'/wall_front_screw{i}_out', f'Screw {i} of outlet L1 taken out, seen from the wall', (sx - 12, sy - 12, 24, 24), wall_screw_out(i))
     overlay(R + '/wall_front_outlet_open', 'Outlet L1 with its cover off: two sockets', OUTLET_W, outlet_small('open'))
     overlay(R + '/wall_front_plug_vacuum', "The cleaner's own cord plugged into outlet L1", PLUG_W, plug_small('vacuum'))
     overlay(R + '/wall_front_plug_extension', 'The extension cord (on the cleaner) plugged into outlet L1', PLUG_W, plug_small('extension'))
@@ -157,14 +176,14 @@ def zoom_outlet():
     o = [zoom_bg('L1', 1040)]
     o.append(rect(950, 222, 520, 700, '#000', 40, ' opacity="0.12"'))
     o.append(rect(940, 210, 520, 700, lin('l1Plate', [(0, '#ffffff'), (1, '#e6e1d5')]), 40, ' stroke="#c9c0ad" stroke-width="8"'))
-    o.append(rect(1030, 330, 340, 460, '#f1ece2', 24, ' stroke="#d6cdb9" stroke-width="6"'))
+    o.append(socket_opening(1200, 400, 1.2) + socket_opening(1200, 700, 1.2))
     for sx, sy in SCREWS:
         o.append(screw(sx, sy, 36))
     o.append(vignette())
     full(R + '/zoom_outlet', 'Outlet L1 close-up: the cover plate held by four screws', ''.join(o))
     for i, (sx, sy) in enumerate(SCREWS):
         overlay(R + f'/zoom_outlet_screw{i}_out', f'Screw {i} of outlet L1 taken out (empty hole)', (sx - 50, sy - 50, 100, 100), rect(sx - 50, sy - 50, 100, 100, '#fbf8f2', 0, ' opacity="0"') + hole(sx, sy, 36))
-    b = [rect(932, 202, 536, 716, '#6f5a44', 34), rect(965, 235, 470, 650, '#8b7358', 22)]
+    b = [rect(932, 202, 536, 716, '#d8cfbf', 34), rect(965, 235, 470, 650, lin('l1Box', [(0, '#7a7266'), (1, '#5b544b')]), 22)]
     b.append(socket_face(1200, 400, 1.0) + socket_face(1200, 700, 1.0))
     b.append(screw(1200, 255, 14) + screw(1200, 865, 14))
     overlay(R + '/zoom_outlet_open', 'Outlet L1 with the cover off: two sockets', OUTLET_OPEN, ''.join(b))
@@ -240,7 +259,7 @@ def chain_broken(x, y, s):
 
 
 BRK_W = (650, 240, 0.36)     # x, y, scale of the breaker on the wall
-BRK_Z = (800, 130, 1.0)
+BRK_Z = (880, 230, 0.8)   # chain and all below the banner strip, above the back arrow
 
 
 def brk_rects(x, y, s):
@@ -268,9 +287,9 @@ def wall_right():
 
 
 def zoom_breaker():
-    o = [zoom_bg('L1', 1060), rect(815, 150, 800, 800, '#000', 30, ' opacity="0.12"'), breaker(*BRK_Z), vignette()]
-    full(R + '/zoom_breaker', 'Breaker box close-up: small breakers and the main lever slot (lever and chain are overlays)', ''.join(o))
     x, y, s = BRK_Z
+    o = [zoom_bg('L1', 1060), rect(x + 15 * s, y + 20 * s, 800 * s, 800 * s, '#000', 30 * s, ' opacity="0.12"'), breaker(*BRK_Z), vignette()]
+    full(R + '/zoom_breaker', 'Breaker box close-up: small breakers and the main lever slot (lever and chain are overlays)', ''.join(o))
     rr = brk_rects(x, y, s)
     overlay(R + '/zoom_breaker_lever_up', 'Main lever up (no power)', rr['lever'], lever(x, y, s, False))
     overlay(R + '/zoom_breaker_lever_down', 'Main lever down (power on)', rr['lever'], lever(x, y, s, True))
@@ -334,7 +353,7 @@ def turn_button(cx, cy, r, right):
     return ''.join(o)
 
 
-SAFE_W = (480, 520, 0.4)
+SAFE_W = (480, 568, 0.4)   # its feet on the floor line (y 900)
 SAFE_Z = (620, 150, 1.0)
 DIAL_Z = (1040, 360, 320, 320)
 LBTN = (710, 410, 220, 220)
@@ -358,15 +377,17 @@ def safe_open(x, y, s, content):
 
 def wall_back():
     o = [room_bg('L1')]
-    o.append(circ(1210, 300, 70, '#fbefd2') + circ(1210, 300, 58, '#fffaf0') + line(1210, 300, 1210, 258, '#6b4a2c', 6, cap='round') + line(1210, 300, 1180, 318, '#6b4a2c', 6, cap='round'))
+    o.append(clock(1210, 300, 62))
     o.append(safe_front(*SAFE_W))
     o.append(shadow(1650, 905, 380, 18) + rect(1300, 640, 700, 34, '#a8703f', 8) + rect(1320, 674, 660, 40, '#8a5a34') + rect(1340, 714, 28, 186, '#7a4f2c') + rect(1932, 714, 28, 186, '#7a4f2c'))
     o.append(rect(1500, 470, 220, 170, '#fbefd2', 8) + rect(1516, 486, 188, 138, lin('l1Photo', [(0, '#dff0f6'), (1, '#bfe0c2')])))
     for i, n in enumerate((5, 3, 8, 6, 4)):
         fx = 1540 + i * 35
         o.append(line(fx, 610, fx, 560, '#5c9a48', 4, cap='round') + circ(fx, 555, 12, ['#f28aa0', '#f6c04e', '#b38ce0', '#f29a5c', '#7fb8e8'][i]) + circ(fx, 555, 4, '#fff3c4'))
-    o.append(path('M1560 640 L1580 660 L1640 660 L1660 640 Z', '#a8703f', ' opacity="0"'))
-    o.append(path('M1850 640 L1870 560 L1930 560 L1950 640 Z', '#f5ead2') + rect(1895, 520, 10, 40, '#6b4a2c'))
+    # a small table lamp beside the photo: base, stem and a lit shade
+    o.append(ell(1900, 600, 120, 90, rad('l1TLamp', [(0, '#fff1d0', 0.55), (1, '#fff1d0', 0)])))
+    o.append(ell(1900, 636, 38, 8, '#6b4a2c') + rect(1895, 580, 10, 56, '#6b4a2c'))
+    o.append(path('M1862 584 L1876 524 L1924 524 L1938 584 Z', '#f5ead2') + rect(1862, 580, 76, 6, '#e2d2b0', 3))
     full(R + '/wall_back', 'Room L1 south wall: safe L with its dial, table L with a framed flower photo', ''.join(o))
     x, y, s = SAFE_W
     overlay(R + '/wall_back_safe_open', 'Safe L with its door open (interior dark, contents only in the close-up)', (round(x - 190 * s), round(y - 10 * s), round(1360 * s), round(850 * s)), safe_open(x, y, s, None))
@@ -406,8 +427,8 @@ def zoom_table():
     o.append(path('M620 700 Q900 640 1200 690 T1780 670 L1780 840 L620 840 Z', '#9fcf86'))
     cols = ['#f28aa0', '#f6c04e', '#b38ce0', '#f29a5c', '#7fb8e8']
     heights = [470, 430, 480, 440, 470]
-    for i, n in enumerate((5, 3, 8, 6, 4)):
-        o.append(flower(760 + i * 220, heights[i], n, cols[i]))
+    photo = clip('l1PhotoClip', rect(620, 200, 1160, 640, '#fff'))
+    o.append(f'<g clip-path="{photo}">' + ''.join(flower(760 + i * 220, heights[i], n, cols[i]) for i, n in enumerate((5, 3, 8, 6, 4))) + '</g>')
     o.append(rect(620, 200, 1160, 640, 'none', 0, ' stroke="#ffffff" stroke-width="14"'))
     o.append(vignette())
     full(R + '/zoom_table', 'Table L close-up: a photo of five flowers with 5, 3, 8, 6 and 4 petals (left to right)', ''.join(o))

@@ -1,5 +1,5 @@
 """Room LS, the study: four walls, the store box, magazines, shelf box, stair box and cupboard top."""
-from svg import W, H, rect, circ, ell, path, text, lin, rad, item, full, overlay
+from svg import W, H, rect, circ, ell, path, line, text, lin, rad, item, full, overlay
 from walls_ls_l1 import room_bg, zoom_bg, frame_door, view, shadow, vignette
 
 R = 'roomLS'
@@ -52,9 +52,8 @@ def storebox_small():
     o.append(rect(1530, 532, 80, 116, '#6fae9a', 8))
     o.append(circ(1570, 578, 12, '#1f3a33'))
     o.append(path('M1564 582 L1576 582 L1579 612 L1561 612 Z', '#1f3a33'))
-    for cx in (1185, 1505):
-        o.append(circ(cx, 715, 15, '#7a2a22'))
-        o.append(circ(cx - 4, 711, 5, '#fff', ' opacity="0.4"'))
+    for cx in WALL_LAMPS:
+        o.append(wall_lamp_red(cx))
     for dx in (1035, 1355):
         o.append(rect(dx, 740, 300, 135, '#c9935d', 8, ' stroke="#8f5d33" stroke-width="4"'))
         o.append(rect(dx + 120, 800, 60, 16, '#f0d69a', 8, ' stroke="#8f5d33" stroke-width="3"'))
@@ -63,6 +62,12 @@ def storebox_small():
 
 WALL_LAMPS = (1185, 1505)
 WALL_DRAWERS = (1035, 1355)
+
+
+def wall_lamp_red(cx):
+    """A drawer lamp lit red: the drawer is still locked (as in the close-up)."""
+    glow = rad('lsWallGlowR', [(0, '#ff9a86', 0.8), (1, '#ff9a86', 0)])
+    return circ(cx, 715, 26, glow) + circ(cx, 715, 15, '#d83a2a') + circ(cx - 4, 711, 5, '#ffffff', ' opacity="0.6"')
 
 
 def wall_lamp_green(cx):
@@ -78,8 +83,9 @@ def wall_drawer_open(dx):
 
 
 def wall_front():
-    o = [room_bg('LS'), frame_pic(360, 250, 330, 240), floor_lamp(2040)]
-    o.append(rect(1800, 380, 260, 12, '#5d6d82', 4) + books(1815, 300, 200, 80, 3))
+    o = [room_bg('LS'), frame_pic(360, 250, 330, 240)]
+    o.append(rect(1740, 380, 260, 12, '#5d6d82', 4) + books(1755, 300, 200, 80, 3))
+    o.append(floor_lamp(2140))   # stands on the floor in front of the wall, clear of the shelf
     o.append(storebox_small())
     full(R + '/wall_front', 'Room LS north wall: the store box with its letter pad and two drawers', ''.join(o))
     for side, cx, dx in zip(('left', 'right'), WALL_LAMPS, WALL_DRAWERS):
@@ -377,10 +383,13 @@ CHEST_OPEN = (400, 560, 660, 420)
 
 
 def stair_handle():
-    o = [rect(600, 705, 260, 70, lin('lsHdl', [(0, '#b8e0c8'), (1, '#4d8f6a')]), 14)]
-    o.append(rect(572, 715, 48, 50, '#3f6f55', 10) + rect(840, 715, 48, 50, '#3f6f55', 10))
-    o.append(path('M630 740 h200 M680 715 v50 M780 715 v50', 'none', ' stroke="#e9f7ee" stroke-width="8" stroke-linecap="round"'))
-    o.append(circ(730, 740, 12, '#f2c14e'))
+    """The silver handle from desk A fitted in the drawer's two holes: a bar on two square posts, its knob in the
+    middle (the same silver as the item)."""
+    metal = lin('lsHdl', [(0, '#ffffff'), (0.45, '#c9d3df'), (1, '#7b8799')])
+    o = [rect(572, 715, 48, 50, metal, 8, stroke='#58647a', sw=4) + rect(840, 715, 48, 50, metal, 8, stroke='#58647a', sw=4)]
+    o.append(rect(600, 712, 260, 56, metal, 24, stroke='#58647a', sw=5))
+    o.append(rect(620, 720, 200, 10, '#ffffff', 5, op=0.6))
+    o.append(circ(730, 740, 22, rad('lsHdlKnob', [(0, '#ffffff'), (0.5, '#d2dbe6'), (1, '#7d889a')], 0.38, 0.35, 0.7), stroke='#58647a', sw=4))
     return ''.join(o)
 
 
@@ -398,12 +407,23 @@ def chest_open(content):
     return ''.join(o)
 
 
+def cupboard_box_small():
+    """The old cardboard box on the cupboard, seen from below eye level: its front and its right side."""
+    x0, x1, y0, y1 = 430, 600, 212, 294
+    o = [rect(x0, y0, x1 - x0, y1 - y0, lin('lsCardF', [(0, '#d7b588'), (1, '#bf9a6a')]), 3)]
+    o.append(path(f'M{x1} {y0} L{x1 + 26} {y0 + 8} L{x1 + 26} {y1 - 6} L{x1} {y1} Z', '#a8875c'))
+    o.append(rect(x0, y0, x1 - x0, 10, '#e6c89c', 2))
+    o.append(rect((x0 + x1) / 2 - 8, y0, 16, y1 - y0, '#c9a77a', op=0.8))
+    o.append(rect(x0 + 26, y0 + 34, 56, 22, '#fff8ea', 2, op=0.7))
+    return ''.join(o)
+
+
 def wall_left():
     o = [room_bg('LS')]
-    o.append(cupboard(300, 170, 470, 730))
-    o.append(rect(350, 100, 120, 46, '#c9a77a', 4) + rect(350, 100, 120, 10, '#dcbf94', 3) + rect(380, 116, 50, 10, '#fff', 2, ' opacity="0.45"'))
+    o.append(cupboard(300, 320, 470, 580))
+    o.append(cupboard_box_small())
     o.append(frame_door(1760, 300, 420, 600, inner=view('L1', 420, 600)))
-    o.append(stair_chest(0.42, 900, 520))
+    o.append(stair_chest(0.42, 900, 552))
     full(R + '/wall_left', 'Room LS west wall: tall storage cupboard, the stair box (sixteen keys, handle missing), doorway to room L1', ''.join(o))
 
 
@@ -417,6 +437,30 @@ def zoom_stairbox():
     overlay(R + '/zoom_stairbox_handle', 'Handle fitted to the stair box drawer', HANDLE, stair_handle())
     overlay(R + '/zoom_stairbox_open_key', 'Stair box drawer open, key_M inside', CHEST_OPEN, chest_open('key_M'))
     overlay(R + '/zoom_stairbox_open_empty', 'Stair box drawer open, empty', CHEST_OPEN, chest_open(None))
+
+
+TOP_VP = (1345, -190)   # where the edges of the cupboard's top meet
+
+
+def cardboard_box(x0, x1, y0, y1, depth=0.13):
+    """A closed cardboard box standing on the cupboard's top: its front, lid and right side, the far edges drawn
+    toward the same vanishing point as the top's own sides."""
+    vx, vy = TOP_VP
+
+    def back(x, y):
+        return x + (vx - x) * depth, y + (vy - y) * depth
+    (ax, ay), (bx, by), (cx, cy) = back(x0, y0), back(x1, y0), back(x1, y1)
+    o = [path(f'M{x0 - 10} {y1 + 6} L{x1 + 10} {y1 + 6} L{cx + 30} {cy + 10} L{x1} {y1 - 20} Z', '#2e3846', op=0.25)]
+    o.append(path(f'M{x1} {y0} L{bx:.1f} {by:.1f} L{cx:.1f} {cy:.1f} L{x1} {y1} Z', lin('lsCardS', [(0, '#b08e62'), (1, '#957449')])))
+    o.append(rect(x0, y0, x1 - x0, y1 - y0, lin('lsCardF', [(0, '#d7b588'), (1, '#bf9a6a')])))
+    o.append(path(f'M{x0} {y0} L{x1} {y0} L{bx:.1f} {by:.1f} L{ax:.1f} {ay:.1f} Z', '#e6c89c'))
+    mx0, mx1 = (x0 + x1) / 2, (ax + bx) / 2
+    o.append(path(f'M{mx0 - 22} {y0} L{mx0 + 22} {y0} L{mx1 + 18:.1f} {ay:.1f} L{mx1 - 18:.1f} {ay:.1f} Z', '#c9a77a'))
+    o.append(line(x0, y0, x1, y0, '#a8875c', 4))
+    o.append(rect(mx0 - 22, y0, 44, y1 - y0, '#c9a77a', op=0.8))
+    o.append(rect(x0 + 50, y0 + 70, 140, 56, '#fff8ea', 6, op=0.75))
+    o.append(rect(x0 + 66, y0 + 88, 100, 6, '#b09a7a') + rect(x0 + 66, y0 + 104, 70, 6, '#b09a7a'))
+    return ''.join(o)
 
 
 def zoom_cupboard_top():
@@ -433,8 +477,7 @@ def zoom_cupboard_top():
     o.append(rect(260, 760, 2170, 50, '#c9d6e4', 8))
     o.append(rect(280, 810, 2130, 432, lin('lsCupF', [(0, '#6d7d92'), (1, '#4f5d70')])))
     o.append(rect(340, 860, 980, 400, '#62738a', 8, ' stroke="#4a586c" stroke-width="6"') + rect(1370, 860, 980, 400, '#62738a', 8, ' stroke="#4a586c" stroke-width="6"'))
-    o.append(path('M620 690 L700 520 L960 520 L980 690 Z', '#c9a77a') + path('M700 520 L760 470 L1010 470 L960 520 Z', '#dcbf94') + path('M960 520 L1010 470 L1030 640 L980 690 Z', '#a8875c'))
-    o.append(rect(760, 560, 140, 30, '#fff', 4, ' opacity="0.5"'))
+    o.append(cardboard_box(560, 980, 500, 700))
     o.append(vignette())
     full(R + '/zoom_cupboard_top', 'Top of the tall cupboard, seen from above (empty: an old cardboard box, dust)', ''.join(o))
     overlay(R + '/zoom_cupboard_top_bullet', 'A bullet lying on top of the cupboard', (1240, 470, 300, 300), item('bullet', 1240, 470, 300))

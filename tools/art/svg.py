@@ -193,6 +193,7 @@ def item(name, x, y, size):
         src = open(os.path.join(ITEMS, name + ".svg"), encoding="utf-8").read()
         inner = re.sub(r"^.*?<svg[^>]*>", "", src, flags=re.S)
         inner = inner[:inner.rfind("</svg>")]
+        inner = re.sub(r"<title>.*?</title>", "", inner, flags=re.S)
         pre = "it_" + re.sub(r"\W", "", name) + "_"
         inner = re.sub(r'id="([\w-]+)"', lambda m: f'id="{pre}{m.group(1)}"', inner)
         inner = re.sub(r"url\(#([\w-]+)\)", lambda m: f"url(#{pre}{m.group(1)})", inner)

@@ -1,5 +1,6 @@
 """Rooms LS and L1: their palettes, walls, close-up backgrounds and the views through their doorways."""
-from svg import W, H, edge_shade, rect, ell, lin, rad
+import math
+from svg import W, H, edge_shade, rect, circ, ell, path, line, lin, rad
 
 
 def shadow(cx, cy, rx, ry, op=0.22):
@@ -67,42 +68,103 @@ def frame_door(x, y, w, h, trim='#f3f0ea', inner=''):
     return ''.join(o)
 
 
+def clock(cx, cy, r):
+    """The wall clock of room L1 (both its walls show the same one night: ten to two)."""
+    hour = math.radians(360 * (1 + 50 / 60) / 12)
+    minute = math.radians(360 * 50 / 60)
+    o = [circ(cx + 4, cy + 6, r, '#3a2410', op=0.15), circ(cx, cy, r, '#fbefd2'), circ(cx, cy, r * 0.84, '#fffaf0')]
+    for k in range(12):
+        a = math.radians(k * 30)
+        r1 = r * (0.66 if k % 3 == 0 else 0.72)
+        o.append(line(cx + math.sin(a) * r1, cy - math.cos(a) * r1, cx + math.sin(a) * r * 0.78,
+                      cy - math.cos(a) * r * 0.78, '#b08a5a', r * (0.06 if k % 3 == 0 else 0.035), cap='round'))
+    o.append(line(cx, cy, cx + math.sin(hour) * r * 0.42, cy - math.cos(hour) * r * 0.42, '#6b4a2c', r * 0.1, cap='round'))
+    o.append(line(cx, cy, cx + math.sin(minute) * r * 0.64, cy - math.cos(minute) * r * 0.64, '#6b4a2c', r * 0.065, cap='round'))
+    o.append(circ(cx, cy, r * 0.08, '#6b4a2c'))
+    return ''.join(o)
+
+
+def _far_floor(w, h, fy, col, line_col):
+    """The floor of the room beyond, its boards running away from the doorway."""
+    o = [rect(0, fy, w, h - fy, col)]
+    for i in range(1, 4):
+        y = fy + (h - fy) * (i / 4) ** 1.4
+        o.append(rect(0, y, w, 2, line_col, op=0.6))
+    return ''.join(o)
+
+
 def view(kind, w, h):
-    """What one sees through a doorway, drawn in the doorway's own box (0..w, 0..h)."""
-    fy = h * 0.78
+    """What one sees through a doorway, drawn in the doorway's own box (0..w, 0..h): the far wall of the room
+    beyond, facing the same way, as that room's own wall picture shows it."""
+    fy = h * 0.8
     if kind == 'LS':
-        o = [rect(0, 0, w, fy, lin('vLSw', [(0, '#a9b7c7'), (1, '#8e9db0')])), rect(0, fy, w, h - fy, '#5e4c40')]
-        o.append(rect(w * 0.12, h * 0.22, w * 0.38, fy - h * 0.22, '#4f5d6e'))
-        for i in range(3):
-            yy = h * 0.3 + i * h * 0.14
-            o.append(rect(w * 0.14, yy, w * 0.34, 8, '#6c7a8b'))
-            o.append(rect(w * 0.17, yy - h * 0.08, 16, h * 0.08, ['#b9805a', '#8fa86b', '#c9a24c'][i]))
-            o.append(rect(w * 0.23, yy - h * 0.07, 14, h * 0.07, ['#7b8fb5', '#c07a6a', '#6f8e8a'][i]))
-        o.append(ell(w * 0.75, h * 0.3, 60, 60, '#f2ecd8', ' opacity="0.35"'))
-        o.append(rect(w * 0.7, h * 0.26, w * 0.12, h * 0.06, '#e6e2d6'))
-        o.append(rect(w * 0.755, h * 0.32, 8, fy - h * 0.32, '#404a58'))
+        # LS's east wall: the magazine rack, the doorway on to L2 and the small lamp table
+        o = [rect(0, 0, w, fy, lin('vLSw', [(0, '#d3dbe5'), (1, '#b4c1cf')]))]
+        for x in range(10, int(w), 46):
+            o.append(rect(x, 10, 2, fy * 0.55, '#aebccb', op=0.55))
+        o.append(rect(0, fy * 0.6, w, fy * 0.4, lin('vLSwain', [(0, '#9fb0c3'), (1, '#8798ad')])))
+        o.append(rect(0, fy * 0.6 - 3, w, 6, '#eef2f6'))
+        o.append(rect(w * 0.58, fy * 0.3, w * 0.24, fy * 0.7, '#f3f0ea'))
+        o.append(rect(w * 0.61, fy * 0.33, w * 0.18, fy * 0.67, lin('vLSdoor', [(0, '#cfe0b8'), (1, '#a9c58c')])))
+        o.append(rect(w * 0.64, fy * 0.5, w * 0.12, fy * 0.5, '#3a332d'))
+        o.append(rect(w * 0.14, fy * 0.25, w * 0.14, fy * 0.16, '#6a5544', 2) + rect(w * 0.155, fy * 0.27, w * 0.11, fy * 0.12, '#dfe9f2'))
+        o.append(rect(w * 0.1, fy * 0.66, w * 0.1, fy * 0.2, '#4f8fc8', 2) + rect(w * 0.21, fy * 0.67, w * 0.1, fy * 0.19, '#f3c766', 2))
+        o.append(rect(w * 0.08, fy * 0.8, w * 0.26, fy * 0.14, '#c99560', 3) + rect(w * 0.09, fy * 0.94, w * 0.02, fy * 0.06, '#8a5a34')
+                 + rect(w * 0.31, fy * 0.94, w * 0.02, fy * 0.06, '#8a5a34'))
+        o.append(rect(w * 0.86, fy * 0.74, w * 0.1, 4, '#5d6d82') + rect(w * 0.905, fy * 0.74, 4, fy * 0.26, '#55647a'))
+        o.append(path(f'M{w*0.87:g} {fy*0.74:g} L{w*0.88:g} {fy*0.66:g} L{w*0.94:g} {fy*0.66:g} L{w*0.95:g} {fy*0.74:g} Z', '#efe6d2'))
+        o.append(rect(0, fy - 8, w, 8, '#7d8ea3'))
+        o.append(_far_floor(w, h, fy, '#7e6552', '#5b4739'))
     elif kind == 'L1':
-        o = [rect(0, 0, w, fy, lin('vL1w', [(0, '#e9c987'), (1, '#d4a862')])), rect(0, fy, w, h - fy, '#6f4526')]
-        o.append(rect(w * 0.3, h * 0.36, w * 0.46, h * 0.25, '#3a3330', 8))
-        o.append(rect(w * 0.33, h * 0.39, w * 0.40, h * 0.19, '#55605f', 4))
-        o.append(rect(w * 0.24, h * 0.64, w * 0.58, fy - h * 0.64, '#8a5a34'))
-        o.append(rect(w * 0.05, h * 0.15, w * 0.16, h * 0.14, '#c98f4a', 4))
+        # L1's west wall: the night window with its curtains, the low cabinet with the vase and books
+        o = [rect(0, 0, w, fy, lin('vL1w', [(0, '#f3dca4'), (1, '#e2bc76')]))]
+        for x in range(14, int(w), 46):
+            o.append(rect(x, 10, 2, fy * 0.55, '#dfb971', op=0.55))
+        o.append(rect(0, fy * 0.6, w, fy * 0.4, lin('vL1wain', [(0, '#cf9c50'), (1, '#b98744')])))
+        o.append(rect(0, fy * 0.6 - 3, w, 6, '#fcefcf'))
+        wx, wy, ww, wh = w * 0.42, fy * 0.14, w * 0.42, fy * 0.34
+        o.append(rect(wx - 6, wy - 6, ww + 12, wh + 12, '#fbefd2', 3) + rect(wx, wy, ww, wh, lin('vL1win', [(0, '#141b44'), (1, '#454a86')])))
+        o.append(circ(wx + ww * 0.76, wy + wh * 0.24, ww * 0.06, '#fff6d0') + circ(wx + ww * 0.79, wy + wh * 0.21, ww * 0.055, '#2b3372'))
+        o.append(rect(wx + ww / 2 - 2, wy, 4, wh, '#fbefd2') + rect(wx, wy + wh / 2 - 2, ww, 4, '#fbefd2'))
+        o.append(rect(wx - 20, wy - 12, 26, wh + 40, '#d9804f', 4) + rect(wx + ww - 6, wy - 12, 26, wh + 40, '#d9804f', 4))
+        o.append(rect(wx - 24, wy - 16, ww + 48, 6, '#8a5a34', 3))
+        o.append(rect(w * 0.04, fy * 0.7, w * 0.28, fy * 0.3, '#915d34', 3) + rect(w * 0.03, fy * 0.69, w * 0.3, 6, '#b07444', 3))
+        o.append(path(f'M{w*0.09:g} {fy*0.69:g} Q{w*0.07:g} {fy*0.63:g} {w*0.1:g} {fy*0.6:g} L{w*0.13:g} {fy*0.6:g} '
+                      f'Q{w*0.16:g} {fy*0.63:g} {w*0.14:g} {fy*0.69:g} Z', '#6f96bc'))
+        o.append(rect(w * 0.18, fy * 0.66, w * 0.1, fy * 0.03, '#c9a24c', 1) + rect(w * 0.19, fy * 0.635, w * 0.08, fy * 0.027, '#7a5aa0', 1))
+        o.append(rect(0, fy - 8, w, 8, '#a97a3a'))
+        o.append(_far_floor(w, h, fy, '#8e5f38', '#66421f'))
     elif kind == 'L2':
-        o = [rect(0, 0, w, fy, lin('vL2w', [(0, '#d3e3bd'), (1, '#b4cd98')])), rect(0, fy, w, h - fy, '#6d5238')]
-        o.append(rect(0, fy * 0.62, w, fy * 0.38, '#a3c08a'))
-        o.append(rect(w * 0.2, h * 0.42, w * 0.6, fy - h * 0.42, '#3b2f2a', 6))
-        o.append(rect(w * 0.22, h * 0.52, w * 0.56, h * 0.05, '#f4f1e6'))
-        for i in range(9):
-            o.append(rect(w * 0.22 + i * w * 0.0622, h * 0.52, 3, h * 0.05, '#555'))
-        o.append(rect(w * 0.3, h * 0.36, w * 0.2, h * 0.06, '#f6f2e2', 3))
+        # L2's east wall: door K between its two wall lamps
+        o = [rect(0, 0, w, fy, lin('vL2w', [(0, '#d9e8c4'), (1, '#bcd4a2')]))]
+        for x in range(20, int(w), 40):
+            o.append(rect(x, 8, 2, fy * 0.6, '#a9c58c', op=0.4))
+        o.append(rect(0, fy * 0.66, w, fy * 0.34, lin('vL2pan', [(0, '#a3c283'), (1, '#8eae70')])))
+        o.append(rect(0, fy * 0.66 - 3, w, 6, '#eef5e2'))
+        dx, dy, dw = w * 0.33, fy * 0.16, w * 0.34
+        o.append(rect(dx - 8, dy - 8, dw + 16, fy - dy + 8, '#77746b', 3) + rect(dx, dy, dw, fy - dy, lin('vL2door', [(0, '#4a423b'), (1, '#2a2520')], 0, 0, 1, 0)))
+        for t in (0.18, 0.5, 0.82):
+            o.append(rect(dx, dy + (fy - dy) * t - 4, dw, 8, '#5c5752'))
+        o.append(rect(dx + dw * 0.74, dy + (fy - dy) * 0.42, dw * 0.14, (fy - dy) * 0.18, '#e8c35a', 2))
+        o.append(circ(dx + dw * 0.2, dy + (fy - dy) * 0.5, dw * 0.07, 'none', stroke='#8c867e', sw=3))
+        for sx in (w * 0.14, w * 0.86):
+            o.append(circ(sx, fy * 0.3, 26, rad('vL2glow', [(0, '#fff4d0', 0.8), (1, '#fff4d0', 0)])))
+            o.append(path(f'M{sx-10:g} {fy*0.32:g} L{sx+10:g} {fy*0.32:g} L{sx+6:g} {fy*0.26:g} L{sx-6:g} {fy*0.26:g} Z', '#fbeec8'))
+        o.append(rect(0, fy - 8, w, 8, '#7f9c63'))
+        o.append(_far_floor(w, h, fy, '#7a5a3c', '#5a4029'))
     elif kind == 'M':
+        # the stairs up to M; at their top, M's north wall of violet boards under the closed night skylight
         o = [rect(0, 0, w, h, lin('vMw', [(0, '#b7a6cf'), (1, '#6d5d8c')]))]
-        o.append(rect(w * 0.18, 0, w * 0.64, h * 0.22, '#e9d8f0', extra=' opacity="0.55"'))
+        o.append(rect(w * 0.18, 0, w * 0.64, h * 0.24, lin('vMtop', [(0, '#c7a9c8'), (1, '#a88cb6')])))
+        for x in range(int(w * 0.18) + 24, int(w * 0.82), 36):
+            o.append(rect(x, 0, 2, h * 0.24, '#8d72a0', op=0.6))
+        o.append(rect(w * 0.36, h * 0.015, w * 0.28, h * 0.05, '#1e2558') + rect(w * 0.36, h * 0.015, w * 0.28, h * 0.05, 'none', stroke='#5a4a72', sw=3))
+        o.append(rect(w * 0.62, h * 0.13, w * 0.12, h * 0.08, '#d79c62', 3))
         n = 9
         for i in range(n):
-            y0 = h - (i + 1) * (h * 0.86 / n)
+            y0 = h - (i + 1) * (h * 0.8 / n)
             sh = 1 - i * 0.055
-            o.append(rect(w * (0.5 - 0.42 * sh), y0, w * 0.84 * sh, h * 0.86 / n + 2,
+            o.append(rect(w * (0.5 - 0.42 * sh), y0, w * 0.84 * sh, h * 0.8 / n + 2,
                           '#8f6a4a' if i % 2 == 0 else '#a57b55'))
             o.append(rect(w * (0.5 - 0.42 * sh), y0, w * 0.84 * sh, 10, '#c29a70'))
         o.append(rect(w * 0.06, h * 0.1, 18, h * 0.9, '#5a4a72'))

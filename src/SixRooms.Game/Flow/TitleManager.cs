@@ -5,7 +5,7 @@ using SixRooms.Platform.Ui;
 
 namespace SixRooms.Game.Flow;
 
-/// <summary>The title screen: applies the saved volume, labels the start button, starts the game, erases the save.</summary>
+/// <summary>The title screen: applies the saved volume, labels the start button, starts the game, erases the save; has the game scene built ahead.</summary>
 public sealed class TitleManager : Component
 {
     public const string LoadGameLabel = "LOAD GAME";
@@ -18,6 +18,8 @@ public sealed class TitleManager : Component
     {
         MasterVolume.ApplySaved(Services);
         CheckData();
+        // Start and load both lead to the game scene: it may be built ahead while the title waits for a tap.
+        Services.Scenes.Preload(GameScenes.Game);
     }
 
     /// <summary>Whether the start button offers to load a saved game (its label then reads "LOAD GAME").</summary>

@@ -509,6 +509,9 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
             _rasterizing = rasterizer.ContinueWith(r => RasterizeAll(r.Result, _pictureKeys, _textKeys, _pictures, _texts),
                 TaskContinuationOptions.OnlyOnRanToCompletion);
 
+        /// <summary>Whether the workers are done (or never started).</summary>
+        public bool Done => _rasterizing is not { IsCompleted: false };
+
         /// <summary>Waits until the workers are done with the rasterizer; false when they made nothing.</summary>
         public bool Finish()
         {
