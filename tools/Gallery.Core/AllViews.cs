@@ -9,6 +9,7 @@ public static class AllViews
         TitleAndEndings.TakeTitle(stage, views, warnings);
         GameViews.Take(stage, views, warnings);
         CodePanelViews.Take(stage, views, warnings);
+        WallStates.Take(stage, views, warnings);
         PlayerStates.Take(stage, views, warnings);
         TitleAndEndings.TakeEndings(stage, views, warnings);
     }
