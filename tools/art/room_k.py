@@ -84,7 +84,7 @@ def gate_frame():
         x1, y1 = 1160 + 260 * math.cos(a), 460 + 260 * math.sin(a)
         x2, y2 = 1160 + 310 * math.cos(a), 460 + 310 * math.sin(a)
         s += path(f'M{x1:.1f},{y1:.1f} L{x2:.1f},{y2:.1f}', 'none', 'stroke="#6e634f" stroke-width="5"')
-    for y in (560, 660, 760, 860):
+    for y in (600, 760):
         s += line(852, y, 898, y, '#6e634f', 4) + line(1422, y, 1468, y, '#6e634f', 4)
     s += path('M1128,138 L1192,138 L1184,206 L1136,206 Z', '#b3a58e', 'stroke="#6e634f" stroke-width="4"')
     s += star(1160, 172, 18, '#8a7a5a', 4, 0.4)
@@ -101,8 +101,8 @@ def gate_leaf(x0, x1, ring_x):
         s += path(f'M{x1 - 26},{ya} L{x1 - 26},{yb} L{x0 + 26},{yb}', 'none', 'stroke="#9a8c72" stroke-width="5"')
     for y in (420, 660, 880):
         s += rect(x0 + 8, y - 7, x1 - x0 - 16, 14, '#8a6a3a', 4) + rect(x0 + 8, y - 7, x1 - x0 - 16, 4, '#c9a060', 2)
-        for x in range(x0 + 30, x1 - 10, 52):
-            s += circ(x, y, 6, '#d8b070') + circ(x - 2, y - 2, 2, '#fff0c8')
+        for x in range(x0 + 40, x1 - 20, 90):
+            s += circ(x, y, 7, '#d8b070', stroke='#8a6a3a', sw=2)
     s += circ(ring_x, 626, 16, '#8a6a3a') + circ(ring_x, 626, 10, '#c9a060')
     s += circ(ring_x, 662, 34, 'none', 'stroke="#6a4a22" stroke-width="11"') + circ(ring_x, 660, 34, 'none', 'stroke="#c9a060" stroke-width="7"')
     return s
@@ -143,7 +143,7 @@ def pillar(kind, lit):
     s += path(f'M{cx-70},266 L{cx+70},266 Q{cx+62},290 {cx+58},292 L{cx-58},292 Q{cx-62},290 {cx-70},266 Z', '#b3a58e') + rect(cx - 60, 292, 120, 8, '#8f826c', 3)
     s += rect(cx - 58, 300, 116, 556, 'url(#kPillar)')
     for fx in (cx - 42, cx - 14, cx + 14, cx + 42):
-        s += rect(fx - 5, 312, 10, 532, '#8f826c', 5, op=0.35) + rect(fx - 5, 312, 3, 532, '#ffffff', 2, op=0.25)
+        s += rect(fx - 5, 312, 10, 532, '#8f826c', 5, op=0.35)
     s += rect(cx - 66, 852, 132, 14, '#b3a58e', 7) + rect(cx - 76, 866, 152, 36, '#a3957e', 6) + rect(cx - 76, 866, 152, 5, '#d6c9b1', 3)
     glow = 'url(#kGlowSky)' if kind == 'sky' else 'url(#kGlowAmber)'
     core = '#dff6ff' if kind == 'sky' else '#ffe39a'
@@ -185,7 +185,7 @@ def mountain_panel():
         s += rect(cx - 38, 528, 76, 218, '#8a7c66', 14) + rect(cx - 38, 528, 76, 6, '#c9bba2', 6)
         s += rect(cx - 32, 534, 64, 206, '#2e2924', 10) + rect(cx - 4, 544, 8, 186, '#1a1613', 4)
         for name, y in SEG.items():
-            s += rect(cx - 26, y, 52, 56, '#4a4238', 6) + rect(cx - 26, y + 50, 52, 6, '#2a241e', 3)
+            s += rect(cx - 26, y, 52, 56, '#4a4238', 6, stroke='#2a241e', sw=2)
             s += peak(cx, y + 44, PEAK_H[name], '#6e6456')
     s += ell(1950, 812, 88, 46, '#8a7c66')
     return s
