@@ -62,12 +62,14 @@ public class FullGameWalkthroughTests
         game.Tap($"{Hud}/buttonNormalEnd");
         Assert.Equal(GameScenes.NormalEnd, game.Scene.Name);
         WatchTheEndRoll(game);
+        WalkthroughReplays.WriteIfAsked(game, WalkthroughReplays.NormalEnd);
         Assert.Equal("タイトルへ", game.Text("/Canvas/EndRollSet/BackButton/BackText"));
 
         game.Tap("/Canvas/EndRollSet/BackButton");
         Assert.Equal(GameScenes.Title, game.Scene.Name);
         Assert.Equal(TitleManager.LoadGameLabel, game.Text("/Canvas/StartButton/StartText"));
         Assert.Empty(game.Services.RecordingLog.Errors);
+        ReplayedWalkthrough.AssertSame(game);
     }
 
     [Fact]
@@ -79,6 +81,7 @@ public class FullGameWalkthroughTests
         game.Tap($"{Hud}/buttonTrueEnd");
         Assert.Equal(GameScenes.TrueEnd, game.Scene.Name);
         WatchTheEndRoll(game);
+        WalkthroughReplays.WriteIfAsked(game, WalkthroughReplays.TrueEnd);
         Assert.Equal("はじめから", game.Text("/Canvas/EndRollSet/BackButton/BackText"));
 
         game.Tap("/Canvas/EndRollSet/BackButton");
@@ -96,6 +99,7 @@ public class FullGameWalkthroughTests
         Assert.All(game.Hub.deletedItems, e => Assert.Equal(GameManager.FreeLogEntry, e));
         Assert.False(game.Shown($"{A}/wall_front/open_doorA"));
         Assert.Empty(game.Services.RecordingLog.Errors);
+        ReplayedWalkthrough.AssertSame(game);
     }
 
     private static void WatchTheEndRoll(GamePlayer game)
