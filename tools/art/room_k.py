@@ -112,7 +112,7 @@ def gate_closed():
     s = shadow(1160, 908, 340, 14)
     s += gate_frame() + path(ARCH, 'url(#kGate)')
     s += gate_leaf(900, 1160, 1110) + gate_leaf(1160, 1420, 1210)
-    s += rect(1154, 200, 12, 700, '#8a7c64') + rect(1156, 200, 3, 700, '#d8ccb4')
+    s += rect(1154, 200, 12, 700, '#8a7c64')
     # carved sun over both leaves: the way out
     s += circ(1160, 330, 60, '#d2c4aa') + circ(1160, 330, 60, 'none', 'stroke="#a89a80" stroke-width="8"') + circ(1160, 330, 30, 'none', 'stroke="#b8aa90" stroke-width="5"')
     for i in range(12):
@@ -142,7 +142,7 @@ def pillar(kind, lit):
     s += rect(cx - 76, 240, 152, 26, '#a3957e', 6) + rect(cx - 76, 240, 152, 6, '#d6c9b1', 4)
     s += path(f'M{cx-70},266 L{cx+70},266 Q{cx+62},290 {cx+58},292 L{cx-58},292 Q{cx-62},290 {cx-70},266 Z', '#b3a58e') + rect(cx - 60, 292, 120, 8, '#8f826c', 3)
     s += rect(cx - 58, 300, 116, 556, 'url(#kPillar)')
-    for fx in (cx - 42, cx - 14, cx + 14, cx + 42):
+    for fx in (cx - 36, cx, cx + 36):
         s += rect(fx - 5, 312, 10, 532, '#8f826c', 5, op=0.35)
     s += rect(cx - 66, 852, 132, 14, '#b3a58e', 7) + rect(cx - 76, 866, 152, 36, '#a3957e', 6) + rect(cx - 76, 866, 152, 5, '#d6c9b1', 3)
     glow = 'url(#kGlowSky)' if kind == 'sky' else 'url(#kGlowAmber)'
@@ -151,7 +151,7 @@ def pillar(kind, lit):
     if lit:
         s += circ(cx, SOCKET_Y, 44, core) + circ(cx, SOCKET_Y, 78, glow)
         mark = '#ffffff'
-        for x in (cx - 42, cx - 14, cx + 14, cx + 42):
+        for x in (cx - 36, cx, cx + 36):
             s += line(x, 316, x, 450, core, 5, 'opacity="0.9"') + line(x, 590, x, 840, core, 5, 'opacity="0.9"')
     else:
         s += circ(cx, SOCKET_Y, 44, '#3b342d') + circ(cx, SOCKET_Y, 44, 'none', 'stroke="#2a241e" stroke-width="4"')
