@@ -29,7 +29,7 @@ R_DESK_TOP = (660, 160 + DESK_DY, 1280, 300)
 SCREWS = [(895, 395), (1105, 395), (895, 705), (1105, 705)]
 R_SCREW = [(x - 28, y - 28, 56, 56) for x, y in SCREWS]
 R_OUTLET = (860, 360, 280, 380)
-R_SAND = (1150, 740, 760, 320)
+R_SAND = (1150, 740, 760, 305)   # ends above the back arrow, so its tap area can be the whole picture
 # zoom_bed
 R_BED_DRIVER = (1050, 700, 560, 200)
 # zoom_bin
