@@ -12,11 +12,41 @@ internal static class WallStates
 {
     private sealed record View(string Name, int Room, string Wall, string? CloseUp, string[] Show, string[] Hide);
 
+    private const string Desk = "desk/ImageDesk_zoomed";
+    private const string Corner = "corner/imageCorner_zoomed";
+    private const string SideTable = "sideTable/ImageSideTable_zoomed";
     private const string WindowPad = "anim_unlockWinKey/windowPad_zoomed";
     private const string Cabinet = "anim_keyM_unlock/cabinet_zoomed";
 
+    private static readonly string[] DeskSolved =
+    [
+        $"{Desk}/deskA_Buttom_allPass/deskA_button0/deskA_password_on0", $"{Desk}/deskA_Buttom_allPass/deskA_button2/deskA_password_on2",
+        $"{Desk}/deskA_Buttom_allPass/deskA_button3/deskA_password_on3", $"{Desk}/deskA_Buttom_allPass/deskA_button5/deskA_password_on5",
+    ];
+
     private static readonly View[] All =
     [
+        new("door_open", 0, "wall_front", null, ["open_doorA"], []),
+        new("flowerpot_taken", 0, "wall_front", "flowerPot", ["flowerPot/flowerpot_zoomed/leftDrawHundle_spot_taken"],
+            ["flowerPot/flowerpot_zoomed/leftDrawHundle_spot"]),
+        new("lights_on", 0, "wall_right", null, DeskSolved, []),
+        new("desk_open", 0, "wall_right", null, [.. DeskSolved, $"{Desk}/anim_unlock_key_A2", $"{Desk}/deskLowerOpen"], []),
+        new("zoom_desk_open", 0, "wall_right", "desk", [.. DeskSolved, $"{Desk}/anim_unlock_key_A2", $"{Desk}/deskLowerOpen"],
+            [$"{Desk}/deskTopDrawer"]),
+        new("outlet_open", 0, "wall_back", null, [$"{Corner}/openOutlet_setA"], []),
+        new("cleaner_plugged", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A"], []),
+        new("sand_cleared", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A"],
+            ["sandA_wall"]),
+        new("zoom_corner_ring", 0, "wall_back", "corner", [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A",
+            $"{Corner}/animClearSandA"], [$"{Corner}/sandA_zoom", $"{Corner}/openScrewSetA"]),
+        new("drawer_open", 0, "wall_left", null, ["set_leftDrawHundle", $"{SideTable}/leftDrawOpen"], []),
+        new("zoom_handle_fitted", 0, "wall_left", "sideTable", [$"{SideTable}/on_leftDrawImage_z0"], []),
+        new("zoom_drawer_open", 0, "wall_left", "sideTable", [$"{SideTable}/leftDrawOpen"], []),
+        new("box_open", 1, "wall_back", null, ["animUnlockWallBoxKey"], []),
+        new("battery_taken", 1, "wall_back", null, ["animUnlockWallBoxKey", "animUnlockWallBoxKey/battery1_spot_taken"],
+            ["animUnlockWallBoxKey/battery1_spot"]),
+        new("sand_cleared", 1, "wall_left", null, ["animClearSandL2"], []),
+        new("zoom_tip_taken", 1, "wall_front", "piano", ["piano/imagePiano_zoomed/driverAhead_spot_taken"], ["piano/imagePiano_zoomed/driverAhead_spot"]),
         new("box_open", 4, "wall_front", null, ["anim_unlockWinKey"], []),
         new("lever_down", 4, "wall_front", null, ["anim_unlockWinKey", $"{WindowPad}/anim_leverDown"], []),
         new("pad_lever_down", 4, "wall_front", "anim_unlockWinKey", [$"{WindowPad}/anim_leverDown"], [$"{WindowPad}/lever"]),

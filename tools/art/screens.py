@@ -1,6 +1,6 @@
 """The title's background and ribbon, the endings, the end roll's backdrop with the six rooms in small frames, and
 the game's own house ads (the banner strip and the two full-screen cards; their words are drawn by the game)."""
-from svg import W, H, rect, circ, ell, path, text, lin, rad, clip, group, full, part
+from svg import W, H, rect, circ, ell, path, text, lin, rad, clip, group, full, part, picture_body
 
 STARS = ((300, 140, 4), (520, 260, 3), (780, 120, 5), (1900, 120, 3), (2450, 360, 4), (1650, 240, 3),
          (1050, 90, 3), (2580, 150, 3), (160, 330, 3))
@@ -46,39 +46,28 @@ def title_ribbon():
     return out
 
 
-ROOMS = (("#f6ead2", "#a8723f"), ("#d3e3bd", "#3b2f2a"), ("#dde4ec", "#5d6d82"),
-         ("#f3d9a0", "#3b3430"), ("#c7a9c8", "#2b2f6a"), ("#c2b49e", "#7a6a56"))
+# The six rooms in the end roll, each as its best-known wall: (thumbnail name, the wall's picture).
+THUMBS = (("room_a", "roomA/wall_back"), ("room_l2", "roomL2/wall_front"), ("room_ls", "roomLS/wall_front"),
+          ("room_l1", "roomL1/wall_front"), ("room_m", "roomM/wall_front"), ("room_k", "roomK/roomK_front"))
+THUMB_W, THUMB_H = 260, 130   # a small framed picture; the wall inside keeps the canvas' proportions
 
 
-def room_motif(i, x, y):
-    """Room i (A, L2, LS, L1, M, K) in a 120 x 100 frame: its wall colour and the thing it is known by."""
-    wall, thing = ROOMS[i]
-    out = [rect(x, y, 120, 100, "#f1d9b5", 10), rect(x + 6, y + 6, 108, 88, wall, 6), rect(x + 6, y + 70, 108, 24, "#8e6a4a", 0)]
-    if i == 0:    # the bed
-        out += [rect(x + 24, y + 50, 72, 22, "#e59a84", 6), rect(x + 24, y + 44, 22, 14, "#ffffff", 5), rect(x + 20, y + 38, 6, 38, thing)]
-    elif i == 1:  # the piano
-        out += [rect(x + 22, y + 34, 76, 40, thing, 4), rect(x + 26, y + 52, 68, 10, "#f4f1e6")]
-    elif i == 2:  # the bookshelf
-        out += [rect(x + 30, y + 22, 60, 52, thing, 3)] + [rect(x + 36 + k * 12, y + 30, 8, 16, c) for k, c in
-                                                          enumerate(("#c9805a", "#8fa86b", "#c9a24c", "#7b8fb5"))]
-    elif i == 3:  # the TV
-        out += [rect(x + 28, y + 26, 64, 40, thing, 5), rect(x + 33, y + 31, 54, 30, "#bfe6f2", 3)]
-    elif i == 4:  # the skylight and a star
-        out += [path(f"M{x + 30} {y + 18} L{x + 90} {y + 18} L{x + 96} {y + 40} L{x + 24} {y + 40} Z", thing),
-                circ(x + 60, y + 29, 4, "#fff3b0")]
-    else:         # the gate
-        out += [path(f"M{x + 36} {y + 76} L{x + 36} {y + 40} Q{x + 60} {y + 16} {x + 84} {y + 40} L{x + 84} {y + 76} Z", thing),
-                path(f"M{x + 44} {y + 76} L{x + 44} {y + 44} Q{x + 60} {y + 28} {x + 76} {y + 44} L{x + 76} {y + 76} Z", "#26306a")]
-    return out
+def thumbnail(wall):
+    """A room's own wall picture, as this run drew it, small in a wooden frame."""
+    s = (THUMB_W - 24) / W
+    inner_h = H * s
+    y0 = (THUMB_H - inner_h) / 2
+    return [rect(0, 0, THUMB_W, THUMB_H, lin("thFrame", [(0, "#c8905a"), (1, "#8a5a30")]), 12, stroke="#5a3a20", sw=3),
+            rect(10, y0 - 2, THUMB_W - 20, inner_h + 4, "#3a2a1a", 4),
+            group(picture_body(wall), f"translate(12 {y0:g}) scale({s:g})"),
+            rect(12, y0, THUMB_W - 24, 6, "#ffffff", op=0.25)]
 
 
 def end_roll():
-    out = [rect(0, 0, W, H, lin("erBg", [(0, "#2a1f1a"), (1, "#4a3326")])),
-           rect(120, 90, 2448, 1062, "none", 40, stroke="#f1d9b5", sw=4, op=0.35),
-           rect(150, 120, 2388, 1002, "none", 30, stroke="#f1d9b5", sw=4, op=0.35, extra='stroke-dasharray="20 16"')]
-    for i, x in enumerate((260, 420, 580, 1988, 2148, 2308)):
-        out += room_motif(i, x, 980)
-    return out
+    """The end roll's backdrop: a stitched frame; the six rooms stand along its foot as their own pictures."""
+    return [rect(0, 0, W, H, lin("erBg", [(0, "#2a1f1a"), (1, "#4a3326")])),
+            rect(120, 90, 2448, 1062, "none", 40, stroke="#f1d9b5", sw=4, op=0.35),
+            rect(150, 120, 2388, 1002, "none", 30, stroke="#f1d9b5", sw=4, op=0.35, extra='stroke-dasharray="20 16"')]
 
 
 def walker(x, y, s, col):
@@ -113,8 +102,10 @@ def normal_end():
         out += [rect(x0 + wx, y0 + 220, 120, 90, door, 6),
                 path(f"M{x0 + wx + 60} {y0 + 220} v90 M{x0 + wx} {y0 + 265} h120", "none", stroke="#3c3344", sw=8)]
     out += [rect(x0 + 250, y0 + 300, 150, 220, door, 8),
-            path(f"M{x0 + 290} 940 L1000 1242 L1560 1242 L{x0 + 360} 940 Z", "#e8a44b", op=0.22)]
-    out.append(walker(1260, 790, 1.0, "#161420"))
+            # the lit path from the door, curving down the hill to the left
+            path(f"M{x0 + 290} 940 Q1640 960 1460 1010 Q1160 1100 1000 1242 L1560 1242 Q1640 1080 1760 1010 "
+                 f"Q1900 960 {x0 + 360} 940 Z", "#e8a44b", op=0.22)]
+    out.append(walker(1560, 806, 0.7, "#161420"))
     return out
 
 
@@ -239,7 +230,10 @@ def build():
     part("title/ribbon", "The ribbon under the title", (1800, 230), title_ribbon)
     full("endings/normal_end", "The normal ending: the house left behind at night, the player walking away", normal_end)
     full("endings/true_end", "The true ending: sunrise over the hills, the house behind, the revived plant", true_end)
-    full("endings/end_roll", "The end roll's backdrop: a stitched frame and the six rooms in small pictures", end_roll)
+    full("endings/end_roll", "The end roll's backdrop: a stitched frame", end_roll)
+    for name, wall in THUMBS:
+        part(f"endings/{name}", f"The end roll's small picture of {wall.split('/')[0]}: its own wall in a wooden frame",
+             (THUMB_W, THUMB_H), lambda wall=wall: thumbnail(wall))
     part("ads/interstitial", "The house ad card between rooms: the house at night on its hill, paper for the words",
          (CARD_W, CARD_H), ad_interstitial)
     part("ads/rewarded", "The house ad card before a hint: a lit bulb over the house, a plaque for the countdown",
