@@ -248,10 +248,8 @@ def zoom_piano():
         x, y, w, h = piano_key_rect(n)
         y -= PIANO_DY
         out += [rect(x + 2, y, w - 4, h, key, rx=6, stroke="#cfc9b8", sw=3)]
-    for n in (0, 1, 3, 4, 5, 7, 8):
-        bx = KEY_X0 + (n + 1) * KEY_W - 44
-        out += [rect(bx, KEY_Y, 88, 190, lin("zpblack", [(0, "#3a2418"), (1, "#140c08")]), rx=6),
-                rect(bx + 10, KEY_Y + 4, 14, 170, "#ffffff", rx=6, op=0.12)]
+    for n in BLACK_AFTER:
+        out.append(black_key(KEY_X0 + (n + 1) * KEY_W - 44, KEY_Y))
     # below: the piano's lower board, then the dark gap over the floor
     out += [rect(330, 940, 2030, 20, "#3e1d12"),
             rect(0, 960, W, H - 960, lin("zpgap", [(0, "#2a1a12"), (1, "#4a3424")], 0, 960, 0, H, user=True)),
@@ -259,12 +257,26 @@ def zoom_piano():
     return [bg, group(out, f"translate(0 {PIANO_DY})"), vignette()]
 
 
+BLACK_AFTER = (0, 1, 3, 4, 5, 7, 8)   # the white keys with a black key between them and the next
+
+
+def black_key(bx, y):
+    return "".join([rect(bx, y, 88, 190, lin("zpblack", [(0, "#3a2418"), (1, "#140c08")]), rx=6),
+                    rect(bx + 10, y + 4, 14, 170, "#ffffff", rx=6, op=0.12)])
+
+
 def piano_key_down(n):
+    """A white key pressed: it sinks a little and takes a cool shade, lit at its front edge; the black keys beside it
+    stay on top of it, as on the keyboard."""
     def draw():
         x, y, w, h = piano_key_rect(n)
         shade = lin("zpdown", [(0, "#3a5a7a", 0.28), (1, "#3a5a7a", 0.12)])
-        return "".join([rect(x + 2, y, w - 4, h, shade, rx=6), rect(x + 10, y + h - 26, w - 20, 14, "#bfe0ff", rx=7, op=0.8),
-                        rect(x + 2, y, w - 4, h, "none", rx=6, stroke="#7fb3e0", sw=4, op=0.8)])
+        out = [rect(x + 2, y, w - 4, h, shade, rx=6), rect(x + 10, y + h - 26, w - 20, 14, "#bfe0ff", rx=7, op=0.8),
+               rect(x + 2, y, w - 4, h, "none", rx=6, stroke="#7fb3e0", sw=4, op=0.8)]
+        for k in (n - 1, n):
+            if k in BLACK_AFTER:
+                out.append(black_key(KEY_X0 + (k + 1) * KEY_W - 44, y))
+        return "".join(out)
     return draw
 
 
