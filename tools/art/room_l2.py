@@ -1,6 +1,6 @@
 """Room L2, the living room: sage green walls, dark wood."""
 from svg import W, H, rect, circ, ell, path, line, group, lin, rad, full, overlay
-from walls_a_l2 import L2, floor, shadow, glint, tap_rim, sand_pile, vignette, doorway_view
+from walls_a_l2 import L2, floor, shadow, glint, sand_pile, vignette, doorway_view
 from door_k import door_k_from_l2, door_k_open_from_l2, lock_plate
 
 D = "roomL2/"
@@ -116,7 +116,7 @@ def wall_front():
 # ---------------------------------------------------------------- wall_right: door K
 def wall_right():
     # door K is drawn once for both its faces (door_k.py); the rim marks its lock as usable, as elsewhere in L2
-    return [l2_wall(), sconce(820, 330), sconce(1800, 330), door_k_from_l2(), tap_rim(1365, 455, 80, 150, rx=12, op=0.6)]
+    return [l2_wall(), sconce(820, 330), sconce(1800, 330), door_k_from_l2()]
 
 
 # ---------------------------------------------------------------- wall_back: door to A, wall box
@@ -329,7 +329,7 @@ def lock_k_open():
 
 
 def door_k_open():
-    return [door_k_open_from_l2(), tap_rim(1040, 200, 420, 700, rx=2, op=0.35)]
+    return [door_k_open_from_l2()]
 
 
 def build():

@@ -58,11 +58,6 @@ def glint(x, y, w, h, op=0.28, rx=0):
     return rect(x, y, w, h, "#ffffff", rx=rx, op=op)
 
 
-def tap_rim(x, y, w, h, rx=8, op=0.55, sw=4):
-    """A light outline that marks a usable object."""
-    return rect(x, y, w, h, "none", rx=rx, stroke="#fff6e2", sw=sw, op=op)
-
-
 # ---------------------------------------------------------------- items (drawn around 0,0)
 
 def drawer_handle():
