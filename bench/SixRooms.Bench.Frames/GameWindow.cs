@@ -42,6 +42,7 @@ internal sealed class GameWindow : IDisposable
     public FrameLoop Loop { get; private set; } = null!;
     public SceneRenderer Renderer { get; private set; } = null!;
     public GameScene Scene => Loop.Current!;
+    public Rasterizer Rasterizer => _rasterizer;
 
     /// <summary>A new rasterizer, renderer and loop: nothing read or rasterised yet.</summary>
     public void Fresh()

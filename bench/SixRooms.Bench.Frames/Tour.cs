@@ -41,11 +41,14 @@ internal sealed class Tour
         var first = GameWindow.MemoryBytes();
         var after = new List<double>();
         var seconds = new List<double>();
+        var rasterized = new List<long>();
         for (var i = 0; i < tours; i++)
         {
             var watch = Stopwatch.StartNew();
+            var before = window.Rasterizer.PicturesRasterized;
             new Tour().Walk(window);
             seconds.Add(watch.Elapsed.TotalSeconds);
+            rasterized.Add(window.Rasterizer.PicturesRasterized - before);
             GC.Collect();
             after.Add(GameWindow.MemoryBytes() / 1048576.0);
         }
@@ -55,7 +58,9 @@ internal sealed class Tour
         Figure.Ratio($"memory at {window.Width}x{window.Height}, last tour against the first (flat after the first tour)", after[^1], after[0], "MiB", 1.0,
             "after the first tour");
         Figure.Note($"after each tour: {line} MiB; seconds per tour: {string.Join(", ", seconds.Select(s => $"{s:0.0}"))}; "
-            + $"textures kept {window.Renderer.PictureBytes / 1048576.0:0} of {window.Renderer.PictureBudgetBytes / 1048576.0:0} MiB budget");
+            + $"textures kept {window.Renderer.PictureBytes / 1048576.0:0} of {window.Renderer.PictureBudgetBytes / 1048576.0:0} MiB budget; "
+            + $"{window.Renderer.PackedPictures} pictures kept packed in {window.Renderer.PackedBytes / 1048576.0:0} MiB; "
+            + $"pictures rasterised in each tour: {string.Join(", ", rasterized)}; managed heap committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MiB");
     }
 
     private void Walk(GameWindow window)

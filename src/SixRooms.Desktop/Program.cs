@@ -14,11 +14,11 @@ public static class Program
             Console.WriteLine($"SixRooms {GameVersion.Text}");
             return DesktopApp.ExitOk;
         }
-        if (args is ["--replay", var replayFile])
+        if (args is ["--replay", _] or ["--replay", _, "--window"])
         {
             try
             {
-                return ReplayCommand.Run(replayFile, ContentPaths.Find(), Console.Out, Console.Error);
+                return ReplayCommand.Run(args[1], ContentPaths.Find(), Console.Out, Console.Error, window: args.Length == 3);
             }
             catch (DirectoryNotFoundException e)
             {

@@ -12,13 +12,15 @@ using SixRooms.Platform.Store;
 namespace SixRooms.Desktop;
 
 /// <summary>
-/// `--replay FILE`: plays a replay file headless, on its own clock and a store in memory (never the saved game
-/// on disk; no sound, no outside links, no advertisements), and says where it ended. A file that cannot be
-/// played is refused with the reason before anything is played.
+/// `--replay FILE [--window]`: plays a replay file headless (or in the window), on its own clock and a store
+/// in memory (never the saved game on disk; headless: no sound, no outside links, no advertisements), and says
+/// where it ended and what the game saved when closed there. A file that cannot be played is refused with the
+/// reason before anything is played.
 /// </summary>
 public static class ReplayCommand
 {
-    public static int Run(string file, ContentPaths content, TextWriter output, TextWriter errors)
+    /// <param name="window">Plays it in the game's window, at the game's own rate, instead of headless.</param>
+    public static int Run(string file, ContentPaths content, TextWriter output, TextWriter errors, bool window = false)
     {
         ReplayFile replay;
         try
@@ -35,11 +37,16 @@ public static class ReplayCommand
             errors.WriteLine($"{SixRoomsGame.Title}: cannot read {file}: {e.Message}");
             return DesktopApp.ExitUsage;
         }
+        return window ? InWindow(replay, content, output, errors) : Headless(replay, file, content, output, errors);
+    }
 
+    private static int Headless(ReplayFile replay, string file, ContentPaths content, TextWriter output, TextWriter errors)
+    {
         var input = new ReplayInput();
+        var store = new MemorySettingsStore();
         var host = new HostServices
         {
-            Clock = input, Pointer = input, Audio = new SilentAudio(), Store = new MemorySettingsStore(),
+            Clock = input, Pointer = input, Audio = new SilentAudio(), Store = store,
             Screen = new DesignScreen(), Links = new NoLinks(), Network = new NoNetwork(), Log = new StandardErrorLog(),
             Ads = _ => new NoAdvertising(),
         };
@@ -53,8 +60,42 @@ public static class ReplayCommand
             errors.WriteLine($"{SixRoomsGame.Title}: cannot replay {file}: {e.Message}");
             return DesktopApp.ExitUsage;
         }
-        output.WriteLine($"replayed {replay.Frames} frames: {Where(runtime.Loop.Current)}");
+        var where = Where(runtime.Loop.Current);
+        // The game is closed at the end, as the window closing would: it saves what the replay reached.
+        runtime.Loop.Quit();
+        Tell(output, replay, where, store);
         return DesktopApp.ExitOk;
+    }
+
+    private static int InWindow(ReplayFile replay, ContentPaths content, TextWriter output, TextWriter errors)
+    {
+        var playing = new WindowReplay(replay);
+        var options = SixRoomsGame.DefaultOptions with { Scene = replay.Scene };
+        string? where = null;
+        MemorySettingsStore? store = null;
+        var code = DesktopApp.Run(SixRoomsGame.Desktop, options, content, errors: errors, replay: playing, afterFrame: loop =>
+        {
+            if (!playing.Done) return true;
+            where = Where(loop.Current);
+            store = (MemorySettingsStore)loop.Current!.Services.Store;
+            return false;
+        });
+        if (code != DesktopApp.ExitOk) return code;
+        if (where is null || store is null)
+        {
+            errors.WriteLine($"{SixRoomsGame.Title}: the window closed before the replay's end");
+            return DesktopApp.ExitFailed;
+        }
+        Tell(output, replay, where, store);
+        return DesktopApp.ExitOk;
+    }
+
+    /// <summary>Where the replay ended, then the saved game it left, one "saved key type value" line each.</summary>
+    private static void Tell(TextWriter output, ReplayFile replay, string where, MemorySettingsStore store)
+    {
+        output.WriteLine($"replayed {replay.Frames} frames: {where}");
+        foreach (var (key, value) in store.Snapshot().OrderBy(p => p.Key, StringComparer.Ordinal))
+            output.WriteLine("saved " + ReplayFile.StoreLine(key, value));
     }
 
     /// <summary>The scene, and in the game scene the room, wall and items held.</summary>

@@ -30,8 +30,10 @@ public static class DesktopApp
     /// <param name="game">The game's own choices: its title, font, scenes, ads and links.</param>
     /// <param name="openStore">The persistent store; runs with a frame count use a store in memory instead.</param>
     /// <param name="afterFrame">Called on the frame-loop thread after each drawn frame; false ends the run.</param>
+    /// <param name="replay">Plays this replay in the window instead of the player's input, on a store in memory.</param>
     public static int Run(DesktopGame game, DesktopOptions options, ContentPaths content,
-        Func<ISettingsStore>? openStore = null, TextWriter? errors = null, Func<FrameLoop, bool>? afterFrame = null)
+        Func<ISettingsStore>? openStore = null, TextWriter? errors = null, Func<FrameLoop, bool>? afterFrame = null,
+        WindowReplay? replay = null)
     {
         var err = errors ?? Console.Error;
         var title = game.Title;
@@ -47,7 +49,8 @@ public static class DesktopApp
         ISettingsStore store;
         try
         {
-            store = options.Frames is null ? OpenStore(title, openStore, err) : FrameRunStore(game, options);
+            store = replay is not null ? replay.Store()
+                : options.Frames is null ? OpenStore(title, openStore, err) : FrameRunStore(game, options);
         }
         catch (StoreInUseException e)
         {
@@ -55,7 +58,11 @@ public static class DesktopApp
             return ExitAlreadyRunning;
         }
 
-        var memory = WindowMemoryFor(options, openStore);
+        // A session on the saved game is recorded beside it, from the saved game it starts with.
+        using var recorder = replay is null && store is FileSettingsStore disk
+            ? SessionRecorder.Start(disk.Folder, options.Scene, disk.Snapshot(), DateTime.UtcNow, err.WriteLine)
+            : null;
+        var memory = replay is null ? WindowMemoryFor(options, openStore) : null;
         var placement = memory?.Load();
         if (placement is not null && !options.SizeGiven)
             options = options with { Width = Math.Max(MinWindowWidth, placement.Width), Height = Math.Max(MinWindowHeight, placement.Height) };
@@ -72,13 +79,14 @@ public static class DesktopApp
         var audio = new OpeningAudio(() => RaylibAudio.Open(content.Sounds, err.WriteLine));
         var first = new FirstScene(options.Scene, game.BuildScene);
         var pointer = new MousePointer();
+        var clock = new TickClock();
         IScreenAds? ads = null;
         var runtime = new GameRuntime(new HostServices
         {
-            Clock = new SystemClock(),
+            Clock = replay is null ? clock : replay.Input,
             Audio = audio,
             Store = store,
-            Pointer = pointer,
+            Pointer = replay is null ? pointer : replay.Input,
             Screen = new WindowScreen(),
             Links = new DesktopLinkOpener(game.LinkSchemes),
             Network = new SystemNetworkReachability(),
@@ -86,6 +94,7 @@ public static class DesktopApp
             Ads = frames => ads = game.Ads(frames),
         }, first.Build);
         var loop = runtime.Loop;
+        var ticks = new GameTicks(clock, recorder, replay?.Begin(loop));
         SceneRenderer.Ahead? ahead = null;
         first.Start(runtime, scene =>
         {
@@ -114,6 +123,7 @@ public static class DesktopApp
             {
                 err.WriteLine($"{title}: the connection to the display was lost; the game was saved");
                 loop.Quit();
+                recorder?.Flush();
             });
             var placing = new WindowPlacing(MinWindowWidth, MinWindowHeight);
             if (placement is not null) placing.Restore(options.SizeGiven ? placement with { Width = options.Width, Height = options.Height } : placement);
@@ -147,7 +157,7 @@ public static class DesktopApp
                 return ExitBrokenContent;
             }
             if (ahead is not null) renderer.Offer(ahead, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var code = RunFrames(game, options, loop, renderer, picturesAhead, pointer, ads!, err, afterFrame, placing);
+            var code = RunFrames(game, options, loop, renderer, picturesAhead, pointer, ads!, err, afterFrame, placing, ticks);
             if (memory is not null && placing.Current is { } left && memory.Save(left) is { } problem)
                 err.WriteLine($"{memory.Path}: the window's place was not kept ({problem})");
             return code;
@@ -184,23 +194,25 @@ public static class DesktopApp
     }
 
     private static int RunFrames(DesktopGame game, DesktopOptions options, FrameLoop loop, SceneRenderer renderer, PicturesAhead picturesAhead,
-        MousePointer pointer, IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame, WindowPlacing placing)
+        MousePointer pointer, IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame, WindowPlacing placing, GameTicks ticks)
     {
         int code;
         try
         {
-            code = RunFramesUntilQuit(game, options, loop, renderer, picturesAhead, pointer, ads, err, afterFrame, placing);
+            code = RunFramesUntilQuit(game, options, loop, renderer, picturesAhead, pointer, ads, err, afterFrame, placing, ticks);
         }
         catch (Exception e)
         {
             // Whatever broke, the player's progress is saved before the error is told.
             Save(loop, err);
+            ticks.Recorder?.Flush();
             err.WriteLine($"{game.Title}: stopped by an error: {OneLine(e)}");
             err.WriteLine(e);
             return ExitFailed;
         }
         // Quitting is heard on this thread, before the window goes: the game saves here.
         Save(loop, err);
+        ticks.Recorder?.Flush();
         return code;
     }
 
@@ -217,18 +229,20 @@ public static class DesktopApp
     }
 
     private static int RunFramesUntilQuit(DesktopGame game, DesktopOptions options, FrameLoop loop, SceneRenderer renderer,
-        PicturesAhead picturesAhead, MousePointer pointer, IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame, WindowPlacing placing)
+        PicturesAhead picturesAhead, MousePointer pointer, IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame, WindowPlacing placing,
+        GameTicks ticks)
     {
         using var signals = new QuitSignals();
         var pause = new PauseWatch();
         using var input = WindowInput.Attach();
         var ring = new FocusRing(() => loop.Current, game.FocusColor, game.FocusEdge);
         IReadOnlyList<IScreenOverlay> overlays = [.. ads.Overlays, ring];
-        var delivery = new InputDelivery(input.Queue, pointer, ring, Raylib.ToggleBorderlessWindowed);
+        var delivery = new InputDelivery(input.Queue, pointer, ring, Raylib.ToggleBorderlessWindowed, ticks.Recorder);
         var cursor = MouseCursor.Default;
         var code = ExitOk;
         var paced = options.Frames is null;
-        var pacer = new FramePacer(FramePacer.RateFor(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        // A replay plays at the game's own rate, as it was played.
+        var pacer = new FramePacer(ticks.Replaying ? FramePacer.RateFor(0) : FramePacer.RateFor(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
         Action<TimeSpan> sleep = input.Hooked ? input.WaitForEvents : Thread.Sleep;
         bool shownFocused = Raylib.IsWindowFocused();
         bool shownMinimized = Raylib.IsWindowMinimized();
@@ -236,22 +250,26 @@ public static class DesktopApp
         {
             bool focused = Raylib.IsWindowFocused();
             bool minimized = Raylib.IsWindowMinimized();
-            if (pause.Update(minimized, focused)) loop.Pause();
+            if (pause.Update(minimized, focused)) ticks.Pause(loop);
             placing.Follow();
             // The window system may have let go of what was on the screen: the next frame is drawn whole.
             if (focused != shownFocused || minimized != shownMinimized) renderer.Invalidate();
             (shownFocused, shownMinimized) = (focused, minimized);
 
-            // Every press and release since the last frame, in order, before the frame's logic.
+            // Every press and release since the last frame, in order, before the logic of the frame's first tick.
             input.Collect();
-            delivery.Drain(loop.Current, overlays, renderer.Mapping);
             var mouse = Raylib.GetMousePosition();
             var at = renderer.Mapping.ToDesign(mouse);
-            pointer.MoveTo(at.X, at.Y);
+            var held = InputDelivery.DesignPoint(renderer.Mapping, mouse.X, mouse.Y);
 
             try
             {
-                loop.Step();
+                ticks.Run(loop, input.Queue, () =>
+                {
+                    delivery.Drain(loop.Current, overlays, renderer.Mapping);
+                    pointer.MoveTo(held.X, held.Y);
+                    return pointer.PrimaryHeld;
+                });
             }
             catch (Exception e)
             {
@@ -291,7 +309,7 @@ public static class DesktopApp
                 Console.Out.WriteLine("first frame");
                 Console.Out.Flush();
             }
-            if (last || afterFrame?.Invoke(loop) == false) break;
+            if (last || afterFrame?.Invoke(loop) == false || ticks.Done) break;
             if (paced) pacer.WaitForNextFrame(sleep);
         }
         return code;

@@ -23,7 +23,33 @@ public class ReplayCommandTests
         var (code, output, errors) = Replay(TwoTurns.ToText());
 
         Assert.True(code == DesktopApp.ExitOk, string.Join('\n', errors));
-        Assert.Equal(["replayed 80 frames: scene GameScene, room roomA, wall 3, holding []"], output);
+        Assert.Equal("replayed 80 frames: scene GameScene, room roomA, wall 3, holding []", output[0]);
+        // Then what the game saved when closed there, as the saved game's file would hold it.
+        Assert.Contains("saved wallNo i 3", output);
+        Assert.All(output.Skip(1), line => Assert.StartsWith("saved ", line, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("normal-end.replay", "NormalEnd")]
+    [InlineData("true-end.replay", "TrueEnd")]
+    public void The_walkthrough_replays_play_to_their_ending(string file, string ending)
+    {
+        var path = Path.Combine(Fixtures(), file);
+        var (code, output, errors) = Replay(File.ReadAllText(path));
+
+        Assert.True(code == DesktopApp.ExitOk, string.Join('\n', errors));
+        Assert.True(output[0].EndsWith($"scene {ending}", StringComparison.Ordinal),
+            $"{file} ends with {output[0]}: when the content has moved what a tap reaches, record it anew with tools/record-walkthroughs.sh");
+    }
+
+    private static string Fixtures()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var folder = Path.Combine(dir.FullName, "tests", "fixtures", "replays");
+            if (Directory.Exists(folder)) return folder;
+        }
+        throw new DirectoryNotFoundException("no tests/fixtures/replays above " + AppContext.BaseDirectory);
     }
 
     [Fact]

@@ -5,16 +5,19 @@ using SixRooms.Platform.SceneFiles;
 
 // Renders every view of the shipped scenes through the game's own renderer, one PNG each, and a contact
 // sheet of them all. Needs a display (run it under xvfb-run).
-// Usage: Gallery [out-folder] [--size WxH]   (default folder tools/Gallery/out, default size 1344x621)
+// Usage: Gallery [out-folder] [--size WxH] [--only TEXT]   (default folder tools/Gallery/out, default size
+// 1344x621; --only keeps the views whose name contains TEXT, for a quick look at one room)
 string? folder = null;
+string? only = null;
 var (width, height) = (SixRoomsGame.WindowWidth, SixRoomsGame.WindowHeight);
 for (var i = 0; i < args.Length; i++)
 {
     if (args[i] == "--size" && i + 1 < args.Length && TryParseSize(args[++i], out var size)) (width, height) = size;
+    else if (args[i] == "--only" && i + 1 < args.Length) only = args[++i];
     else if (!args[i].StartsWith("--", StringComparison.Ordinal) && folder is null) folder = args[i];
     else
     {
-        Console.Error.WriteLine("usage: Gallery [out-folder] [--size WxH]");
+        Console.Error.WriteLine("usage: Gallery [out-folder] [--size WxH] [--only TEXT]");
         return 64;
     }
 }
@@ -33,12 +36,8 @@ var warnings = new List<string>();
 Shots shots;
 using (var stage = new Stage(content, width, height, warnings))
 {
-    shots = new Shots(stage, folder);
-    TitleAndEndings.TakeTitle(stage, shots, warnings);
-    GameViews.Take(stage, shots, warnings);
-    CodePanelViews.Take(stage, shots, warnings);
-    PlayerStates.Take(stage, shots, warnings);
-    TitleAndEndings.TakeEndings(stage, shots, warnings);
+    shots = new Shots(stage, folder, only);
+    AllViews.Take(stage, shots, warnings);
 }
 
 var sheet = ContactSheet.Write(shots.Taken, folder, Path.Combine(content.Fonts, SixRoomsGame.FontFile),

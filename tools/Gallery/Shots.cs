@@ -5,8 +5,9 @@ namespace SixRooms.Gallery;
 /// <summary>One picture of the gallery: its file and the label it carries on the contact sheet.</summary>
 internal sealed record Shot(string File, string Label);
 
-/// <summary>Writes each captured frame as a numbered PNG, in the order they were taken.</summary>
-internal sealed class Shots(Stage stage, string folder)
+/// <summary>Writes each captured frame as a numbered PNG, in the order they were taken (only the views whose name
+/// contains <paramref name="only"/>, when given).</summary>
+internal sealed class Shots(Stage stage, string folder, string? only = null) : IViewTaker
 {
     private readonly List<Shot> _taken = new();
 
@@ -14,6 +15,7 @@ internal sealed class Shots(Stage stage, string folder)
 
     public void Take(string name, string label)
     {
+        if (only is not null && !name.Contains(only, StringComparison.OrdinalIgnoreCase)) return;
         using var frame = stage.Capture();
         var file = Path.Combine(folder, $"{_taken.Count:D3}-{Safe(name)}.png");
         using (var data = frame.Encode(SKEncodedImageFormat.Png, 100))

@@ -4,8 +4,8 @@ Usage: python3 tools/art/make.py           rewrite the pictures and the README
        python3 tools/art/make.py --check   write them into a fresh temporary folder and compare them, byte for
                                            byte, with content/art; exit 1 on any difference
 
-Change the drawing here, never in the SVG files. The item pictures (content/art/items) and the screen, title and
-ending pictures are drawn by hand; the rooms take their items from content/art/items.
+Change the drawing here, never in the SVG files. The screen parts (content/art/ui) are drawn by hand; the items
+are drawn first, and the rooms draw the items lying in them from those same pictures.
 """
 import filecmp
 import os
@@ -20,12 +20,13 @@ import svg  # noqa: E402
 import readme  # noqa: E402
 
 ART = os.path.normpath(os.path.join(HERE, "..", "..", "content", "art"))
-ROOMS = ["room_a", "room_l2", "room_ls", "room_l1", "room_m", "room_k", "inspect_radio", "screens"]
+ROOMS = ["items", "room_a", "room_l2", "room_ls", "room_l1", "room_m", "room_k", "inspect_radio", "screens", "doorways",
+         "wall_edges"]
 
 
 def generate(out):
     """Draws every room into out (an art folder) and writes its README; returns the pictures written."""
-    svg.OUT, svg.ITEMS = out, os.path.join(ART, "items")
+    svg.OUT, svg.ITEMS = out, os.path.join(out, "items")   # the items just drawn, which the rooms use
     svg.PICTURES.clear()
     for name in ROOMS:
         svg.forget_definitions()   # ids are a room's own; two rooms may use one for different things

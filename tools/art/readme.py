@@ -3,14 +3,14 @@ import os
 
 HEAD = """# Pictures
 
-Every picture is plain SVG 1.1. The room pictures (`roomA` ... `roomK`), the radio's close-up (`inspect`), the title
-and the endings are written by the art generator,
+Every picture is plain SVG 1.1. The room pictures (`roomA` ... `roomK`), the item pictures (`items`: each item's
+slot icon and inspect picture, named after the item), the radio's close-up (`inspect`), the title, the endings
+and the house ads (`ads`) are written by the art generator,
 `python3 tools/art/make.py`; change the drawing there, never in these files, and rewrite them with that command
 (this README is written with them). `python3 tools/art/make.py --check` tells whether the files here are exactly
 what the generator makes; the test suite runs it. Look at the result in the gallery
 (`xvfb-run -a dotnet run --project tools/Gallery -c Release`), which draws every view through the game's renderer.
-The item pictures (`items`: each item's slot icon and inspect picture, named after the item) and the screen parts
-(`ui`) are drawn by hand; each says what it shows in a comment or its title.
+The screen parts (`ui`) are drawn by hand; each says what it shows in a comment or its title.
 
 Style: flat shapes, soft gradients, a warm palette per room (A cream and wood, L2 sage green, LS blue-grey,
 L1 ochre, M dusk violet, K stone). Things the player can use are a little brighter than the furniture round them.
@@ -33,12 +33,19 @@ to this and to a budget of elements per picture.
 
 - Base pictures show the "nothing special" state; every change is an overlay over it, shown by the scene.
 - Items lying in a room are the item pictures of `items` drawn in place, so the picked-up icon matches what the
-  player saw.
+  player saw. An item fills most of its 256 x 256 square (its icon is about 57 px in a 1344 x 621 window); a key's
+  tag carries its letters large. An item that changes in hand has a picture per state (`gun` and `gun_loaded`,
+  `ring_dirty` and `ring`, `driver` and `driver_connected`).
 - Room A: door A's lock is an overlay (`wall_front_lockA1_*`); the open doorway is drawn above it. The desk's
   light buttons are overlays (unlit, lit) over empty sockets. Outlet A's screws, cover and open box are overlays
   of `zoom_corner`; the sand, the ring and the empty floor are patches of one rectangle.
 - Room L2: the piano's keys are pressed-key overlays; the sheet of music shows the stair box pattern. The open
   wall box, the battery, the cleared sand, lock K and the open door K are overlays of their walls.
+- Doorways show the neighbouring room's own wall, drawn from the same drawing (or, for a room drawn later in the
+  run, from its picture as just written), made smaller and a little shaded: room A's open door shows L2's piano
+  wall, L2's open door to A shows A's south wall, L2's doorway to the study shows LS's west wall
+  (`wall_*_doorway`, the doorway's own picture, so a wall's large fills stay out of the wall's budget).
+- Close-ups keep what matters below the banner strip at the top of the game screen (110 design pixels).
 - Room LS: the store box's letter keys are pressed overlays named `zoom_storebox_push` + letter, the lamps are
   red (locked) or green (opened), the drawers open over the closed ones. Stair box keys are numbered 0..15 row
   by row from the top left.
@@ -48,6 +55,8 @@ to this and to a budget of elements per picture.
 - Room M: the skylight's moonlight goes under the plant pictures, which repaint the beam. `zoom_top` is the
   night sky: six stars on the eight-by-two grid of the sky pass. The cabinet's two unplug steps do not overlap.
 - Room K: the lit pillar overlays redraw the whole pillar; each height switch has three segment pictures.
+- The house ads (`ads`): the banner strip and the two full-screen cards are pictures of their own size; the game
+  draws their words over them (a card's words stand on its paper side, right of its picture).
 
 """
 

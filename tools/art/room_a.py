@@ -1,8 +1,9 @@
 """Room A, the bedroom: cream walls, wood furniture."""
 import math
 from svg import W, H, rect, circ, ell, path, line, group, lin, rad, clip, item, full, overlay
-from walls_a_l2 import (A, wall_bg, floor, vignette, shadow, glint, tap_rim, drawer_handle, key_a1,
-                    driver_handle, cloth, cleaner, stair_handle, padlock, sand_pile, plant_pot)
+from walls_a_l2 import (A, wall_bg, floor, vignette, shadow, glint, drawer_handle, key_a1,
+                    driver_handle, cloth, cleaner, stair_handle, padlock, sand_pile, plant_pot,
+                        doorway_view)
 
 D = "roomA/"
 
@@ -17,19 +18,18 @@ R_WB_SAND = (1930, 860, 340, 130)
 # zoom_flowerpot
 R_FP_HANDLE = (1330, 720, 500, 220)
 # zoom_sidetable
-R_ST_HANDLE = (740, 520, 240, 100)
-R_ST_OPEN = (390, 300, 960, 730)
 # zoom_desk
 BTN_X = [800 + i * 200 for i in range(6)]
-BTN_Y = 525
+DESK_DY = 90   # the close-up's desk sits this far down, its top clear of the banner strip
+BTN_Y = 525 + DESK_DY
 R_BTN = [(x - 70, BTN_Y - 70, 140, 140) for x in BTN_X]
-R_DESK_LOWER = (540, 590, 1380, 560)
-R_DESK_TOP = (660, 160, 1280, 300)
+R_DESK_LOWER = (540, 590 + DESK_DY, 1380, 560)
+R_DESK_TOP = (660, 160 + DESK_DY, 1280, 300)
 # zoom_corner
 SCREWS = [(895, 395), (1105, 395), (895, 705), (1105, 705)]
 R_SCREW = [(x - 28, y - 28, 56, 56) for x, y in SCREWS]
 R_OUTLET = (860, 360, 280, 380)
-R_SAND = (1150, 740, 760, 320)
+R_SAND = (1150, 740, 760, 305)   # ends above the back arrow, so its tap area can be the whole picture
 # zoom_bed
 R_BED_DRIVER = (1050, 700, 560, 200)
 # zoom_bin
@@ -58,7 +58,6 @@ def door_closed():
         circ(1364, 574, 5, "#4a3410"),
         rect(1330, 606, 70, 26, "#9aa1ab", rx=5, stroke="#6b727d", sw=2),
         path("M1336,632 L1336,648 A14,14 0 0,0 1364,648 L1364,632", "none", stroke="#7d8591", sw=8),
-        tap_rim(1005, 215, 410, 685, rx=2, op=0.35),
     ])
 
 
@@ -83,19 +82,11 @@ def wall_front():
 
 
 def door_open():
-    wall = lin("l2dim", [(0, "#5f7d52"), (1, "#3f5a37")], 0, 210, 0, 730, user=True)
-    fl = lin("l2dimf", [(0, "#5a4532"), (1, "#3a2b1e")], 0, 730, 0, 900, user=True)
-    light = rad("l2light", [(0, "#fff3c8", 0.35), (1, "#fff3c8", 0)])
+    """Door A open: the living room's own north wall (the piano) beyond, the leaf swung away into the room."""
+    import room_l2
     leaf = lin("openleaf", [(0, "#7d532f"), (1, "#a36d3e")], 0, 0, 1, 0)
     return "".join([
-        rect(1000, 210, 420, 520, wall), rect(1000, 730, 420, 170, fl),
-        rect(1000, 690, 420, 40, "#4f6b45"),
-        # the piano of the living room, dim
-        rect(1120, 470, 250, 250, "#3a2a20"), rect(1110, 455, 270, 22, "#453226"),
-        rect(1130, 585, 230, 28, "#cfc8b4", op=0.8), rect(1170, 490, 110, 70, "#e9e2cc", op=0.6),
-        rect(1140, 720, 20, 20, "#2e2119"), rect(1330, 720, 20, 20, "#2e2119"),
-        ell(1245, 820, 170, 40, "#6a3f2e", op=0.7),
-        circ(1210, 500, 260, light),
+        doorway_view(room_l2.wall_front(), R_DOOR_OPEN, 0.45, 1310, 800, ceiling="#c9d8b6", key="adoor"),
         # the door leaf swung away into the living room
         path("M1000,210 L1078,250 L1078,862 L1000,900 Z", leaf),
         circ(1066, 545, 9, "#d8ad48"),
@@ -158,14 +149,13 @@ def wall_right():
             rect(1262, 674, 456, 58, "#6b4a30", rx=6, stroke="#4a3322", sw=2),
             desk_buttons_small(),
             wood_panel(1262, 744, 456, 142, "dldoor", "#dba468", "#c48a52"),
-            circ(1690, 815, 11, "#f0c860", stroke="#a87a20", sw=2),
-            tap_rim(1262, 572, 456, 314, rx=6, op=0.3)]
+            circ(1690, 815, 11, "#f0c860", stroke="#a87a20", sw=2)]
     return out
 
 
 # The desk's states as the wall shows them once they changed in the close-up.
 R_WR_LIGHT = [(1310 + i * 70 - 24, 677, 48, 48) for i in range(6)]
-R_WR_TOP_OPEN = (1236, 560, 508, 140)
+R_WR_TOP_OPEN = (1240, 552, 500, 122)
 R_WR_LOWER_OPEN = (1250, 720, 560, 190)
 
 
@@ -177,10 +167,11 @@ def wr_light(i):
 
 
 def wr_top_open():
-    """The top drawer pulled out: its dark inside above a front that stands nearer."""
-    return "".join([rect(1262, 572, 456, 34, "#3a2616"),
-                    wood_panel(1244, 592, 492, 96, "dtdrawo", "#e8b275", "#cc925a"),
-                    ell(1490, 640, 15, 21, "#f0c860", stroke="#a87a20", sw=2), circ(1490, 635, 5, "#3a2a10")])
+    """The top drawer pulled out: a front that stands nearer, its shadow on the panel below, the lights left clear."""
+    return "".join([rect(1262, 556, 456, 12, "#3a2616"),
+                    rect(1250, 660, 480, 12, "#2a1a0c", rx=6, op=0.3),
+                    wood_panel(1246, 562, 488, 100, "dtdrawo", "#e8b275", "#cc925a"),
+                    ell(1490, 612, 15, 21, "#f0c860", stroke="#a87a20", sw=2), circ(1490, 607, 5, "#3a2a10")])
 
 
 def wr_lower_open():
@@ -301,7 +292,6 @@ def wall_left():
             # left drawer: no handle, only the two holes (usable, brighter)
             wood_panel(935, 614, 360, 150, "stleft", "#ebb677", "#d39a5e"),
             circ(1085, 690, 7, "#5a3a1e"), circ(1145, 690, 7, "#5a3a1e"),
-            tap_rim(935, 614, 360, 150, rx=8, op=0.45),
             # right drawer with a small knob
             wood_panel(1325, 614, 340, 150, "stright", "#c89058", "#b07843"),
             circ(1495, 690, 13, "#e6bd5c", stroke="#a87a20", sw=2)]
@@ -355,7 +345,7 @@ def zoom_flowerpot():
     out = [fp_bg()]
     # the big pot, pulled a little aside, at the left; the gap behind it
     out.append(shadow(1560, 860, 460, 60, 0.18))
-    out.append(plant_pot(620, 1180, 2.6, key="zpot"))
+    out.append(plant_pot(600, 1180, 2.2, key="zpot"))
     out.append(vignette())
     return out
 
@@ -372,6 +362,24 @@ def fp_empty():
 
 
 # ---------------------------------------------------------------- zoom_sidetable
+# The table is drawn in its own coordinates and set into the close-up at 3/4 size, low enough that the lamp, the
+# mirror and the vase the wall shows on it stand in the view below the banner strip.
+ST_S, ST_X, ST_Y = 0.75, 336, 330
+
+
+def st_place(x, y, w=0, h=0):
+    """A rectangle of the table's own coordinates as it lies in the close-up."""
+    return (round(x * ST_S + ST_X), round(y * ST_S + ST_Y), round(w * ST_S), round(h * ST_S))
+
+
+def st_group(inner):
+    return group(inner, f"translate({ST_X} {ST_Y}) scale({ST_S})")
+
+
+R_ST_HANDLE = st_place(740, 520, 240, 100)
+R_ST_OPEN = st_place(390, 300, 960, 730)
+
+
 def st_table():
     top = lin("zsttop", [(0, "#d9a36b"), (1, "#b57c46")])
     body = lin("zstbody", [(0, "#b57c46"), (1, "#94633a")])
@@ -386,24 +394,51 @@ def st_table():
     ])
 
 
+def st_on_top():
+    """What stands on the table and hangs above it, as on the wall: the oval mirror, the lamp, the vase."""
+    mir = lin("zstmir", [(0, "#eef6f8"), (1, "#bcd3da")], 0, 0, 1, 1)
+    shade = lin("zstlamp", [(0, "#fff1c8"), (1, "#f2cf8a")])
+    glow = rad("zstlampg", [(0, "#fff6d8", 0.75), (1, "#fff6d8", 0)])
+    vase = lin("zstvase", [(0, "#9cc0dc"), (1, "#5f8aae")], 0, 0, 1, 0)
+    return "".join([
+        # the mirror's lower half; its top is above the view
+        ell(1344, 40, 340, 420, "#c08650", stroke="#8a5a30", sw=4), ell(1344, 40, 306, 386, mir),
+        group([path("M1200,110 L1270,110 L1120,420 L1090,390 Z", "#ffffff", op=0.45),
+               path("M1330,110 L1360,110 L1210,450 L1192,438 Z", "#ffffff", op=0.3)],
+              clip=clip("zstmirc", ell(1344, 40, 306, 386, "#000"))),
+        # the lamp at the left
+        circ(820, 300, 300, glow),
+        ell(820, 476, 110, 20, "#8a5a30"), rect(806, 290, 28, 186, "#8a5a30"),
+        path("M690,300 L950,300 L900,150 L740,150 Z", shade, stroke="#d9b072", sw=4),
+        rect(690, 292, 260, 10, "#e7bd76", rx=5),
+        # the vase with two flowers at the right
+        shadow(1880, 478, 90, 12, 0.25),
+        path("M1830,478 Q1780,390 1845,330 L1915,330 Q1980,390 1930,478 Z", vase, stroke="#4f7698", sw=3),
+        rect(1840, 318, 80, 16, "#7fa7c8", rx=8),
+        path("M1870,324 Q1850,250 1805,212", "none", stroke="#5a8a4a", sw=8),
+        path("M1885,324 Q1905,240 1955,205", "none", stroke="#5a8a4a", sw=8),
+        circ(1800, 206, 28, "#ff9bb0"), circ(1800, 206, 11, "#ffe27a"),
+        circ(1960, 198, 28, "#ffc4a0"), circ(1960, 198, 11, "#ffe27a"),
+    ])
+
+
 def st_left_closed():
     return "".join([
         wood_panel(420, 340, 900, 440, "zstl", "#f0bd80", "#d59c5f", rx=14),
-        tap_rim(420, 340, 900, 440, rx=14, op=0.4, sw=6),
         circ(790, 560, 14, "#5a3a1e", stroke="#f6d3a0", sw=3), circ(930, 560, 14, "#5a3a1e", stroke="#f6d3a0", sw=3),
     ])
 
 
 def st_bg():
-    return "".join([zoom_wall(1090)])
+    return "".join([zoom_wall(1150)])
 
 
 def zoom_sidetable():
-    return [st_bg(), shadow(1345, 1160, 1000, 40), st_table(), st_left_closed(), vignette()]
+    return [st_bg(), shadow(1344, 1205, 760, 30), st_on_top(), st_group([st_table(), st_left_closed()]), vignette()]
 
 
 def st_handle_fitted():
-    return "".join([shadow(860, 600, 110, 10, 0.25), group(drawer_handle(), "translate(860 560)")])
+    return st_group([shadow(860, 600, 110, 10, 0.25), group(drawer_handle(), "translate(860 560)")])
 
 
 def st_open(with_key):
@@ -420,18 +455,22 @@ def st_open(with_key):
             wood_panel(395, 630, 950, 380, "zstlf", "#f0bd80", "#d59c5f", rx=14),
             glint(410, 640, 920, 12, 0.3, rx=6),
             shadow(870, 870, 130, 12, 0.25), group(drawer_handle(), "translate(870 825) scale(1.15)")]
-    return "".join(out)
+    return st_group(out)
 
 
 # ---------------------------------------------------------------- zoom_desk
 def desk_bg():
-    return zoom_wall(1150)
+    return zoom_wall(1200)
+
+
+def desk_group(inner):
+    return group(inner, f"translate(0 {DESK_DY})")
 
 
 def zoom_desk():
     top = lin("zdtop", [(0, "#d9a36b"), (1, "#b57c46")])
     body = lin("zdbody", [(0, "#ae7742"), (1, "#90603a")])
-    out = [desk_bg(), shadow(1300, 1160, 760, 30),
+    out = [shadow(1300, 1160, 760, 30),
            rect(640, 160, 1320, 1000, body, stroke="#7d5231", sw=4),
            rect(560, 80, 1480, 90, top, rx=14, stroke="#8a5a30", sw=4), glint(576, 88, 1448, 14, 0.28, rx=7),
            desk_top_closed(),
@@ -439,16 +478,15 @@ def zoom_desk():
            rect(700, 450, 1200, 150, lin("zdpanel", [(0, "#5e412a"), (1, "#765235")]), rx=12,
              stroke="#4a3322", sw=3)]
     for x in BTN_X:
-        out += [circ(x, BTN_Y, 62, "#3e2a1a"), circ(x, BTN_Y, 56, "#2a1c12")]
-    out += [desk_lower_closed(), vignette()]
-    return out
+        out += [circ(x, BTN_Y - DESK_DY, 62, "#3e2a1a"), circ(x, BTN_Y - DESK_DY, 56, "#2a1c12")]
+    out += [desk_lower_closed()]
+    return [desk_bg(), desk_group(out), vignette()]
 
 
 def desk_top_closed():
     esc = rad("zdesc", [(0, "#fff4c0"), (0.6, "#f0c860"), (1, "#a87a20")], 0.4, 0.35, 0.7)
     return "".join([
         wood_panel(700, 200, 1200, 220, "zdtd", "#edb777", "#d29a5c", rx=12),
-        tap_rim(700, 200, 1200, 220, rx=12, op=0.35, sw=5),
         ell(1300, 310, 34, 48, esc, stroke="#a87a20", sw=3),
         circ(1300, 298, 11, "#3a2a10"), path("M1294,300 L1306,300 L1310,336 L1290,336 Z", "#3a2a10"),
     ])
@@ -465,7 +503,7 @@ def desk_top_open(with_item):
     out += [wood_panel(680, 325, 1240, 125, "zdtdo", "#edb777", "#d29a5c", rx=12),
             glint(694, 332, 1210, 10, 0.3, rx=5),
             ell(1300, 388, 22, 30, esc, stroke="#a87a20", sw=2), circ(1300, 381, 7, "#3a2a10")]
-    return "".join(out)
+    return desk_group(out)
 
 
 def desk_lower_closed():
@@ -482,12 +520,14 @@ def desk_lower_open(with_item):
     cav = lin("zdcav", [(0, "#2e1e12"), (1, "#4a3220")])
     leaf = lin("zdleaf", [(0, "#b27a45"), (1, "#e0a96c")], 0, 0, 1, 0)
     out = [rect(700, 630, 1200, 490, cav), rect(700, 630, 1200, 30, "#000000", op=0.3),
-           rect(720, 1080, 1160, 40, "#6b4a30")]
+           rect(720, 1080, 1160, 40, "#6b4a30"),
+           # a shelf inside: the cleaner lies on it, above the back arrow
+           rect(720, 950, 1160, 22, "#6b4a30"), rect(720, 972, 1160, 10, "#000000", op=0.25)]
     if with_item:
-        out += [shadow(1280, 1060, 460, 24, 0.35), group(cleaner(), "translate(1300 920) scale(1.0)")]
+        out += [shadow(1290, 945, 400, 14, 0.35), group(cleaner(), "translate(1300 830) scale(0.85)")]
     out += [path("M700,630 L560,596 L560,1150 L700,1120 Z", leaf, stroke="#8a5a30", sw=3),
             circ(588, 875, 16, "#f0c860", stroke="#a87a20", sw=2)]
-    return "".join(out)
+    return desk_group(out)
 
 
 def button_unlit():
@@ -728,7 +768,7 @@ def build():
         overlay(D + f"zoom_desk_button{i + 1}_lit", f"Light button {i + 1} lit", R_BTN[i], lambda i=i: group(button_lit(), f"translate({R_BTN[i][0]} {R_BTN[i][1]})"))
     overlay(D + "zoom_desk_lower_open_cleaner", "Lower door open with the cleaner inside", R_DESK_LOWER, lambda: desk_lower_open(True))
     overlay(D + "zoom_desk_lower_open_empty", "Lower door open, empty", R_DESK_LOWER, lambda: desk_lower_open(False))
-    overlay(D + "zoom_desk_top_locked", "Top drawer closed and locked (lock A2 keyhole)", R_DESK_TOP, desk_top_closed)
+    overlay(D + "zoom_desk_top_locked", "Top drawer closed and locked (lock A2 keyhole)", R_DESK_TOP, lambda: desk_group(desk_top_closed()))
     overlay(D + "zoom_desk_top_open_handle", "Top drawer open with the stair-box handle", R_DESK_TOP, lambda: desk_top_open(True))
     overlay(D + "zoom_desk_top_open_empty", "Top drawer open, empty", R_DESK_TOP, lambda: desk_top_open(False))
 

@@ -450,7 +450,7 @@ def sand(cx, by, w, h, gid):
 
 
 SAND_W = (1000, 740, 600, 220)
-SAND_Z = (380, 300, 1900, 760)
+SAND_Z = (380, 300, 1900, 745)   # ends above the back arrow, so its tap area can be the whole picture
 KEY_Z = (1030, 500, 480, 480)
 
 

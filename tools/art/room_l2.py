@@ -1,6 +1,6 @@
 """Room L2, the living room: sage green walls, dark wood."""
 from svg import W, H, rect, circ, ell, path, line, group, lin, rad, full, overlay
-from walls_a_l2 import L2, floor, shadow, glint, tap_rim, sand_pile, vignette
+from walls_a_l2 import L2, floor, shadow, glint, tap_rim, sand_pile, vignette, doorway_view
 
 D = "roomL2/"
 FLOOR_Y = 900
@@ -47,7 +47,6 @@ def wood_door(x, y, w, h, knob_left, key):
         rect(x + 45, y + 350, w - 90, h - 400, pan, rx=10, stroke="#dcaa72", sw=4),
         rect(kx - 22, y + h * 0.43, 44, 96, "#e6bd5c", rx=20, stroke="#a87a20", sw=2),
         circ(kx, y + h * 0.43 + 40, 24, knob, stroke="#a87a20", sw=2),
-        tap_rim(x, y, w, h, rx=2, op=0.35),
     ])
 
 
@@ -83,8 +82,7 @@ def piano():
             rect(890, 860, 60, 40, "#4a2317"), rect(1670, 860, 60, 40, "#4a2317"),
             rect(1265, 868, 20, 18, "#e6bd5c", rx=4), rect(1300, 868, 20, 18, "#e6bd5c", rx=4),
             rect(1335, 868, 20, 18, "#e6bd5c", rx=4),
-            rect(950, 884, 720, 16, "#2a140c", op=0.7),
-            tap_rim(860, 360, 900, 540, rx=10, op=0.3)]
+            rect(950, 884, 720, 16, "#2a140c", op=0.7)]
     return "".join(out)
 
 
@@ -142,9 +140,37 @@ def wall_right():
 
 
 # ---------------------------------------------------------------- wall_back: door to A, wall box
+R_DOOR_A = (700, 220, 420, 680)
+
+
+def door_to_a_open():
+    """The door to room A stands open (the player came through it): the frame, the leaf swung out into this room
+    on its hinges at the right; the bedroom itself is the doorway's own picture."""
+    leaf = lin("l2aleaf", [(0, "#a96f3b"), (1, "#c8905a")], 0, 0, 1, 0)
+    x, y, w, h = R_DOOR_A
+    return "".join([
+        rect(x - 25, y - 25, w + 50, h + 25, "#e7efd9", rx=6, stroke="#9fb98a", sw=5),
+        rect(x, y, w, h, "#3a2c22"),
+        shadow(x + w + 60, 912, 90, 10, 0.25),
+        path(f"M{x + w},{y} L{x + w + 110},{y - 36} L{x + w + 110},{y + h + 40} L{x + w},{y + h} Z", leaf,
+             stroke="#8a5a30", sw=3),
+        path(f"M{x + w + 22},{y + 60} L{x + w + 88},{y + 40} L{x + w + 88},{y + 300} L{x + w + 22},{y + 310} Z",
+             "none", stroke="#dcaa72", sw=4),
+        path(f"M{x + w + 22},{y + 360} L{x + w + 88},{y + 356} L{x + w + 88},{y + h - 10} L{x + w + 22},{y + h - 50} Z",
+             "none", stroke="#dcaa72", sw=4),
+        circ(x + w + 95, y + h * 0.5, 14, "#e6bd5c", stroke="#a87a20", sw=2),
+    ])
+
+
+def doorway_to_a():
+    """Through the open door: the bedroom's own south wall (the bed, the waste bin)."""
+    import room_a
+    return doorway_view(room_a.wall_back(), R_DOOR_A, 0.45, 1080, 800, ceiling="#e9dcc0", key="l2a")
+
+
 def wall_back():
     out = [l2_wall()]
-    out.append(wood_door(700, 220, 420, 680, knob_left=True, key="l2a"))
+    out.append(door_to_a_open())
     # small wall box with a slotted screw (usable, brighter)
     box = lin("wbox", [(0, "#f4f7ee"), (1, "#c9d3bd")], 0, 0, 1, 1)
     scr = rad("wbscr", [(0, "#ffffff"), (0.5, "#c8ced8"), (1, "#7c8592")], 0.35, 0.35, 0.75)
@@ -152,8 +178,7 @@ def wall_back():
             rect(1500, 430, 220, 200, box, rx=14, stroke="#8fa07a", sw=4),
             rect(1520, 450, 180, 160, "none", rx=8, stroke="#aebd99", sw=3),
             circ(1610, 530, 26, scr, stroke="#6b727d", sw=3),
-            group(rect(1590, 526, 40, 8, "#4b525d", rx=2), "rotate(-30 1610 530)"),
-            tap_rim(1500, 430, 220, 200, rx=14, op=0.5)]
+            group(rect(1590, 526, 40, 8, "#4b525d", rx=2), "rotate(-30 1610 530)")]
     # sofa
     sofa = lin("sofa", [(0, "#e3a977"), (1, "#c27f4f")])
     out += [shadow(2060, 905, 300, 16, 0.25),
@@ -168,19 +193,8 @@ def wall_back():
 # ---------------------------------------------------------------- wall_left: doorway to LS, sand
 def wall_left():
     out = [l2_wall()]
-    room = lin("lsdim", [(0, "#8794a3"), (1, "#66717f")], 0, 200, 0, 760, user=True)
-    fl = lin("lsdimf", [(0, "#5d5a57"), (1, "#45423f")], 0, 760, 0, 900, user=True)
     out += [rect(1005, 175, 470, 725, "#e7efd9", rx=6, stroke="#9fb98a", sw=5),
-            rect(1030, 200, 420, 560, room), rect(1030, 760, 420, 140, fl),
-            # a bookshelf and a lamp in the study beyond, dim
-            rect(1070, 330, 170, 430, "#4d5866"),
-            rect(1080, 350, 150, 12, "#6b7786"), rect(1080, 460, 150, 12, "#6b7786"), rect(1080, 570, 150, 12, "#6b7786"),
-            rect(1090, 300 + 60, 20, 95, "#a08a70", op=0.7), rect(1115, 375, 18, 80, "#7d9a8a", op=0.7),
-            rect(1140, 470, 22, 95, "#9a7f8f", op=0.7), rect(1170, 485, 18, 80, "#b0a07a", op=0.7),
-            rect(1320, 420, 90, 60, "#e8e0c4", op=0.5), rect(1355, 480, 20, 200, "#55606e"),
-            circ(1365, 430, 120, rad("lsglow", [(0, "#fff4d0", 0.35), (1, "#fff4d0", 0)])),
-            rect(1030, 200, 420, 14, "#000000", op=0.25), rect(1030, 200, 14, 700, "#000000", op=0.2),
-            tap_rim(1030, 200, 420, 700, rx=2, op=0.35)]
+            rect(1030, 200, 420, 700, "#3a3f48")]
     # a tall plant and a side cabinet
     out += [tall_plant(600, 905, 1.2, key="l2p2")]
     out += [sand_pile(1880, 990, 460, 150, key="l2s")]
@@ -191,8 +205,9 @@ def wall_left():
 # The piano close-up: ten white keys C D E F G A B C D E from the left, the sheet of music above them (the
 # stair box's sixteen keys: a filled note head is a key to press), the dark gap under the piano at the bottom.
 KEY_X0, KEY_W, KEY_Y, KEY_H = 594, 150, 560, 330
+PIANO_DY = 60   # the close-up's piano sits this far down, its lid clear of the banner strip
 STAIR_ROWS = ["1001", "0110", "1100", "0011"]
-R_TIP = (1720, 960, 380, 130)
+R_TIP = (1720, 960 + PIANO_DY, 380, 130)
 R_BOX_OPEN = (1420, 420, 310, 220)
 R_BATTERY = (1550, 470, 140, 130)
 R_SAND_CLEARED = (1610, 790, 540, 240)
@@ -201,19 +216,18 @@ R_DOOR_K_OPEN = (1025, 185, 450, 715)
 
 
 def piano_key_rect(n):
-    return (KEY_X0 + n * KEY_W, KEY_Y, KEY_W, KEY_H)
+    return (KEY_X0 + n * KEY_W, KEY_Y + PIANO_DY, KEY_W, KEY_H)
 
 
 def zoom_piano():
     body = lin("zpbody", [(0, "#8a4a30"), (0.5, "#6e3522"), (1, "#55281a")], 0, 0, 1, 1)
-    out = [rect(0, 0, W, H, lin("zpwall", [(0, L2["wall_top"]), (1, L2["wall_bot"])], 0, 0, 0, 500, user=True)),
-           rect(330, 60, 2030, 900, body, rx=24, stroke="#3e1d12", sw=5),
+    bg = rect(0, 0, W, H, lin("zpwall", [(0, L2["wall_top"]), (1, L2["wall_bot"])], 0, 0, 0, 500, user=True))
+    out = [rect(330, 60, 2030, 900, body, rx=24, stroke="#3e1d12", sw=5),
            rect(300, 40, 2090, 60, lin("zptop", [(0, "#9b5738"), (1, "#6e3522")]), rx=16, stroke="#3e1d12", sw=4),
            glint(320, 46, 2050, 12, 0.22, rx=6),
            # the music stand and the sheet
            rect(760, 440, 1170, 40, "#4a2317", rx=8),
-           path("M880,120 L1810,120 L1830,450 L860,450 Z", "#fffdf6", stroke="#d8d2c0", sw=3),
-           tap_rim(880, 120, 950, 330, rx=4, op=0.4)]
+           path("M880,120 L1810,120 L1830,450 L860,450 Z", "#fffdf6", stroke="#d8d2c0", sw=3)]
     for row, bits in enumerate(STAIR_ROWS):
         y0 = 160 + row * 72
         for k in range(5):
@@ -232,18 +246,17 @@ def zoom_piano():
     key = lin("zpkey", [(0, "#ffffff"), (0.85, "#f6f3ea"), (1, "#e2ddcf")])
     for n in range(10):
         x, y, w, h = piano_key_rect(n)
+        y -= PIANO_DY
         out += [rect(x + 2, y, w - 4, h, key, rx=6, stroke="#cfc9b8", sw=3)]
     for n in (0, 1, 3, 4, 5, 7, 8):
         bx = KEY_X0 + (n + 1) * KEY_W - 44
         out += [rect(bx, KEY_Y, 88, 190, lin("zpblack", [(0, "#3a2418"), (1, "#140c08")]), rx=6),
                 rect(bx + 10, KEY_Y + 4, 14, 170, "#ffffff", rx=6, op=0.12)]
-    out.append(tap_rim(KEY_X0, KEY_Y, KEY_W * 10, KEY_H, rx=6, op=0.35))
     # below: the piano's lower board, then the dark gap over the floor
     out += [rect(330, 940, 2030, 20, "#3e1d12"),
             rect(0, 960, W, H - 960, lin("zpgap", [(0, "#2a1a12"), (1, "#4a3424")], 0, 960, 0, H, user=True)),
-            rect(330, 960, 40, 200, "#3e1d12"), rect(2320, 960, 40, 200, "#3e1d12"),
-            vignette()]
-    return out
+            rect(330, 960, 40, 200, "#3e1d12"), rect(2320, 960, 40, 200, "#3e1d12")]
+    return [bg, group(out, f"translate(0 {PIANO_DY})"), vignette()]
 
 
 def piano_key_down(n):
@@ -258,13 +271,12 @@ def piano_key_down(n):
 def driver_tip():
     """The loose tip of the screwdriver, lying in the dust under the piano."""
     m = lin("tipm", [(0, "#ffffff"), (0.45, "#c9d3df"), (1, "#7b8799")])
-    cx, cy = 1910, 1030
+    cx, cy = 1910, 1030 + PIANO_DY
     return "".join([shadow(cx, cy + 28, 170, 16, 0.45),
                     group([rect(-150, -12, 230, 24, m, rx=4, stroke="#5d6878", sw=3),
                        path("M80,-16 L130,-6 L130,6 L80,16 Z", m, stroke="#5d6878", sw=3),
                        rect(-176, -24, 44, 48, m, rx=6, stroke="#5d6878", sw=3),
-                       rect(-140, -8, 200, 5, "#ffffff", op=0.6)], f"translate({cx} {cy}) rotate(-6)"),
-                    tap_rim(*R_TIP, rx=20, op=0.35)])
+                       rect(-140, -8, 200, 5, "#ffffff", op=0.6)], f"translate({cx} {cy}) rotate(-6)")])
 
 
 def wall_box_open():
@@ -284,8 +296,7 @@ def battery():
                     rect(1582, 490, 76, 100, body, rx=10, stroke="#17466f", sw=3),
                     rect(1604, 478, 32, 14, "#c8ced8", rx=3, stroke="#6b727d", sw=2),
                     rect(1582, 560, 76, 30, "#1b1b1f", rx=6), rect(1590, 496, 12, 80, "#ffffff", rx=6, op=0.35),
-                    path("M1612,512 L1632,512 L1620,530 L1634,530 L1606,560 L1614,536 L1602,536 Z", "#ffe27a"),
-                    tap_rim(1570, 474, 100, 124, rx=12, op=0.5)])
+                    path("M1612,512 L1632,512 L1620,530 L1634,530 L1606,560 L1614,536 L1602,536 Z", "#ffe27a")])
 
 
 def sand_cleared():
@@ -293,8 +304,7 @@ def sand_cleared():
     slab = lin("slab", [(0, "#d8d2c4"), (1, "#a9a293")])
     out = [l2_wall(), shadow(1880, 1000, 250, 18, 0.3),
            path("M1670,1000 L1700,872 L2060,872 L2090,1000 Z", slab, stroke="#857e70", sw=4),
-           rect(1668, 1000, 424, 16, "#8f8878"),
-           tap_rim(1670, 872, 420, 144, rx=4, op=0.35)]
+           rect(1668, 1000, 424, 16, "#8f8878")]
     # heights middle, high, low, middle: the mountain pass
     for i, peak in enumerate([0.62, 0.95, 0.32, 0.62]):
         cx = 1745 + i * 90
@@ -347,13 +357,15 @@ def door_k_open():
 def build():
     full(D + "wall_front", "Room L2 north wall: the upright piano with a sheet of music", wall_front)
     full(D + "wall_right", "Room L2 east wall: door K (heavy dark door) with lock K", wall_right)
-    full(D + "wall_back", "Room L2 south wall: the door back to room A, the wall box with a slotted screw, sofa", wall_back)
+    full(D + "wall_back", "Room L2 south wall: the open door back to room A, the wall box with a slotted screw, sofa", wall_back)
     full(D + "wall_left", "Room L2 west wall: the doorway to the study LS, a pile of sand on the floor", wall_left)
     full(D + "zoom_piano", "Piano close-up: ten white keys, the sheet of music with four rows of four note "
            "heads (filled = press), the dark gap under the piano", zoom_piano)
     for n in range(10):
         overlay(D + f"zoom_piano_key{n}_down", f"Piano key {n} pressed", piano_key_rect(n), piano_key_down(n))
     overlay(D + "zoom_piano_tip", "The driver tip lying under the piano", R_TIP, driver_tip)
+    overlay(D + "wall_back_doorway", "Through the open door to room A: the bedroom's south wall", R_DOOR_A,
+            doorway_to_a)
     overlay(D + "wall_back_box_open", "The wall box open, its door swung to the left, empty inside", R_BOX_OPEN, wall_box_open)
     overlay(D + "wall_back_battery", "A battery inside the open wall box", R_BATTERY, battery)
     overlay(D + "wall_left_sand_cleared", "The sand gone: a stone slab with four carved mountains, "

@@ -27,6 +27,23 @@ def frame_pic(x, y, w, h, kind='hills'):
     if kind == 'hills':
         o.append(path(f'M{x+14} {y+h-14} L{x+14} {y+h*0.6} Q{x+w*0.3} {y+h*0.38} {x+w*0.55} {y+h*0.62} Q{x+w*0.75} {y+h*0.45} {x+w-14} {y+h*0.58} L{x+w-14} {y+h-14} Z', '#8fa6bd'))
         o.append(circ(x + w * 0.72, y + h * 0.34, h * 0.09, '#f4c98a'))
+    elif kind == 'boat':
+        sea = y + h * 0.66
+        o.append(rect(x + 14, sea, w - 28, y + h - 14 - sea, '#7fa3c4'))
+        o.append(path(f'M{x+14} {sea+12} Q{x+w*0.3} {sea+4} {x+w*0.5} {sea+12} T{x+w-14} {sea+12}', 'none', stroke='#dfe9f2', sw=4))
+        bx = x + w * 0.45
+        o.append(path(f'M{bx-w*0.16:g} {sea-4:g} L{bx+w*0.16:g} {sea-4:g} L{bx+w*0.11:g} {sea+16:g} L{bx-w*0.11:g} {sea+16:g} Z', '#8a5a34'))
+        o.append(rect(bx - 2, y + h * 0.24, 4, sea - 4 - (y + h * 0.24), '#6a5544'))
+        o.append(path(f'M{bx+4:g} {y+h*0.26:g} L{bx+w*0.17:g} {sea-10:g} L{bx+4:g} {sea-10:g} Z', '#fbf6ea'))
+        o.append(path(f'M{bx-4:g} {y+h*0.32:g} L{bx-w*0.12:g} {sea-10:g} L{bx-4:g} {sea-10:g} Z', '#f3dcc0'))
+        o.append(circ(x + w * 0.78, y + h * 0.28, h * 0.07, '#f4c98a'))
+    elif kind == 'vase':
+        o.append(rect(x + 14, y + h * 0.78, w - 28, h * 0.22 - 14, '#c9a27a'))
+        cx = x + w / 2
+        o.append(path(f'M{cx-w*0.1:g} {y+h*0.8:g} Q{cx-w*0.16:g} {y+h*0.6:g} {cx-w*0.05:g} {y+h*0.5:g} L{cx+w*0.05:g} {y+h*0.5:g} '
+                      f'Q{cx+w*0.16:g} {y+h*0.6:g} {cx+w*0.1:g} {y+h*0.8:g} Z', '#6f8fb8'))
+        for dx, dy, c in ((-0.12, 0.3, '#e58a7a'), (0.0, 0.24, '#f3c766'), (0.12, 0.32, '#b38ce0')):
+            o.append(line(cx, y + h * 0.5, cx + w * dx, y + h * dy, '#5c9a48', 3) + circ(cx + w * dx, y + h * dy, h * 0.06, c))
     else:
         o.append(path(f'M{x+w*0.2} {y+h*0.75} Q{x+w*0.5} {y+h*0.2} {x+w*0.8} {y+h*0.75} Z', '#c7d3df', f' stroke="#7d8ea3" stroke-width="4"'))
     return ''.join(o)
@@ -304,7 +321,7 @@ SB_ZOOM = (740, 580, 1200, 360)
 
 
 def wall_back():
-    o = [room_bg('LS'), frame_pic(560, 220, 300, 220), frame_pic(1820, 250, 240, 180, 'map')]
+    o = [room_bg('LS'), frame_pic(560, 220, 300, 220, 'boat'), frame_pic(1820, 250, 240, 180, 'vase')]
     o.append(bookshelf(700, 560, 1200, 340))
     o.append(shelfbox_closed(*SB_WALL))
     o.append(circ(1700, 500, 55, '#7fa3c4') + path('M1660 480 Q1700 460 1730 500 Q1700 530 1670 520 Z', '#9cc58a') + rect(1694, 555, 12, 10, '#4a5566') + rect(1660, 555, 80, 8, '#4a5566', 4))
@@ -383,10 +400,13 @@ CHEST_OPEN = (400, 560, 660, 420)
 
 
 def stair_handle():
-    o = [rect(600, 705, 260, 70, lin('lsHdl', [(0, '#b8e0c8'), (1, '#4d8f6a')]), 14)]
-    o.append(rect(572, 715, 48, 50, '#3f6f55', 10) + rect(840, 715, 48, 50, '#3f6f55', 10))
-    o.append(path('M630 740 h200 M680 715 v50 M780 715 v50', 'none', ' stroke="#e9f7ee" stroke-width="8" stroke-linecap="round"'))
-    o.append(circ(730, 740, 12, '#f2c14e'))
+    """The silver handle from desk A fitted in the drawer's two holes: a bar on two square posts, its knob in the
+    middle (the same silver as the item)."""
+    metal = lin('lsHdl', [(0, '#ffffff'), (0.45, '#c9d3df'), (1, '#7b8799')])
+    o = [rect(572, 715, 48, 50, metal, 8, stroke='#58647a', sw=4) + rect(840, 715, 48, 50, metal, 8, stroke='#58647a', sw=4)]
+    o.append(rect(600, 712, 260, 56, metal, 24, stroke='#58647a', sw=5))
+    o.append(rect(620, 720, 200, 10, '#ffffff', 5, op=0.6))
+    o.append(circ(730, 740, 22, rad('lsHdlKnob', [(0, '#ffffff'), (0.5, '#d2dbe6'), (1, '#7d889a')], 0.38, 0.35, 0.7), stroke='#58647a', sw=4))
     return ''.join(o)
 
 

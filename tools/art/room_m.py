@@ -15,7 +15,8 @@ lin('mSilver', [(0, '#f6f7fa'), (1, '#8d97a5')], 0, 0, 1, 1)
 lin('mGlassDusk', [(0, '#111638'), (0.6, '#232a60'), (1, '#353a74')])   # night through the closed skylight
 lin('mNight', [(0, '#0f1436'), (1, '#2b2f6a')])
 lin('mNightBig', [(0, '#0b1030'), (0.7, '#1e2558'), (1, '#34306a')], user=(0, 150, 0, 820))
-lin('mBeam', [(0, '#dfe6ff', 0.42), (1, '#dfe6ff', 0.06)], user=(0, 290, 0, 960))
+lin('mBeam', [(0, '#dfe6ff', 0.36), (0.8, '#dfe6ff', 0.1), (1, '#dfe6ff', 0)], user=(0, 290, 0, 960))
+lin('mBeamZ', [(0, '#dfe6ff', 0.3), (0.85, '#dfe6ff', 0.08), (1, '#dfe6ff', 0)], user=(0, 690, 0, 1060))
 rad('mPool', [(0, '#eef2ff', 0.55), (1, '#eef2ff', 0)])
 rad('mBulb', [(0, '#fff1c8', 0.7), (1, '#fff1c8', 0)])
 rad('mStarGlow', [(0, '#fffbe0', 0.9), (0.35, '#fff3b0', 0.45), (1, '#fff3b0', 0)])
@@ -24,6 +25,7 @@ lin('mZoomFloor', [(0, '#8e6a62'), (1, '#6a4b4a')], user=(0, 1000, 0, 1242))
 lin('mPot', [(0, '#e48a5a'), (1, '#b5532c')])
 lin('mLeaf', [(0, '#9be07a'), (1, '#3f9a4a')], 0, 0, 1, 1)
 lin('mPanel', [(0, '#5a4a62'), (1, '#40344a')])
+lin('mPanelBox', [(0, '#5a4a62'), (1, '#40344a')], user=(0, 446, 0, 714))
 lin('mKey', [(0, '#f4eef6'), (1, '#cdbfd6')])
 lin('mKeyLit', [(0, '#fff2c4'), (1, '#f3c766')])
 lin('mDisplay', [(0, '#1d2a2a'), (1, '#2c3d3a')])
@@ -31,7 +33,11 @@ lin('mSafe', [(0, '#9c93ac'), (1, '#6f6682')], 0, 0, 1, 1)
 lin('mSafeDoor', [(0, '#b3aac2'), (1, '#878098')], 0, 0, 1, 1)
 lin('mInside', [(0, '#5c4658'), (1, '#45323f')], user=(0, 200, 0, 900))
 lin('mShelfTop', [(0, '#a17f6f'), (1, '#8a6a5e')])
-lin('mL1Glow', [(0, '#2e2230'), (1, '#d9a456')])
+lin('mL1Wall', [(0, '#f6e2ae'), (1, '#e8c47e')])          # room L1's own wall, at the foot of the stairs
+lin('mL1Wain', [(0, '#cf9c50'), (1, '#b98744')])
+lin('mTread', [(0, '#f0c27a'), (1, '#b98a58')])
+lin('mWellL', [(0, '#3e2c40'), (1, '#6a4a4c')], 0, 0, 1, 0)
+lin('mWellR', [(0, '#6a4a4c'), (1, '#3e2c40')], 0, 0, 1, 0)
 lin('mCord', [(0, '#fffdf6'), (1, '#e0d8c6')])
 lin('mLampShade', [(0, '#f2dfb0'), (1, '#d6b57a')])
 lin('mGreen', [(0, '#a5f0a0'), (1, '#3fae5a')])
@@ -89,7 +95,7 @@ def shadow(cx, y, rx, ry=18, op=0.25):
 # ---------------------------------------------------------------- north wall
 SKY_R = (1040, 130, 500, 170)        # skylight in the ceiling
 BEAM_R = (1040, 130, 500, 850)       # skylight open + moonlight falling to the floor
-PLANT_R = (1060, 560, 460, 400)      # the plant under the skylight
+PLANT_R = (1060, 520, 460, 440)      # the plant under the skylight, its flower included
 BOX_R = (1740, 400, 360, 360)        # the window box
 PLANT_X = 1290
 
@@ -109,7 +115,45 @@ def skylight_closed():
 
 
 def moon_beam(clip=None):
-    return draw_prims([('r', 1062, 292, 456, 668, 'url(#mBeam)'), ('r', 1130, 292, 320, 668, 'url(#mBeam)')], clip)
+    """The moonlight from the open skylight down to the floor: a shaft that widens as it falls, with no edges of a box."""
+    cx0, cx1 = 1290, 1290
+    s = ''
+    for half0, half1, grad in ((228, 250, "url(#mBeam)"), (150, 196, "url(#mBeam)")):
+        pts = [(cx0 - half0, 292), (cx0 + half0, 292), (cx1 + half1, 950), (cx1 - half1, 950)]
+        if clip:
+            x, y, w, h = clip
+            pts = _clip_poly(pts, x, y, x + w, y + h)
+            if len(pts) < 3:
+                continue
+        s += path('M' + ' L'.join(f'{px:.1f},{py:.1f}' for px, py in pts) + ' Z', grad)
+    return s
+
+
+def _clip_poly(pts, x0, y0, x1, y1):
+    """A convex polygon cut to a rectangle (Sutherland-Hodgman), so an overlay draws only its own part."""
+    def cut(poly, inside, meet):
+        out = []
+        for i, p in enumerate(poly):
+            q = poly[i - 1]
+            if inside(p):
+                if not inside(q):
+                    out.append(meet(q, p))
+                out.append(p)
+            elif inside(q):
+                out.append(meet(q, p))
+        return out
+
+    def at_x(x):
+        return lambda a, b: (x, a[1] + (b[1] - a[1]) * (x - a[0]) / (b[0] - a[0]))
+
+    def at_y(y):
+        return lambda a, b: (a[0] + (b[0] - a[0]) * (y - a[1]) / (b[1] - a[1]), y)
+    for inside, meet in ((lambda p: p[0] >= x0, at_x(x0)), (lambda p: p[0] <= x1, at_x(x1)),
+                         (lambda p: p[1] >= y0, at_y(y0)), (lambda p: p[1] <= y1, at_y(y1))):
+        pts = cut(pts, inside, meet)
+        if not pts:
+            break
+    return pts
 
 
 def skylight_open():
@@ -175,19 +219,35 @@ def window_box_closed():
     return s
 
 
+BOX_LEVER_R = (1996, 462, 50, 216)   # the lever inside the opened box, up or pulled down
+
+
+def box_lever(down):
+    """The box's lever as the wall sees it: a slot and a stick with a red ball, up or pulled down."""
+    y = 640 if down else 500
+    s = rect(2010, 470, 22, 200, '#2c2230', 10) + rect(2016, 478, 10, 184, '#1c1620', 5)
+    s += rect(2015, min(y, 570), 12, abs(570 - y) + 4, '#9aa2ae', 5)
+    s += circ(2021, y, 21, '#a03a30') + circ(2021, y, 17, '#e25a4a') + circ(2015, y - 6, 6, '#ffffff', op=0.5)
+    return s
+
+
 def window_box_open():
     s = draw_prims(bg_prims(11), BOX_R)
     s += shadow(1920, 760, 170, 10, 0.2)
     s += rect(1760, 420, 320, 320, 'url(#mBrightIn)', 14) + rect(1760, 420, 320, 320, 'none', 14, 'stroke="#8a5630" stroke-width="6"')
-    s += rect(1786, 446, 268, 268, 'url(#mPanel)', 6)
+    s += rect(1786, 446, 268, 268, 'url(#mPanelBox)', 6)
     s += rect(1806, 462, 180, 44, 'url(#mDisplay)', 6)
     for r in range(3):
         for c in range(3):
             s += rect(1810 + c * 60, 524 + r * 60, 48, 48, 'url(#mKey)', 8)
-    s += rect(2010, 470, 22, 200, '#2c2230', 10) + rect(2002, 480, 38, 40, '#e25a4a', 12)
+    s += box_lever(False)
     # the opened door, swung to the left
     s += path('M1760,420 L1744,440 L1744,720 L1760,740 Z', '#a06a3c')
     return s
+
+
+def window_box_lever_down():
+    return rect(*BOX_LEVER_R, 'url(#mPanelBox)') + box_lever(True)
 
 
 def trunk():
@@ -250,17 +310,70 @@ def lock_m():
     return s
 
 
+CORD_W = 'stroke="#fffbee" stroke-width="10" stroke-linecap="round" stroke-linejoin="round"'
+WALL_OUTLET_R = (1016, 716, 150, 130)      # the cord's two steps and its taking, seen in the open cabinet
+WALL_LAMP_R = (1376, 616, 160, 230)
+WALL_CORD_R = (1004, 612, 552, 234)
+
+
+def cabinet_inside(clip=None):
+    """The open cabinet's inside, for the pictures of its lower shelf."""
+    return draw_prims([('r', 1004, 350, 552, 520, 'url(#mInside)'), ('r', 1004, 590, 552, 18, '#7a5a60'),
+                       ('r', 1004, 846, 552, 24, '#7a5a60')], clip)
+
+
+def mini_outlet(plugged):
+    s = rect(1040, 740, 50, 60, '#efe8dc', 6) + rect(1040, 740, 50, 60, 'none', 6, stroke='#b8ad9a', sw=2)
+    if plugged:
+        return s + rect(1051, 758, 28, 34, '#fffdf6', 6, stroke='#bdb4a2', sw=2)
+    return s + rect(1054, 756, 22, 30, '#f8f4ea', 4) + rect(1058, 764, 4, 12, '#5a5048') + rect(1068, 764, 4, 12, '#5a5048')
+
+
+def mini_lamp(tied):
+    s = rect(1420, 830, 60, 16, '#8a6a40', 5) + rect(1444, 690, 12, 140, '#8a6a40') + path('M1400,690 L1500,690 L1480,630 L1420,630 Z', 'url(#mLampShade)')
+    if tied:
+        s += ell(1450, 760, 14, 8, 'none', 'stroke="#fffbee" stroke-width="6"')
+    return s
+
+
+def mini_plug(x, y):
+    return rect(x, y - 9, 26, 18, '#fffdf6', 5, stroke='#bdb4a2', sw=2) + rect(x - 10, y - 6, 10, 3, '#c8912e') + rect(x - 10, y + 3, 10, 3, '#c8912e')
+
+
+def mini_cord(state):
+    """The cord on the lower shelf: 'full' plugged in and tied to the lamp, 'unplugged' (the outlet's end free),
+    'untied' (the lamp's end free), 'ready' (loose and coiled) or 'taken'."""
+    if state == 'full':
+        return path('M1065,790 Q1070,830 1120,836 L1380,836 Q1430,834 1440,780', 'none', CORD_W)
+    if state == 'unplugged':
+        return path('M1170,836 L1112,836', 'none', CORD_W) + mini_plug(1086, 832)
+    if state == 'untied':
+        return path('M1370,836 Q1404,836 1408,822', 'none', CORD_W)
+    if state == 'ready':
+        s = ell(1250, 836, 84, 9, '#2a1a24', op=0.3)
+        for i, (rx, ry) in enumerate([(70, 14), (62, 12), (54, 10)]):
+            s += ell(1250, 828 - i * 7, rx, ry, 'none', 'stroke="#fffbee" stroke-width="7"')
+        return s + mini_plug(1330, 832) + star(1180, 790, 12, '#fffbe0', 4, 0.3) + star(1320, 786, 10, '#fffbe0', 4, 0.3)
+    return ''
+
+
+def wall_cord_step(r, state):
+    """One step of the cord seen in the open cabinet: the lower shelf redrawn inside r."""
+    s = cabinet_inside(r)
+    if state == 'unplugged':
+        return s + mini_outlet(False) + mini_cord('unplugged')
+    if state == 'untied':
+        return s + mini_lamp(False) + mini_cord('untied')
+    return s + mini_outlet(False) + mini_lamp(False) + mini_cord(state)
+
+
 def cabinet_open():
     s = draw_prims(bg_prims(12), CAB_OPEN_R)
     s += shadow(1280, 906, 360, 16)
     s += rect(980, 320, 600, 580, 'url(#mWood)', 10) + rect(960, 300, 640, 36, '#6a4c55', 8)
-    s += rect(1004, 350, 552, 520, 'url(#mInside)', 4)
-    s += rect(1004, 590, 552, 18, '#7a5a60') + rect(1004, 846, 552, 24, '#7a5a60')
-    # miniature of what is inside: outlet, cord, lamp
-    s += rect(1040, 740, 50, 60, '#efe8dc', 6) + rect(1054, 756, 22, 30, '#f8f4ea', 4)
-    s += path('M1065,786 Q1070,830 1120,836 L1380,836 Q1430,834 1440,780', 'none', 'stroke="#fffbee" stroke-width="10" stroke-linecap="round"')
-    s += rect(1420, 830, 60, 16, '#8a6a40', 5) + rect(1444, 690, 12, 140, '#8a6a40') + path('M1400,690 L1500,690 L1480,630 L1420,630 Z', 'url(#mLampShade)')
-    s += ell(1450, 760, 14, 8, 'none', 'stroke="#fffbee" stroke-width="6"')
+    s += cabinet_inside()
+    # what is inside, small: the outlet, the cord plugged into it and tied to the lamp
+    s += mini_outlet(True) + mini_cord('full') + mini_lamp(True)
     s += rect(1030, 420, 90, 170, '#5e4a58', 4) + rect(1140, 450, 60, 140, '#6c5566', 4)
     # doors swung open
     s += path('M980,330 L820,380 L820,860 L980,900 Z', 'url(#mWoodH)') + path('M980,330 L820,380 L820,860 L980,900 Z', 'none', 'stroke="#5e4450" stroke-width="5"')
@@ -359,9 +472,17 @@ def zoom_cabinet():
 
 
 def cabinet_items():
-    # old things on the upper shelf, muted
-    return (rect(600, 200, 120, 80, '#6a5260', 6) + rect(740, 180, 70, 100, '#735a6a', 6) + rect(1700, 190, 260, 90, '#6a5260', 8) +
-            ell(1830, 236, 40, 16, '#5a4454'))
+    """Old things on the upper shelf, muted: a stack of books, a tea tin, a folded blanket and a wooden box."""
+    s = ''
+    for i, (w, c) in enumerate([(200, '#6a5a78'), (180, '#7a5a5a'), (210, '#5e6a7a')]):
+        y = 252 - i * 26
+        s += rect(580 + (210 - w) // 2, y, w, 26, c, 4) + rect(580 + (210 - w) // 2 + 8, y + 4, w - 16, 4, '#ffffff', 2, op=0.15)
+    s += rect(820, 186, 80, 92, '#7a6a5a', 8) + rect(814, 176, 92, 18, '#8e7c68', 6) + rect(832, 214, 56, 34, '#c9a86a', 4, op=0.6)
+    s += path('M1660,278 L1660,226 Q1660,204 1690,204 L1930,204 Q1960,204 1960,226 L1960,278 Z', '#7a6070')
+    for y in (224, 244, 262):
+        s += path(f'M1666,{y} L1954,{y}', 'none', stroke='#5e4656', sw=3, op=0.7)
+    s += rect(1980, 214, 80, 64, '#8a6a50', 5) + rect(1976, 206, 88, 12, '#a07e5e', 4) + circ(2020, 246, 5, '#c9a86a')
+    return s
 
 
 def loose_plug(x, y):
@@ -398,17 +519,56 @@ def zoom_cabinet_empty():
 SAFE_WALL_R = (1440, 450, 500, 470)
 
 
+DOOR_IN = (470, 270, 420, 626)      # the stairwell seen through the doorway, down to the sill at y 896
+FAR = (566, 312, 228, 200)           # the opening at the foot of the stairs: L1's south wall, lit
+
+
+def l1_glimpse():
+    """L1's south wall as it is seen at the foot of the stairs: warm wall boards, the cream rail, the wainscot
+    and the edge of its round clock, in the TV room's own colours."""
+    x, y, w, h = FAR
+    rail = y + 140
+    s = rect(x, y, w, h, 'url(#mL1Wall)')
+    for bx in range(x + 30, x + w, 58):
+        s += rect(bx, y, 3, rail - y, '#dfb971', op=0.55)
+    s += circ(x + 150, y + 56, 30, '#fbefd2') + circ(x + 150, y + 56, 24, '#fffaf0')
+    s += line(x + 150, y + 56, x + 150, y + 38, '#6b4a2c', 4, cap='round') + line(x + 150, y + 56, x + 137, y + 64, '#6b4a2c', 4, cap='round')
+    s += rect(x, rail + 6, w, h - 146, 'url(#mL1Wain)') + rect(x, rail, w, 8, '#fcefcf')
+    s += rect(x + 20, rail + 20, 80, 40, 'none', 4, stroke='#e0b46c', sw=3) + rect(x + 126, rail + 20, 80, 40, 'none', 4, stroke='#e0b46c', sw=3)
+    return s
+
+
 def doorway_down():
-    s = rect(440, 240, 480, 666, '#5a4056', 8)
-    s += rect(470, 270, 420, 636, 'url(#mL1Glow)')
-    # steps going down into the warm TV room light
-    for i, y in enumerate(range(560, 900, 56)):
-        s += rect(470, y, 420, 20 + i * 3, '#e7b86a', f'opacity="{0.35 + i * 0.08:.2f}"')
-        s += rect(470, y + 20 + i * 3, 420, 6, '#6a4a2a', 'opacity="0.5"')
-    s += rect(470, 270, 420, 30, '#000000', 'opacity="0.25"')
-    # handrail
-    s += path('M880,330 L880,900', 'none', 'stroke="#a88a70" stroke-width="12"') + path('M880,420 L600,900', 'none', 'stroke="#c9a888" stroke-width="14" stroke-linecap="round"')
-    s += rect(430, 896, 500, 14, '#7a5c6c')
+    """The doorway to the stairs down: treads going away and down into the TV room's warm light, between the
+    stairwell's board walls, L1's own wall lit at the foot; nothing passes the sill."""
+    ix, iy, iw, ih = DOOR_IN
+    sill = iy + ih
+    fx, fy, fw, fh = FAR
+    s = rect(440, 240, 480, 666, '#5a4056', 8) + rect(ix, iy, iw, ih, '#2e2230')
+    # the stairwell: a low ceiling, the two side walls narrowing to the far opening
+    s += path(f'M{ix},{iy} L{ix + iw},{iy} L{fx + fw},{fy} L{fx},{fy} Z', '#3a2a3c')
+    s += path(f'M{ix},{iy} L{fx},{fy} L{fx},{fy + fh} L{ix},{sill} Z', 'url(#mWellL)')
+    s += path(f'M{ix + iw},{iy} L{fx + fw},{fy} L{fx + fw},{fy + fh} L{ix + iw},{sill} Z', 'url(#mWellR)')
+    s += l1_glimpse() + rect(fx, fy + fh - 6, fw, 6, '#6a4a2a', op=0.5)
+    # treads, nearest last: each a band that widens toward the sill, lit more the deeper it lies
+    n = 7
+    ys = [fy + fh + (sill - fy - fh) * (k / n) ** 1.35 for k in range(n + 1)]
+    for k in range(n):
+        t0, t1 = k / n, (k + 1) / n
+        y0, y1 = ys[k], ys[k + 1]
+        xl0, xr0 = fx + (ix - fx) * t0, fx + fw + (ix + iw - fx - fw) * t0
+        xl1, xr1 = fx + (ix - fx) * t1, fx + fw + (ix + iw - fx - fw) * t1
+        tread = f'M{xl0:.1f},{y0:.1f} L{xr0:.1f},{y0:.1f} L{xr1:.1f},{y1:.1f} L{xl1:.1f},{y1:.1f} Z'
+        s += path(tread, 'url(#mTread)') + path(tread, '#2a1c24', op=round(0.08 + 0.07 * k, 2))
+        s += path(f'M{xl0:.1f},{y0:.1f} L{xr0:.1f},{y0:.1f}', 'none', stroke='#fff0c8', sw=3, op=round(0.55 - 0.05 * k, 2))
+        h = (y1 - y0) * 0.22
+        s += path(f'M{xl1:.1f},{y1 - h:.1f} L{xr1:.1f},{y1 - h:.1f} L{xr1:.1f},{y1:.1f} L{xl1:.1f},{y1:.1f} Z', '#4a3024', op=0.5)
+    # the handrail along the right-hand wall, from the sill down to the foot
+    s += path(f'M{ix + iw - 22},{sill - 250} L{fx + fw - 8},{fy + fh - 70}', 'none', stroke='#c9a888', sw=12, extra='stroke-linecap="round"')
+    s += path(f'M{ix + iw - 22},{sill - 250} L{ix + iw - 22},{sill - 6}', 'none', stroke='#a88a70', sw=10)
+    s += rect(ix, iy, iw, 24, '#000000', op=0.25)
+    # the sill: the attic's floor ends here, over the first tread's edge
+    s += rect(430, 890, 500, 16, '#7a5c6c') + rect(430, 890, 500, 4, '#9b7c8c')
     return s
 
 
@@ -418,7 +578,8 @@ def safe_closed():
     s += rect(1520, 530, 170, 40, '#2c3d3a', 6)
     for r in range(4):
         for c in range(3):
-            s += rect(1530 + c * 54, 590 + r * 52, 42, 40, '#f0eaf4', 6)
+            key = '#f0eaf4' if r < 3 or c == 1 else ('#ec7a64' if c == 0 else '#5fc47a')
+            s += rect(1530 + c * 54, 590 + r * 52, 42, 40, key, 6)
     s += circ(1750, 690, 34, '#6f6682') + circ(1750, 690, 26, '#c9c2d6') + rect(1744, 660, 12, 60, '#6f6682', 4)
     s += rect(1480, 896, 40, 10, '#3a3040') + rect(1780, 896, 40, 10, '#3a3040')
     return s
@@ -554,13 +715,23 @@ def tall_shelf():
     s += rect(1034, 262, 432, 620, '#5a4252')
     for y in (420, 580, 740):
         s += rect(1034, y, 432, 18, '#7a5a60')
-    books = [(1050, 300, 40, 120, '#7a6a86'), (1094, 320, 36, 100, '#8a6a6a'), (1134, 290, 44, 130, '#6a7a86'), (1300, 330, 120, 90, '#6e5a66'),
-             (1060, 470, 100, 110, '#6a5a6e'), (1200, 500, 46, 80, '#8a7a6a'), (1250, 480, 40, 100, '#6a6a80'), (1340, 520, 100, 60, '#7a6070'),
-             (1050, 650, 60, 90, '#76667a'), (1130, 670, 150, 70, '#6a5a66'), (1330, 640, 44, 100, '#806a70'), (1380, 660, 40, 80, '#6a7080'),
-             (1060, 790, 380, 90, '#5e4a5a')]
+    # books standing and lying, a jar, a clock and a hat box, each with its own colour and bands
+    books = [(1050, 300, 40, 120, '#7a6a86'), (1094, 320, 36, 100, '#8a6a6a'), (1134, 290, 44, 130, '#6a7a86'), (1182, 330, 30, 90, '#86806a'),
+             (1060, 490, 38, 90, '#6a5a7e'), (1102, 470, 44, 110, '#8a7a6a'), (1150, 500, 34, 80, '#6a6a80'),
+             (1050, 650, 60, 90, '#76667a'), (1330, 640, 44, 100, '#806a70'), (1380, 660, 40, 80, '#6a7080'), (1424, 650, 32, 90, '#7a6a5a')]
     for (x, y, w, h, c) in books:
-        s += rect(x, y, w, h, c, 4)
-    s += ell(1180, 560, 36, 20, '#8a7a90') + rect(1160, 520, 40, 40, '#8a7a90', 6)
+        s += rect(x, y, w, h, c, 4) + rect(x, y + 14, w, 6, '#ffffff', op=0.18) + rect(x, y + h - 22, w, 6, '#ffffff', op=0.18)
+        s += rect(x + w * 0.3, y + 34, w * 0.4, 18, '#e8dcc0', 2, op=0.5)
+    # two books lying on the top shelf, a jar of buttons on the second, a mantel clock and a hat box below
+    s += rect(1290, 390, 150, 30, '#6e5a66', 4) + rect(1300, 362, 130, 28, '#7a6a86', 4)
+    s += rect(1250, 500, 70, 80, '#9aa8b0', 12, op=0.8) + rect(1246, 490, 78, 16, '#8a6a50', 5)
+    for (bx, by, c) in ((1268, 540, '#e86a5a'), (1292, 552, '#f2c14e'), (1280, 566, '#6aa0d8'), (1300, 528, '#8ad07a')):
+        s += circ(bx, by, 8, c)
+    s += path('M1350,580 L1350,530 Q1390,490 1430,530 L1430,580 Z', '#8a6a50') + circ(1390, 545, 22, '#f6ecd0') + line(1390, 545, 1390, 530, '#4a3a30', 3) + line(1390, 545, 1402, 552, '#4a3a30', 3)
+    s += rect(1140, 680, 150, 60, '#a88ab0', 10) + ell(1215, 680, 75, 12, '#b89ac0') + rect(1140, 700, 150, 8, '#f2c14e', op=0.7)
+    s += rect(1060, 800, 380, 80, '#5e4a5a', 6) + path('M1060,800 L1100,770 L1400,770 L1440,800 Z', '#6e5a6a')
+    for x in (1130, 1250, 1370):
+        s += rect(x - 20, 826, 40, 10, '#c8a060', 4)
     return s
 
 
@@ -579,8 +750,14 @@ def key_top():
 
 
 def chair():
-    return (shadow(560, 910, 150, 14) + rect(430, 420, 30, 480, '#6a4c55', 8) + rect(440, 430, 200, 180, 'none', 10, 'stroke="#6a4c55" stroke-width="16"') +
-            rect(430, 660, 260, 40, '#7a5a60', 10) + rect(660, 700, 26, 200, '#634650') + rect(440, 700, 26, 200, '#634650'))
+    """A plain wooden chair, its back of three slats, standing on the floor."""
+    s = shadow(560, 906, 150, 14) + rect(436, 420, 26, 480, '#6a4c55', 8) + rect(634, 420, 26, 250, '#6a4c55', 8)
+    s += rect(436, 420, 224, 34, '#7a5a60', 10)
+    for x in (488, 536, 584):
+        s += rect(x, 454, 22, 206, '#7a5a60', 6)
+    s += rect(420, 660, 270, 40, '#7a5a60', 10) + rect(420, 660, 270, 8, '#9a7a80', 4)
+    s += rect(660, 700, 26, 200, '#634650', 6) + rect(440, 700, 26, 200, '#634650', 6) + rect(466, 820, 194, 12, '#634650')
+    return s
 
 
 def wall_left():
@@ -609,14 +786,17 @@ def pad_key(n, lit):
     return s + text(x + w / 2, y + h / 2 + 26, str(n), 80, '#4a3a58')
 
 
+def lever_slot():
+    return rect(1820, 220, 100, 680, '#2c2230', 40) + rect(1836, 236, 68, 648, '#1c1620', 30) + rect(1836, 540, 68, 40, '#5a4a62', 10)
+
+
 def lever(down):
-    s = rect(1820, 220, 100, 680, '#2c2230', 40) + rect(1836, 236, 68, 648, '#1c1620', 30)
+    """The lever's handle alone, up or pulled down; the slot is part of the pad's picture."""
     if down:
-        s += rect(1850, 560, 40, 300, '#9aa2ae', 14) + circ(1870, 860, 62, '#a03a30') + circ(1870, 860, 52, '#e25a4a') + circ(1852, 842, 16, '#ffffff', 'opacity="0.5"')
-    else:
-        s += rect(1850, 260, 40, 300, '#9aa2ae', 14) + circ(1870, 260, 62, '#a03a30') + circ(1870, 260, 52, '#e25a4a') + circ(1852, 242, 16, '#ffffff', 'opacity="0.5"')
-    s += rect(1836, 540, 68, 40, '#5a4a62', 10)
-    return s
+        return (rect(1850, 580, 40, 280, '#9aa2ae', 14) + circ(1870, 860, 62, '#a03a30') +
+                circ(1870, 860, 52, '#e25a4a') + circ(1852, 842, 16, '#ffffff', 'opacity="0.5"'))
+    return (rect(1850, 260, 40, 280, '#9aa2ae', 14) + circ(1870, 260, 62, '#a03a30') +
+            circ(1870, 260, 52, '#e25a4a') + circ(1852, 242, 16, '#ffffff', 'opacity="0.5"'))
 
 
 def pad_bg_prims():
@@ -635,79 +815,94 @@ def zoom_window_pad():
     s += rect(830, 400, 640, 520, '#4a3c54', 26)
     for n in range(1, 10):
         s += pad_key(n, False)
-    s += lever(False)
-    # the skylight sign above the lever: this is what it opens
-    s += path('M1790,960 L1950,960', 'none', '')
+    s += lever_slot()
     for (x, y) in [(700, 210), (2030, 210), (700, 920), (2030, 920)]:
         s += circ(x, y, 12, '#b27a4c')
     return s
 
 
-def zoom_window_lever_down():
-    return draw_prims(pad_bg_prims(), LEVER_R) + lever(True)
 
 
 # ---------------------------------------------------------------- the night sky through the open skylight
+SKY_IN = (400, 160, 1880, 500)          # the night sky inside the skylight's frame, in the ceiling view
+ZTOP_FLOOR_Y = 1000
+ZTOP_PLANT_R = (1164, 690, 360, 356)     # the revived plant on the floor below, in the moonlight
+ZTOP_PLANT = 'translate(1344 1030) scale(0.85) translate(-1290 -910)'
+
+
 def star_cell(col, row):
-    return (560 + col * 200, 330 + row * 230)
+    """The centre of a cell of the sky pass's two rows of eight, as the sky shows them."""
+    return (644 + col * 200, 300 + row * 200)
 
 
 def zoom_top():
-    s = rect(0, 0, 2688, 1242, 'url(#mCeil)')
+    x0, y0, w, h = SKY_IN
+    s = rect(0, 0, 2688, 700, 'url(#mCeil)')
     for x in range(60, 2688, 340):
-        s += rect(x, 0, 46, 1242, '#5b4468', 'opacity="0.45"')
-    s += rect(360, 130, 1960, 730, '#4c3858', 26)
-    s += rect(400, 160, 1880, 670, 'url(#mNightBig)', 12)
-    # faint far stars, tiny so the seven bright ones stand out
+        s += rect(x, 0, 46, 700, '#5b4468', 'opacity="0.45"')
+    s += rect(360, 130, 1960, 560, '#4c3858', 26)
+    s += rect(x0, y0, w, h, 'url(#mNightBig)', 12)
+    # faint far stars, tiny so the six bright ones stand out
     import random
     rnd = random.Random(7)
     for _ in range(60):
-        x, y = rnd.uniform(420, 2260), rnd.uniform(180, 810)
+        x, y = rnd.uniform(x0 + 20, x0 + w - 20), rnd.uniform(y0 + 20, y0 + h - 20)
         s += circ(x, y, rnd.uniform(1.5, 3), '#c8d0ff', f'opacity="{rnd.uniform(0.3, 0.6):.2f}"')
     # the bright stars on the two-by-eight grid: top row 1, 4, 6; bottom row 0, 3, 7
     stars = [(1, 0), (4, 0), (6, 0), (0, 1), (3, 1), (7, 1)]
     for (c, r) in stars:
         x, y = star_cell(c, r)
-        s += circ(x, y, 80, 'url(#mStarGlow)') + star(x, y, 40, '#fffbe6', 4, 0.28) + circ(x, y, 12, '#ffffff')
+        s += circ(x, y, 72, 'url(#mStarGlow)') + star(x, y, 38, '#fffbe6', 4, 0.28) + circ(x, y, 11, '#ffffff')
     # the faint grid of the sky pass's two rows of eight, so the columns can be counted by eye
+    gx, gy = star_cell(0, 0)
+    gx, gy = gx - 100, gy - 100
     for k in range(9):
-        s += rect(458 + k * 200, 215, 4, 460, '#c8d0ff', op=0.22)
+        s += rect(gx - 2 + k * 200, gy, 4, 400, '#c8d0ff', op=0.22)
     for k in range(3):
-        s += rect(458, 213 + k * 230, 1604, 4, '#c8d0ff', op=0.22)
+        s += rect(gx, gy - 2 + k * 200, 1600, 4, '#c8d0ff', op=0.22)
     # a crescent moon in the top left corner, where the sky pass carves it too
-    s += circ(428, 190, 28, '#f6ecc0') + circ(439, 183, 25, '#161c48')
+    s += circ(446, 204, 26, '#f6ecc0') + circ(456, 197, 23, '#161c48')
     # frame bars and the propped hatch edge
-    s += rect(360, 130, 1960, 30, '#3a2846') + rect(360, 830, 1960, 30, '#3a2846')
-    s += rect(400, 826, 1880, 4, '#8c74a0')
-    s += rect(0, 860, 2688, 382, 'url(#mWall)')
-    s += rect(0, 860, 2688, 34, '#6b5070')
-    s += rect(1062, 860, 456, 382, 'url(#mBeam)')
+    s += rect(360, 130, 1960, 30, '#3a2846') + rect(360, 660, 1960, 30, '#3a2846')
+    s += rect(x0, 656, w, 4, '#8c74a0')
+    # below the skylight: the attic's wall and floor, the moonlight falling to where the plant stands
+    s += rect(0, 690, 2688, ZTOP_FLOOR_Y - 690, 'url(#mZoomWall)') + rect(0, 690, 2688, 34, '#6b5070')
+    for x in range(120, 2688, 300):
+        s += line(x, 724, x, ZTOP_FLOOR_Y - 30, '#8f729c', 5, 'opacity="0.4"')
+    s += rect(0, ZTOP_FLOOR_Y - 30, 2688, 30, '#7a5c6c') + rect(0, ZTOP_FLOOR_Y - 30, 2688, 6, '#9b7c8c')
+    s += rect(0, ZTOP_FLOOR_Y, 2688, 1242 - ZTOP_FLOOR_Y, 'url(#mZoomFloor)')
+    s += draw_prims(planks(ZTOP_FLOOR_Y, 1242, '#4b3234', 33, rows=2))
+    s += path('M1110,690 L1578,690 L1660,1060 L1028,1060 Z', 'url(#mBeamZ)') + path('M1190,690 L1498,690 L1560,1060 L1128,1060 Z', 'url(#mBeamZ)')
+    s += ell(1344, 1036, 250, 34, 'url(#mPool)')
     return s
 
 
-ZTOP_PLANT_R = (1062, 600, 456, 390)
-
-
 def zoom_top_plant():
-    return '<g transform="translate(0 62)">' + plant_alive() + '</g>'
+    return f'<g transform="{ZTOP_PLANT}">' + plant_alive() + '</g>'
 
 
 def build():
     R = 'roomM/'
     full(R + 'wall_front', 'Room M north wall: the window box (locked), the withered plant, the closed skylight', wall_front())
     overlay(R + 'wall_front_box_open', 'Room M north: the window box unlocked and open, the number pad inside', BOX_R, window_box_open())
+    overlay(R + 'wall_front_box_lever_down', 'Room M north: the box lever pulled down', BOX_LEVER_R, window_box_lever_down())
     overlay(R + 'wall_front_skylight_open', 'Room M north: the skylight open, night sky and moonlight falling to the floor', BEAM_R, skylight_open())
     overlay(R + 'wall_front_plant_alive', 'Room M north: the revived plant in the moonlight', PLANT_R, draw_prims(bg_prims(11), PLANT_R) + moon_beam(PLANT_R) + plant_alive())
     overlay(R + 'wall_front_plant_gone', 'Room M north: the plant taken, only the moonlight on the floor', PLANT_R, draw_prims(bg_prims(11), PLANT_R) + moon_beam(PLANT_R) + plant_gone())
-    full(R + 'zoom_window_pad', 'Room M window box zoom: display of six digits, keys 1 to 9, the lever up', zoom_window_pad())
+    full(R + 'zoom_window_pad', 'Room M window box zoom: display of six digits, keys 1 to 9, the lever slot (its handle drawn separately)', zoom_window_pad())
     for n in range(1, 10):
         overlay(R + f'zoom_window_pad_key{n}', f'Window pad key {n} pressed (lit)', pad_key_rect(n), pad_key(n, True))
-    overlay(R + 'zoom_window_pad_lever_down', 'Window pad: the lever pulled down', LEVER_R, zoom_window_lever_down())
+    overlay(R + 'zoom_window_pad_lever_up', 'Window pad: the lever up, ready to pull', LEVER_R, lever(False))
+    overlay(R + 'zoom_window_pad_lever_down', 'Window pad: the lever pulled down', LEVER_R, lever(True))
     full(R + 'zoom_top', 'Room M ceiling view through the open skylight: the night sky, six bright stars on a two-by-eight grid', zoom_top())
     overlay(R + 'zoom_top_plant', 'Ceiling view: the revived plant standing in the moonlight', ZTOP_PLANT_R, zoom_top_plant())
     full(R + 'wall_right', 'Room M east wall: the cabinet (closed, without its lock)', wall_right())
     overlay(R + 'wall_right_lockM_locked', 'Lock M closed on the cabinet', LOCKM_R, lock_m())
     overlay(R + 'wall_right_cabinet_open', 'Room M east: the cabinet open, the cord and lamp inside', CAB_OPEN_R, cabinet_open())
+    overlay(R + 'wall_right_cord_unplugged', 'Room M east, open cabinet: the cord pulled out of the outlet', WALL_OUTLET_R, wall_cord_step(WALL_OUTLET_R, 'unplugged'))
+    overlay(R + 'wall_right_cord_untied', 'Room M east, open cabinet: the cord untied from the lamp', WALL_LAMP_R, wall_cord_step(WALL_LAMP_R, 'untied'))
+    overlay(R + 'wall_right_cord_ready', 'Room M east, open cabinet: the loose cord coiled on the shelf', WALL_CORD_R, wall_cord_step(WALL_CORD_R, 'ready'))
+    overlay(R + 'wall_right_cord_taken', 'Room M east, open cabinet: the cord taken', WALL_CORD_R, wall_cord_step(WALL_CORD_R, 'taken'))
     full(R + 'zoom_cabinet', 'Cabinet zoom: the extension cord plugged into the wall and tied to a lamp', zoom_cabinet())
     overlay(R + 'zoom_cabinet_unplugged', 'Cabinet zoom: the cord unplugged from the wall', OUTLET_R, zoom_cabinet_unplugged())
     overlay(R + 'zoom_cabinet_untied', 'Cabinet zoom: the cord untied from the lamp', LAMP_R, zoom_cabinet_untied())

@@ -1,5 +1,6 @@
-"""The title's background and ribbon, and the end roll's backdrop with the six rooms in small frames."""
-from svg import W, H, rect, circ, ell, path, text, lin, rad, full, part
+"""The title's background and ribbon, the endings, the end roll's backdrop with the six rooms in small frames, and
+the game's own house ads (the banner strip and the two full-screen cards; their words are drawn by the game)."""
+from svg import W, H, rect, circ, ell, path, text, lin, rad, clip, group, full, part, picture_body
 
 STARS = ((300, 140, 4), (520, 260, 3), (780, 120, 5), (1900, 120, 3), (2450, 360, 4), (1650, 240, 3),
          (1050, 90, 3), (2580, 150, 3), (160, 330, 3))
@@ -45,39 +46,28 @@ def title_ribbon():
     return out
 
 
-ROOMS = (("#f6ead2", "#a8723f"), ("#d3e3bd", "#3b2f2a"), ("#dde4ec", "#5d6d82"),
-         ("#f3d9a0", "#3b3430"), ("#c7a9c8", "#2b2f6a"), ("#c2b49e", "#7a6a56"))
+# The six rooms in the end roll, each as its best-known wall: (thumbnail name, the wall's picture).
+THUMBS = (("room_a", "roomA/wall_back"), ("room_l2", "roomL2/wall_front"), ("room_ls", "roomLS/wall_front"),
+          ("room_l1", "roomL1/wall_front"), ("room_m", "roomM/wall_front"), ("room_k", "roomK/roomK_front"))
+THUMB_W, THUMB_H = 260, 130   # a small framed picture; the wall inside keeps the canvas' proportions
 
 
-def room_motif(i, x, y):
-    """Room i (A, L2, LS, L1, M, K) in a 120 x 100 frame: its wall colour and the thing it is known by."""
-    wall, thing = ROOMS[i]
-    out = [rect(x, y, 120, 100, "#f1d9b5", 10), rect(x + 6, y + 6, 108, 88, wall, 6), rect(x + 6, y + 70, 108, 24, "#8e6a4a", 0)]
-    if i == 0:    # the bed
-        out += [rect(x + 24, y + 50, 72, 22, "#e59a84", 6), rect(x + 24, y + 44, 22, 14, "#ffffff", 5), rect(x + 20, y + 38, 6, 38, thing)]
-    elif i == 1:  # the piano
-        out += [rect(x + 22, y + 34, 76, 40, thing, 4), rect(x + 26, y + 52, 68, 10, "#f4f1e6")]
-    elif i == 2:  # the bookshelf
-        out += [rect(x + 30, y + 22, 60, 52, thing, 3)] + [rect(x + 36 + k * 12, y + 30, 8, 16, c) for k, c in
-                                                          enumerate(("#c9805a", "#8fa86b", "#c9a24c", "#7b8fb5"))]
-    elif i == 3:  # the TV
-        out += [rect(x + 28, y + 26, 64, 40, thing, 5), rect(x + 33, y + 31, 54, 30, "#bfe6f2", 3)]
-    elif i == 4:  # the skylight and a star
-        out += [path(f"M{x + 30} {y + 18} L{x + 90} {y + 18} L{x + 96} {y + 40} L{x + 24} {y + 40} Z", thing),
-                circ(x + 60, y + 29, 4, "#fff3b0")]
-    else:         # the gate
-        out += [path(f"M{x + 36} {y + 76} L{x + 36} {y + 40} Q{x + 60} {y + 16} {x + 84} {y + 40} L{x + 84} {y + 76} Z", thing),
-                path(f"M{x + 44} {y + 76} L{x + 44} {y + 44} Q{x + 60} {y + 28} {x + 76} {y + 44} L{x + 76} {y + 76} Z", "#26306a")]
-    return out
+def thumbnail(wall):
+    """A room's own wall picture, as this run drew it, small in a wooden frame."""
+    s = (THUMB_W - 24) / W
+    inner_h = H * s
+    y0 = (THUMB_H - inner_h) / 2
+    return [rect(0, 0, THUMB_W, THUMB_H, lin("thFrame", [(0, "#c8905a"), (1, "#8a5a30")]), 12, stroke="#5a3a20", sw=3),
+            rect(10, y0 - 2, THUMB_W - 20, inner_h + 4, "#3a2a1a", 4),
+            group(picture_body(wall), f"translate(12 {y0:g}) scale({s:g})"),
+            rect(12, y0, THUMB_W - 24, 6, "#ffffff", op=0.25)]
 
 
 def end_roll():
-    out = [rect(0, 0, W, H, lin("erBg", [(0, "#2a1f1a"), (1, "#4a3326")])),
-           rect(120, 90, 2448, 1062, "none", 40, stroke="#f1d9b5", sw=4, op=0.35),
-           rect(150, 120, 2388, 1002, "none", 30, stroke="#f1d9b5", sw=4, op=0.35, extra='stroke-dasharray="20 16"')]
-    for i, x in enumerate((260, 420, 580, 1988, 2148, 2308)):
-        out += room_motif(i, x, 980)
-    return out
+    """The end roll's backdrop: a stitched frame; the six rooms stand along its foot as their own pictures."""
+    return [rect(0, 0, W, H, lin("erBg", [(0, "#2a1f1a"), (1, "#4a3326")])),
+            rect(120, 90, 2448, 1062, "none", 40, stroke="#f1d9b5", sw=4, op=0.35),
+            rect(150, 120, 2388, 1002, "none", 30, stroke="#f1d9b5", sw=4, op=0.35, extra='stroke-dasharray="20 16"')]
 
 
 def walker(x, y, s, col):
@@ -112,8 +102,10 @@ def normal_end():
         out += [rect(x0 + wx, y0 + 220, 120, 90, door, 6),
                 path(f"M{x0 + wx + 60} {y0 + 220} v90 M{x0 + wx} {y0 + 265} h120", "none", stroke="#3c3344", sw=8)]
     out += [rect(x0 + 250, y0 + 300, 150, 220, door, 8),
-            path(f"M{x0 + 290} 940 L1000 1242 L1560 1242 L{x0 + 360} 940 Z", "#e8a44b", op=0.22)]
-    out.append(walker(1260, 790, 1.0, "#161420"))
+            # the lit path from the door, curving down the hill to the left
+            path(f"M{x0 + 290} 940 Q1640 960 1460 1010 Q1160 1100 1000 1242 L1560 1242 Q1640 1080 1760 1010 "
+                 f"Q1900 960 {x0 + 360} 940 Z", "#e8a44b", op=0.22)]
+    out.append(walker(1560, 806, 0.7, "#161420"))
     return out
 
 
@@ -146,9 +138,105 @@ def true_end():
     return out
 
 
+# ---------------------------------------------------------------- the house ads
+CARD_W, CARD_H = 2000, 1000   # the ads' card on the design canvas
+PANEL_W = 900                 # the picture side of a card; the words stand on the paper side to its right
+BANNER_W, BANNER_H = W, 110
+
+
+def paper_side(key):
+    """The card's paper: a warm cream sheet with a stitched edge, the words' side of the card."""
+    return [rect(0, 0, CARD_W, CARD_H, lin(key + "Paper", [(0, "#fffaf0"), (1, "#f3e4c8")]), 48, stroke="#c99a62", sw=6),
+            rect(PANEL_W + 40, 40, CARD_W - PANEL_W - 80, CARD_H - 80, "none", 28, stroke="#d9b98a", sw=4,
+                 extra='stroke-dasharray="22 14"')]
+
+
+def picture_side(inner, key):
+    """The card's picture, cut to the card's left part with its rounded corners."""
+    cl = clip(key + "Clip", path(f"M48 0 H{PANEL_W} V{CARD_H} H48 Q0 {CARD_H} 0 {CARD_H - 48} V48 Q0 0 48 0 Z", "#000"))
+    return [group(inner, clip=cl), rect(PANEL_W - 4, 0, 8, CARD_H, "#c99a62")]
+
+
+def corner_keys(x, y, s, col):
+    """A small key, the game's mark, for the cards' and the banner's corners."""
+    return path(f"M{x} {y} a{22 * s} {22 * s} 0 1 0 {44 * s} 0 a{22 * s} {22 * s} 0 1 0 {-44 * s} 0 Z "
+                f"M{x + 14 * s} {y} a{8 * s} {8 * s} 0 1 1 {16 * s} 0 a{8 * s} {8 * s} 0 1 1 {-16 * s} 0 Z "
+                f"M{x + 42 * s} {y - 6 * s} h{90 * s} v{12 * s} h{-12 * s} v{16 * s} h{-12 * s} v{-16 * s} h{-10 * s} "
+                f"v{12 * s} h{-10 * s} v{-12 * s} h{-46 * s} Z", col, 'fill-rule="evenodd"')
+
+
+def ad_interstitial():
+    """The card between rooms: the house at night on its hill (the title's own picture), the paper for the words."""
+    out = paper_side("ai")
+    out += picture_side(group(title_background(), "translate(-692 -56) scale(0.85)"), "ai")
+    out += [corner_keys(PANEL_W + 110, 130, 1.0, "#d9822b"), corner_keys(CARD_W - 260, CARD_H - 130, 1.0, "#d9822b"),
+            rect(PANEL_W + 250, 440, 600, 6, "#d9b98a", 3)]
+    return out
+
+
+def ad_rewarded():
+    """The card before a hint: a lit bulb over the sleeping house, the paper with a plaque for the countdown."""
+    sky = lin("arSky", [(0, "#1d1f45"), (0.7, "#4b3a6e"), (1, "#7a4e72")])
+    glow = rad("arGlow", [(0, "#fff3b0", 0.95), (0.45, "#ffd45a", 0.45), (1, "#ffd45a", 0)])
+    bulb = rad("arBulb", [(0, "#ffffff"), (0.45, "#fff17a"), (1, "#f2b83b")], 0.42, 0.38, 0.7)
+    art = [rect(0, 0, PANEL_W, CARD_H, sky)]
+    art += [circ(x, y, r, "#fff8e0", op=0.8) for x, y, r in ((90, 120, 4), (250, 70, 3), (700, 110, 5), (820, 260, 3),
+                                                              (140, 330, 3), (620, 300, 3), (420, 60, 3))]
+    art += [path("M0 840 Q220 780 450 810 Q700 840 900 790 V1000 H0 Z", "#2c3326"),
+            # the house asleep on the hill, one window still lit
+            path("M560 700 L680 620 L800 700 Z", "#3a2a3a"), rect(580, 695, 200, 130, "#4a3f52"),
+            rect(610, 730, 44, 36, "#ffd27a", 4), rect(706, 730, 44, 36, "#2e2738", 4),
+            # the bulb: the hint button's own, large and lit
+            circ(400, 420, 300, glow)]
+    for k in range(10):
+        import math
+        a = math.radians(-90 + 36 * k)
+        art.append(path(f"M{400 + 210 * math.cos(a):.0f} {420 + 210 * math.sin(a):.0f} L{400 + 270 * math.cos(a):.0f} "
+                        f"{420 + 270 * math.sin(a):.0f}", "none", stroke="#fff3c4", sw=16, op=0.7, extra='stroke-linecap="round"'))
+    art += [path("M400 260 a120 120 0 0 1 72 216 l-8 48 h-128 l-8 -48 a120 120 0 0 1 72 -216 z", bulb, stroke="#a8741c", sw=10),
+            path("M358 482 L372 432 L386 470 L400 432 L414 470 L428 432 L442 482", "none", stroke="#d9822b", sw=7,
+                 extra='stroke-linecap="round" stroke-linejoin="round"'),
+            rect(340, 530, 120, 30, "#8c6a4a", 10), rect(348, 572, 104, 30, "#8c6a4a", 10), rect(372, 612, 56, 20, "#6e5238", 8),
+            ell(340, 330, 34, 22, "#ffffff", op=0.8)]
+    out = paper_side("ar")
+    out += picture_side(art, "ar")
+    out += [rect(PANEL_W + 150, 580, 800, 200, lin("arPlaque", [(0, "#fbe7c2"), (1, "#f0cf94")]), 100,
+                 stroke="#d9822b", sw=5),
+            corner_keys(PANEL_W + 110, 130, 1.0, "#d9822b"), rect(PANEL_W + 250, 500, 600, 6, "#d9b98a", 3)]
+    return out
+
+
+def ad_banner():
+    """The banner strip: a little night picture of the house at its left, cream paper, a key at its right."""
+    sky = lin("abSky", [(0, "#2c2a4f"), (1, "#8a5a8c")])
+    win = "#ffd27a"
+    return [rect(0, 0, BANNER_W, BANNER_H, lin("abPaper", [(0, "#fffaf0"), (1, "#f3e4c8")])),
+            rect(0, 0, 430, BANNER_H, sky),
+            circ(360, 34, 18, "#fff3cf"), circ(60, 24, 3, "#fff8e0", op=0.8), circ(200, 18, 3, "#fff8e0", op=0.8),
+            circ(280, 60, 2, "#fff8e0", op=0.8),
+            path("M0 100 Q120 80 240 92 Q340 100 430 86 V110 H0 Z", "#2c3326"),
+            path("M130 62 L190 30 L250 62 Z", "#7a3e2e"), rect(140, 60, 100, 36, "#f3e2c4"),
+            rect(152, 68, 20, 14, win, 3), rect(208, 68, 20, 14, win, 3), rect(182, 76, 16, 20, "#7a4a28", 3),
+            rect(430, 0, 6, BANNER_H, "#c99a62"),
+            rect(0, 0, BANNER_W, 4, "#ffffff", op=0.5),
+            corner_keys(BANNER_W - 240, 55, 0.9, "#d9822b"),
+            rect(BANNER_W - 60, 30, 50, 50, "none", 12, stroke="#d9b98a", sw=3),
+            path(f"M{BANNER_W - 44} 42 L{BANNER_W - 22} 55 L{BANNER_W - 44} 68 Z", "#d9822b"),
+            rect(0, BANNER_H - 6, BANNER_W, 6, "#d9822b")]
+
+
 def build():
     full("title/background", "The title: the house at night under the moon, on rolling hills", title_background)
     part("title/ribbon", "The ribbon under the title", (1800, 230), title_ribbon)
     full("endings/normal_end", "The normal ending: the house left behind at night, the player walking away", normal_end)
     full("endings/true_end", "The true ending: sunrise over the hills, the house behind, the revived plant", true_end)
-    full("endings/end_roll", "The end roll's backdrop: a stitched frame and the six rooms in small pictures", end_roll)
+    full("endings/end_roll", "The end roll's backdrop: a stitched frame", end_roll)
+    for name, wall in THUMBS:
+        part(f"endings/{name}", f"The end roll's small picture of {wall.split('/')[0]}: its own wall in a wooden frame",
+             (THUMB_W, THUMB_H), lambda wall=wall: thumbnail(wall))
+    part("ads/interstitial", "The house ad card between rooms: the house at night on its hill, paper for the words",
+         (CARD_W, CARD_H), ad_interstitial)
+    part("ads/rewarded", "The house ad card before a hint: a lit bulb over the house, a plaque for the countdown",
+         (CARD_W, CARD_H), ad_rewarded)
+    part("ads/banner", "The banner strip: the house at night in a small picture, cream paper, the game's key",
+         (BANNER_W, BANNER_H), ad_banner)

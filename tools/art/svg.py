@@ -193,6 +193,7 @@ def item(name, x, y, size):
         src = open(os.path.join(ITEMS, name + ".svg"), encoding="utf-8").read()
         inner = re.sub(r"^.*?<svg[^>]*>", "", src, flags=re.S)
         inner = inner[:inner.rfind("</svg>")]
+        inner = re.sub(r"<title>.*?</title>", "", inner, flags=re.S)
         pre = "it_" + re.sub(r"\W", "", name) + "_"
         inner = re.sub(r'id="([\w-]+)"', lambda m: f'id="{pre}{m.group(1)}"', inner)
         inner = re.sub(r"url\(#([\w-]+)\)", lambda m: f"url(#{pre}{m.group(1)})", inner)
@@ -261,3 +262,15 @@ def _base_of(rel):
     if not bases:
         raise ValueError(f"{rel}: no base picture drawn before it")
     return max(bases, key=len)
+
+
+def picture_body(rel):
+    """A picture already written in this run (rel: 'roomLS/wall_left'), as a drawing to set into another one: its
+    own definitions carried along under ids of their own, so they cannot meet the other picture's."""
+    src = open(os.path.join(OUT, rel + ".svg"), encoding="utf-8").read()
+    inner = re.sub(r"^.*?<svg[^>]*>", "", src, flags=re.S)
+    inner = re.sub(r"<title>.*?</title>", "", inner[:inner.rfind("</svg>")], flags=re.S)
+    pre = "pic_" + re.sub(r"\W", "", rel) + "_"
+    inner = re.sub(r'id="([\w-]+)"', lambda m: f'id="{pre}{m.group(1)}"', inner)
+    inner = re.sub(r"url\(#([\w-]+)\)", lambda m: f"url(#{pre}{m.group(1)})", inner)
+    return inner.strip()

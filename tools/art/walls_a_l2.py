@@ -1,5 +1,5 @@
 """Shared pieces: rooms' walls and floors, vignette, small props and items."""
-from svg import W, H, edge_shade, rect, circ, ell, path, line, group, lin, rad
+from svg import W, H, edge_shade, rect, circ, ell, path, line, group, lin, rad, clip
 
 # ---------------------------------------------------------------- palettes
 A = dict(wall_top="#f8eedb", wall_bot="#ecdcbc", stripe="#e2cfa9", trim="#d8bf95",
@@ -224,3 +224,15 @@ def plant_pot(cx, base_y, s=1.0, key="pot"):
           rect(-106, -198, 180, 10, "#ffffff", rx=5, op=0.35),
           rect(-70, -160, 18, 140, "#ffffff", rx=9, op=0.18)]
     return group(g, f"translate({cx} {base_y}) scale({s})")
+
+
+def doorway_view(wall, r, s, focus_x, floor_line, ceiling="#cfc6b4", dim=0.18, key="dv"):
+    """A neighbouring room's own wall seen through a doorway r = (x, y, w, h): the wall drawing `wall` (a design-
+    canvas wall, its floor at y 900) set at scale s so that its x focus_x stands in the middle of the doorway and its
+    floor meets the doorway at floor_line; the ceiling above it, a little shade for the distance."""
+    x, y, w, h = r
+    tx, ty = x + w / 2 - focus_x * s, floor_line - 900 * s
+    cl = clip(key + "clip", rect(x, y, w, h, "#000"))
+    return group([rect(x, y, w, h, ceiling),
+                  group(wall, f"translate({tx:g} {ty:g}) scale({s:g})"),
+                  rect(x, y, w, h, "#141020", op=dim)], clip=cl)

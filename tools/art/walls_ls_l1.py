@@ -108,7 +108,16 @@ def view(kind, w, h):
         o.append(rect(w * 0.61, fy * 0.33, w * 0.18, fy * 0.67, lin('vLSdoor', [(0, '#cfe0b8'), (1, '#a9c58c')])))
         o.append(rect(w * 0.64, fy * 0.5, w * 0.12, fy * 0.5, '#3a332d'))
         o.append(rect(w * 0.14, fy * 0.25, w * 0.14, fy * 0.16, '#6a5544', 2) + rect(w * 0.155, fy * 0.27, w * 0.11, fy * 0.12, '#dfe9f2'))
-        o.append(rect(w * 0.1, fy * 0.66, w * 0.1, fy * 0.2, '#4f8fc8', 2) + rect(w * 0.21, fy * 0.67, w * 0.1, fy * 0.19, '#f3c766', 2))
+        # the two magazines standing in the rack: OCEAN (sea and waves), BIRD (a red bird on a branch)
+        mw, mh = w * 0.1, fy * 0.2
+        ocean = (rect(0, 0, mw, mh, lin('vLSocean', [(0, '#7cc3e8'), (1, '#2f6fa8')]), 2) + rect(mw * 0.15, mh * 0.08, mw * 0.7, mh * 0.08, '#ffffff', 1) +
+                 path(f'M0 {mh*0.6:g} Q{mw*0.25:g} {mh*0.52:g} {mw*0.5:g} {mh*0.6:g} T{mw:g} {mh*0.6:g} V{mh:g} H0 Z', '#ffffff', op=0.35) +
+                 circ(mw * 0.7, mh * 0.35, mw * 0.1, '#fde7a6'))
+        bird = (rect(0, 0, mw, mh, lin('vLSbird', [(0, '#fff3c4'), (1, '#f3c766')]), 2) + rect(mw * 0.2, mh * 0.08, mw * 0.6, mh * 0.08, '#6b3d22', 1) +
+                line(mw * 0.05, mh * 0.74, mw * 0.95, mh * 0.7, '#8a5a34', 2) + ell(mw * 0.5, mh * 0.55, mw * 0.2, mh * 0.1, '#e0674c') +
+                circ(mw * 0.66, mh * 0.45, mw * 0.1, '#e0674c'))
+        o.append(f'<g transform="translate({w*0.1:g},{fy*0.66:g}) rotate(-6)">{ocean}</g>')
+        o.append(f'<g transform="translate({w*0.21:g},{fy*0.665:g}) rotate(5)">{bird}</g>')
         o.append(rect(w * 0.08, fy * 0.8, w * 0.26, fy * 0.14, '#c99560', 3) + rect(w * 0.09, fy * 0.94, w * 0.02, fy * 0.06, '#8a5a34')
                  + rect(w * 0.31, fy * 0.94, w * 0.02, fy * 0.06, '#8a5a34'))
         o.append(rect(w * 0.86, fy * 0.74, w * 0.1, 4, '#5d6d82') + rect(w * 0.905, fy * 0.74, 4, fy * 0.26, '#55647a'))

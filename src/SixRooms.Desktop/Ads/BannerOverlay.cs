@@ -32,7 +32,8 @@ internal sealed class BannerOverlay : IScreenOverlay
         if (!Visible) return;
         var strip = Strip;
         canvas.FillRect(strip, Cream);
-        canvas.FillRect(strip with { Y = strip.Bottom - 6, Height = 6 }, Amber);
-        canvas.DrawText(GameTitle + " ― 遊んでくれてありがとう", strip with { X = 40, Width = strip.Width - 80 }, 56, Brown, TextAlign.Center);
+        canvas.DrawPicture(BannerArt, strip);
+        // The words between the strip's small picture at the left and its key at the right.
+        canvas.DrawText(GameTitle + " ― 遊んでくれてありがとう", strip with { X = 480, Width = strip.Width - 840 }, 56, Brown, TextAlign.Center);
     }
 }

@@ -8,7 +8,6 @@ internal static class HouseAdStyle
     public const float CanvasWidth = Design.Width, CanvasHeight = Design.Height;
 
     public static readonly ColorF Cream = Hex("#f6ecd9");
-    public static readonly ColorF Paper = Hex("#fffaf0");
     public static readonly ColorF Brown = Hex("#3a2a1a");
     public static readonly ColorF Amber = Hex("#d9822b");
     public static readonly ColorF Shade = Hex("#1a120bc0");
@@ -20,6 +19,15 @@ internal static class HouseAdStyle
 
     public static readonly RectF Screen = new(0, 0, CanvasWidth, CanvasHeight);
     public static readonly RectF Card = new(344, 121, 2000, 1000);
+
+    /// <summary>The card's paper side, right of its picture, where the words stand.</summary>
+    public static readonly RectF Paper = new(Card.X + 900, Card.Y, Card.Width - 900, Card.Height);
+
+    // The ads' pictures (content/art/ads, made by the art generator); the words are drawn over them.
+    public const string BannerArt = "ads/banner.svg";
+    public const string InterstitialArt = "ads/interstitial.svg";
+    public const string RewardedArt = "ads/rewarded.svg";
+    public const string CloseArt = "ui/close.svg";
 
     /// <summary>The close button in the card's top right corner, large enough to find at once.</summary>
     public static readonly RectF CloseButton = new(Card.Right - 190, Card.Y + 30, 160, 160);

@@ -42,10 +42,10 @@ internal sealed class InterstitialOverlay : IScreenOverlay
     public void Draw(IOverlayCanvas canvas)
     {
         if (!Visible) return;
-        canvas.FillRect(Screen, Shade);
-        canvas.FillRect(Card, Cream);
-        canvas.DrawText(GameTitle, Card with { Y = Card.Y + 260, Height = 200 }, 140, Brown, TextAlign.Center);
-        canvas.DrawText("遊んでくれてありがとう。ひと息ついたら、謎解きの続きへ。", Card with { Y = Card.Y + 520, Height = 120 }, 64, Brown, TextAlign.Center);
+        HouseAdDrawing.CardBehindWords(canvas, InterstitialArt);
+        HouseAdDrawing.Line(canvas, GameTitle, 250, 160, 96, Brown);
+        HouseAdDrawing.Line(canvas, "遊んでくれてありがとう。", 520, 100, 60, Brown);
+        HouseAdDrawing.Line(canvas, "ひと息ついたら、謎解きの続きへ。", 620, 100, 60, Brown);
         HouseAdDrawing.CloseButton(canvas);
     }
 }

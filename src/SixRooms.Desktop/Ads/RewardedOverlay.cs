@@ -65,12 +65,11 @@ internal sealed class RewardedOverlay(HouseAdsSdk sdk, TimeSpan countdown) : ISc
     public void Draw(IOverlayCanvas canvas)
     {
         if (!Visible) return;
-        canvas.FillRect(Screen, Shade);
-        canvas.FillRect(Card, Cream);
-        canvas.DrawText("広告のあとにヒントが出ます", Card with { Y = Card.Y + 220, Height = 160 }, 100, Brown, TextAlign.Center);
-        canvas.DrawText(GameTitle, Card with { Y = Card.Y + 420, Height = 120 }, 72, Brown, TextAlign.Center);
+        HouseAdDrawing.CardBehindWords(canvas, RewardedArt);
+        HouseAdDrawing.Line(canvas, "広告のあとにヒントが出ます", 230, 140, 72, Brown);
+        HouseAdDrawing.Line(canvas, GameTitle, 380, 100, 56, Brown);
         var status = _earned ? "ヒントを受け取りました" : $"あと{SecondsLeft()}秒";
-        canvas.DrawText(status, Card with { Y = Card.Y + 640, Height = 140 }, 88, Amber, TextAlign.Center);
+        HouseAdDrawing.Line(canvas, status, 610, 140, 72, Amber);
         if (_earned) HouseAdDrawing.CloseButton(canvas);
     }
 

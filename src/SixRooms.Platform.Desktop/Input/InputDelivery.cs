@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SixRooms.Platform.Desktop.Rendering;
+using SixRooms.Platform.Replay;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Ui;
 
@@ -11,7 +12,8 @@ namespace SixRooms.Platform.Desktop.Input;
 /// closes an ad, Tab and Enter work an ad's own controls while it is in front), then the scene's keyboard focus
 /// (Tab, Shift+Tab, Enter, Space, arrows on a slider) and its key shortcuts.
 /// </summary>
-public sealed class InputDelivery(InputQueue queue, MousePointer pointer, FocusRing focus, Action toggleFullscreen)
+/// <param name="recorder">Hears what reaches the scene, as it reaches it; none when the session is not recorded.</param>
+public sealed class InputDelivery(InputQueue queue, MousePointer pointer, FocusRing focus, Action toggleFullscreen, SessionRecorder? recorder = null)
 {
     private readonly PointerRouter _router = new();
     private bool _sceneHasPress;
@@ -21,7 +23,7 @@ public sealed class InputDelivery(InputQueue queue, MousePointer pointer, FocusR
         pointer.BeginFrame();
         while (queue.TryTake(out var e))
         {
-            var at = mapping.ToDesign(new System.Numerics.Vector2(e.X, e.Y));
+            var at = DesignPoint(mapping, e.X, e.Y);
             switch (e.Kind)
             {
                 case InputKind.PointerDown:
@@ -30,12 +32,20 @@ public sealed class InputDelivery(InputQueue queue, MousePointer pointer, FocusR
                     focus.OverlayControl = null;
                     pointer.Set(true, at.X, at.Y);
                     _sceneHasPress = _router.Down(overlays, at.X, at.Y) && scene is not null;
-                    if (_sceneHasPress) scene!.Input.Press(at.X, at.Y);
+                    if (_sceneHasPress)
+                    {
+                        recorder?.Down(at.X, at.Y);
+                        scene!.Input.Press(at.X, at.Y);
+                    }
                     break;
                 case InputKind.PointerUp:
                     pointer.Set(false, at.X, at.Y);
                     var sceneRelease = _router.Up(overlays, at.X, at.Y);
-                    if (sceneRelease && _sceneHasPress) scene?.Input.Release(at.X, at.Y);
+                    if (sceneRelease && _sceneHasPress && scene is not null)
+                    {
+                        recorder?.Up(at.X, at.Y);
+                        scene.Input.Release(at.X, at.Y);
+                    }
                     _sceneHasPress = false;
                     break;
                 case InputKind.KeyDown:
@@ -44,6 +54,16 @@ public sealed class InputDelivery(InputQueue queue, MousePointer pointer, FocusR
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Window pixels to design coordinates, to the two decimals a replay keeps: the game handles exactly
+    /// the point its recording will replay.
+    /// </summary>
+    public static System.Numerics.Vector2 DesignPoint(ScreenMapping mapping, float x, float y)
+    {
+        var at = mapping.ToDesign(new System.Numerics.Vector2(x, y));
+        return new(ReplayFile.Rounded(at.X), ReplayFile.Rounded(at.Y));
     }
 
     private void Key(GameScene? scene, IReadOnlyList<IScreenOverlay> overlays, InputEvent e)
@@ -72,23 +92,9 @@ public sealed class InputDelivery(InputQueue queue, MousePointer pointer, FocusR
         }
         focus.OverlayControl = null;
         if (scene is null) return;
-        var handled = name switch
-        {
-            "Tab" => Moved(scene, e.Mods.HasFlag(KeyMods.Shift)),
-            "Enter" or "Space" => scene.Focus.Activate(),
-            "Left" => scene.Focus.Adjust(-SliderStep),
-            "Right" => scene.Focus.Adjust(SliderStep),
-            _ => false,
-        };
-        if (!handled) KeyShortcut.Press(scene, name);
-    }
-
-    private const float SliderStep = 0.1f;
-
-    private static bool Moved(GameScene scene, bool backwards)
-    {
-        scene.Focus.Move(backwards);
-        return true;
+        var shift = e.Mods.HasFlag(KeyMods.Shift);
+        recorder?.Key(SceneKeys.Recorded(name, shift));
+        SceneKeys.Deliver(scene, name, shift);
     }
 
     private void AdKey(IScreenOverlay ad, string name, bool backwards)

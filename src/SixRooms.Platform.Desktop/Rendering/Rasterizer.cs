@@ -80,8 +80,16 @@ public sealed class Rasterizer : IDisposable
     }
 
     /// <summary>The picture's pixels at exactly this size, or null when the file is missing or unreadable.</summary>
-    public Pixels? RasterizePicture(string artPath, int width, int height) =>
-        _pictures.Use(artPath, svg => Rasterize(svg, width, height));
+    public Pixels? RasterizePicture(string artPath, int width, int height)
+    {
+        Interlocked.Increment(ref _picturesRasterized);
+        return _pictures.Use(artPath, svg => Rasterize(svg, width, height));
+    }
+
+    private long _picturesRasterized;
+
+    /// <summary>Pictures rasterised so far, for the figures of how often that happens.</summary>
+    public long PicturesRasterized => Interlocked.Read(ref _picturesRasterized);
 
     private static Pixels? Rasterize(SKSvg? svg, int width, int height)
     {

@@ -29,14 +29,33 @@ public enum FrameChange
 /// </summary>
 public sealed class SceneRenderer : IOverlayCanvas, IDisposable
 {
-    /// <summary>Full-window pictures the texture budget holds: a whole tour of the game with room to spare.</summary>
+    /// <summary>
+    /// Full-window pictures the packed pictures hold, unpacked: a whole tour of the game with room to spare.
+    /// Packed, they take a small part of that.
+    /// </summary>
     public const int BudgetWindows = 160;
-    private const long MinPictureBudgetBytes = 384L * 1024 * 1024;
+    /// <summary>Packed pixels count for at least this share of their unpacked size against the budget.</summary>
+    private const int PackedShare = 8;
+    private const long MinPackedBudgetBytes = 48L * 1024 * 1024;
+    /// <summary>
+    /// Full-window pictures kept as textures at most. Textures are kept for what shows and what is one show away
+    /// only; this only bounds a view with very many of those.
+    /// </summary>
+    public const int TextureWindows = 32;
+    /// <summary>
+    /// Full windows of pictures one show away kept as textures besides what shows; the rest of what is one show
+    /// away is kept packed and unpacked on a worker when it shows.
+    /// </summary>
+    public const int AheadWindows = 6;
+    /// <summary>A small window affords more of what is one show away: at least this many bytes of it.</summary>
+    private const long MinAheadBytes = 64L * 1024 * 1024;
+    private const long MinPictureBudgetBytes = 128L * 1024 * 1024;
     private const long TextBudgetBytes = 64L * 1024 * 1024;
     /// <summary>Pictures rasterised ahead at once; what a frame shows is never queued behind more than these.</summary>
     private static readonly int AheadAtOnce = Math.Max(1, Environment.ProcessorCount / 2);
 
     private readonly TextureCache<PictureKey> _pictures = new(MinPictureBudgetBytes, 2048);
+    private readonly PackedPixels _packed = new(MinPackedBudgetBytes);
     private readonly TextureCache<TextKey> _texts = new(TextBudgetBytes, 1024);
     private readonly BlockWorkers<PictureKey> _pictureWorkers;
     private readonly BlockWorkers<TextKey> _textWorkers;
@@ -68,10 +87,14 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     private bool _waitForBlocks;
     private List<SceneObject> _visible = new();
     private List<SceneObject> _visibleBefore = new();
-    private readonly List<PictureKey> _reachable = new();
+    private readonly List<(PictureKey Key, int Nearness)> _reachable = new();
+    /// <summary>The nearness of what shows now: ahead of everything one show away.</summary>
+    private const int Showing = int.MaxValue;
     private readonly HashSet<PictureKey> _reachableSeen = new();
     private int _reachableNext;
     private bool _viewChanged = true;
+    private readonly ComposedLayer _layer = new();
+    private int _unchanged;
 
     public SceneRenderer(Rasterizer rasterizer) : this(rasterizer, rasterizer.RasterizePicture)
     {
@@ -80,9 +103,11 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// <param name="rasterizePicture">Makes a picture's pixels on a worker (tests hold it back to see a frame wait).</param>
     internal SceneRenderer(Rasterizer rasterizer, Func<string, int, int, Pixels?> rasterizePicture)
     {
-        _pictureWorkers = new BlockWorkers<PictureKey>(k => rasterizePicture(k.Path, k.Width, k.Height), rasterizer.Warn);
+        NativeHeap.ReturnLargeBlocks();
+        // A picture seen before comes back from its packed pixels; only one never made is rasterised.
+        _pictureWorkers = new BlockWorkers<PictureKey>(k => _packed.Unpack(k) ?? rasterizePicture(k.Path, k.Width, k.Height), rasterizer.Warn);
         _textWorkers = new BlockWorkers<TextKey>(k => RasterizeText(rasterizer, k), rasterizer.Warn);
-        _addPicture = (k, p) => _pictures.Add(k, p);
+        _addPicture = AddPicture;
         _addText = (k, p) => _texts.Add(k, p);
     }
 
@@ -100,12 +125,33 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     public long PictureBytes => _pictures.Bytes;
     public long PictureBudgetBytes => _pictures.ByteBudget;
 
+    /// <summary>Pictures kept packed now (whether or not they are textures too), and their packed bytes.</summary>
+    public int PackedPictures => _packed.Count;
+    public long PackedBytes => _packed.Bytes;
+
     /// <summary>Pictures and labels being rasterised on workers now.</summary>
     public int Rasterizing => _pictureWorkers.Running + _textWorkers.Running;
 
-    /// <summary>The picture budget for a window of this size: a tour of full-window pictures, never below the floor.</summary>
+    /// <summary>The texture budget for a window of this size, never below the floor.</summary>
     public static long PictureBudgetFor(int windowWidth, int windowHeight) =>
-        Math.Max(MinPictureBudgetBytes, (long)Math.Max(windowWidth, 0) * Math.Max(windowHeight, 0) * 4 * BudgetWindows);
+        Math.Max(MinPictureBudgetBytes, WindowBytes(windowWidth, windowHeight) * TextureWindows);
+
+    /// <summary>The packed pictures' budget for a window of this size: a tour of full-window pictures, packed.</summary>
+    public static long PackedBudgetFor(int windowWidth, int windowHeight) =>
+        Math.Max(MinPackedBudgetBytes, WindowBytes(windowWidth, windowHeight) * BudgetWindows / PackedShare);
+
+    private static long WindowBytes(int windowWidth, int windowHeight) => (long)Math.Max(windowWidth, 0) * Math.Max(windowHeight, 0) * 4;
+
+    /// <summary>
+    /// A block made a texture on this thread; its pixels are packed on a worker too, unless they came from
+    /// there, so the picture need never be rasterised again.
+    /// </summary>
+    private void AddPicture(PictureKey key, Pixels? pixels)
+    {
+        _pictures.Add(key, pixels);
+        if (pixels is null || _packed.Contains(key)) return;
+        _ = Task.Run(() => _packed.Put(key, pixels));
+    }
 
     /// <summary>The mapping for this window size: the scene's first camera, or the design fit without one.</summary>
     public ScreenMapping Fit(GameScene? scene, int windowWidth, int windowHeight) => FitTo(FirstCamera(scene), windowWidth, windowHeight);
@@ -142,6 +188,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
             _windowSize = (windowWidth, windowHeight);
             _resizedAtFrame = _frame;
             _pictures.ByteBudget = PictureBudgetFor(windowWidth, windowHeight);
+            _packed.ByteBudget = PackedBudgetFor(windowWidth, windowHeight);
             _viewChanged = true;
         }
         // A few pictures become textures a frame, so no one frame is long; a frame still missing one waits.
@@ -165,23 +212,94 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     {
         if (_recorded)
         {
+            // What stayed the same since the frame on the screen: the part a composed layer may hold.
+            _unchanged = StepLists.CommonStart(CollectionsMarshal.AsSpan(_commands), CollectionsMarshal.AsSpan(_vertices),
+                CollectionsMarshal.AsSpan(_shown), CollectionsMarshal.AsSpan(_shownVertices));
             (_shown, _commands) = (_commands, _shown);
             (_shownVertices, _vertices) = (_vertices, _shownVertices);
             _recorded = false;
         }
+        else
+        {
+            _unchanged = _shown.Count;
+        }
         DrawCalls = 0;
         var commands = CollectionsMarshal.AsSpan(_shown);
         var from = FirstShownStep(commands);
-        for (var i = 0; i < commands.Length; i++)
+        var start = Composing ? Compose(commands, from) : 0;
+        if (start > 0)
+        {
+            _layer.DrawToScreen();
+            DrawCalls++;
+            if (StepLists.ClipAfter(commands, start, out var clip)) Execute(clip);
+        }
+        DrawSteps(commands, start, commands.Length, from);
+        _anyShown = true;
+        _invalid = false;
+        FramesDrawn++;
+    }
+
+    /// <summary>
+    /// Whether the frame is drawn through the composed layer (the default), or every step straight to the
+    /// screen. Both draw the same pixels.
+    /// </summary>
+    public bool Composing { get; set; } = true;
+
+    /// <summary>Steps of the last frame drawn that came from the composed layer (0: drawn straight).</summary>
+    public int ComposedSteps { get; private set; }
+
+    /// <summary>Whether the last frame drawn drew into the composed layer first.</summary>
+    public bool Recomposed { get; private set; }
+
+    /// <summary>
+    /// Brings the composed layer up to the part of the frame that does not move and returns how many of the
+    /// frame's first steps it holds. A frame like the last (drawn again) is held whole. When the layer still
+    /// starts the frame, the steps that stayed since the last frame are added to it; otherwise it is drawn
+    /// afresh: with what stayed, or, when nothing but the background did (a new view), with the whole frame.
+    /// </summary>
+    private int Compose(ReadOnlySpan<DrawCommand> commands, int from)
+    {
+        Recomposed = false;
+        ComposedSteps = 0;
+        _layer.FitTo(_windowSize.W, _windowSize.H);
+        if (!_layer.Ready) return 0;
+        var vertices = CollectionsMarshal.AsSpan(_shownVertices);
+        var held = _layer.Starts(commands, vertices) ? _layer.Count : 0;
+        int target;
+        if (_unchanged >= commands.Length) target = commands.Length;
+        else if (held > 0) target = Math.Max(held, _unchanged);
+        else target = AnyDrawn(commands[.._unchanged]) ? _unchanged : commands.Length;
+        // Under an opaque picture above the layer it would not show: drawn straight, as before.
+        if (target == 0 || from >= target) return 0;
+        if (target > held)
+        {
+            _layer.BeginDrawing();
+            if (held > 0 && StepLists.ClipAfter(commands, held, out var clip)) Execute(clip);
+            DrawSteps(commands, held, target, from);
+            _layer.EndDrawing(commands[..target], vertices);
+            Recomposed = true;
+        }
+        ComposedSteps = target;
+        return target;
+    }
+
+    private static bool AnyDrawn(ReadOnlySpan<DrawCommand> steps)
+    {
+        foreach (var c in steps)
+            if (c.Kind is DrawKind.Picture or DrawKind.Text or DrawKind.Mesh) return true;
+        return false;
+    }
+
+    /// <summary>Steps [start, end) of the frame; those under the opaque picture at <paramref name="from"/> are left out.</summary>
+    private void DrawSteps(ReadOnlySpan<DrawCommand> commands, int start, int end, int from)
+    {
+        for (var i = start; i < end; i++)
         {
             var c = commands[i];
             // Steps under an opaque picture that covers the viewport do not show; the clip still applies.
             if (i < from && c.Kind is not (DrawKind.Clear or DrawKind.Clip)) continue;
             Execute(c);
         }
-        _anyShown = true;
-        _invalid = false;
-        FramesDrawn++;
     }
 
     /// <summary>The screen may no longer hold the last frame: the next one is drawn even if it looks the same.</summary>
@@ -201,17 +319,45 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
             _reachableSeen.Clear();
             _reachableNext = 0;
             Reachable(scene);
+            ChooseAhead();
+            // Textures only for what shows and what is nearest one show away: the rest stay packed.
+            _pictures.DropAllBut(_reachableSeen);
         }
         if (_frame - _resizedAtFrame < ResizeSettleFrames) return true;
         while (_reachableNext < _reachable.Count && _pictureWorkers.Running < AheadAtOnce)
         {
-            var key = _reachable[_reachableNext++];
+            var key = _reachable[_reachableNext++].Key;
             if (_pictures.Contains(key) || _pictureWorkers.IsRunning(key)) continue;
             // Ahead of time only what fits beside what is kept: it would only push out what was used.
             if (_pictures.Bytes + (long)key.Width * key.Height * 4 > _pictures.ByteBudget) continue;
             _pictureWorkers.Start(key);
         }
         return _reachableNext < _reachable.Count || _pictureWorkers.Running > 0;
+    }
+
+    /// <summary>
+    /// The pictures one show away kept as textures: nearest first (what opens from deeper in the tree, a close-up
+    /// before a wall before a room), as many as <see cref="AheadWindows"/> full windows hold besides what shows
+    /// (or the floor's bytes, in a small window).
+    /// </summary>
+    private void ChooseAhead()
+    {
+        // Stable: in tree order among the same nearness.
+        var ordered = _reachable.OrderByDescending(r => r.Nearness).ToList();
+        _reachable.Clear();
+        _reachableSeen.Clear();
+        var budget = Math.Max(MinAheadBytes, WindowBytes(_windowSize.W, _windowSize.H) * AheadWindows);
+        long bytes = 0;
+        foreach (var r in ordered)
+        {
+            if (r.Nearness != Showing)
+            {
+                var size = (long)r.Key.Width * r.Key.Height * 4;
+                if (bytes + size > budget) continue;
+                bytes += size;
+            }
+            if (_reachableSeen.Add(r.Key)) _reachable.Add(r);
+        }
     }
 
     /// <summary>Where drawing starts: the last opaque picture that covers the whole viewport, or the start.</summary>
@@ -235,10 +381,10 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
                 Raylib.ClearBackground(Color.Black);
                 break;
             case DrawKind.Clip:
-                Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)c.Width, (int)c.Height);
+                Clipping.Begin((int)c.X, (int)c.Y, (int)c.Width, (int)c.Height, _windowSize.H);
                 break;
             case DrawKind.EndClip:
-                Raylib.EndScissorMode();
+                Clipping.End();
                 break;
             case DrawKind.Fill:
                 Raylib.DrawRectangleRec(new Rectangle(c.X, c.Y, c.Width, c.Height), Unpack(c.Rgba));
@@ -325,16 +471,17 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     private void Reachable(GameScene scene)
     {
         var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++) Reachable(roots[i], hiddenAbove: false);
+        for (var i = 0; i < roots.Count; i++) Reachable(roots[i], Showing, depth: 0);
     }
 
-    private void Reachable(SceneObject o, bool hiddenAbove)
+    /// <param name="nearness">Showing, or the depth in the tree of the hidden object that would show it.</param>
+    private void Reachable(SceneObject o, int nearness, int depth)
     {
         if (!o.ActiveSelf)
         {
             // Two shows away is for later.
-            if (hiddenAbove) return;
-            hiddenAbove = true;
+            if (nearness != Showing) return;
+            nearness = depth;
         }
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
@@ -342,23 +489,23 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
             switch (components[i])
             {
                 case ImageElement { Sprite: { } sprite }:
-                    AddReachable(sprite, o);
+                    AddReachable(sprite, o, nearness);
                     break;
                 case Animation animation:
                     foreach (var track in animation.tracks)
                         if (track.property == TrackProperty.Sprite)
                             foreach (var key in track.keys)
-                                if (key.sprite is { } frame) AddReachable(frame, o);
+                                if (key.sprite is { } frame) AddReachable(frame, o, nearness);
                     break;
             }
         }
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Reachable(children[i], hiddenAbove);
+        for (var i = 0; i < children.Count; i++) Reachable(children[i], nearness, depth + 1);
     }
 
-    private void AddReachable(string sprite, SceneObject o)
+    private void AddReachable(string sprite, SceneObject o, int nearness)
     {
-        if (PictureKeyFor(sprite, Layout.WorldRect(o)) is { } key && _reachableSeen.Add(key)) _reachable.Add(key);
+        if (PictureKeyFor(sprite, Layout.WorldRect(o)) is { } key && _reachableSeen.Add(key)) _reachable.Add((key, nearness));
     }
 
     /// <summary>The blocks the visible images and labels are drawn from, each once.</summary>
@@ -457,7 +604,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         internal void HandTo(SceneRenderer renderer, int windowWidth, int windowHeight)
         {
             if (_size != (windowWidth, windowHeight) || !Finish()) return;
-            foreach (var (k, v) in _pictures) renderer._pictures.Add(k, v);
+            foreach (var (k, v) in _pictures) renderer.AddPicture(k, v);
             foreach (var (k, v) in _texts) renderer._texts.Add(k, v);
         }
     }
@@ -528,6 +675,10 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         var window = Mapping.ToWindow(rect);
         var d = Normalised(window);
         if (PictureKeyFor(artPath, rect) is not { } wanted || PictureToDraw(wanted) is not { } key) return;
+        // A block made for this size lands on whole pixels, one texel to a pixel: as sharp as it was made, and
+        // the same pixels whichever way the frame is drawn (between pixels the filter's rounding may vary).
+        if (key == wanted && key.Width == (int)MathF.Round(d.Width) && key.Height == (int)MathF.Round(d.Height))
+            d = new RectF(MathF.Round(d.X), MathF.Round(d.Y), key.Width, key.Height);
         _commands.Add(new DrawCommand(DrawKind.Picture, d.X, d.Y, d.Width, d.Height, Pack(tint), Picture: key,
             FlipX: window.Width < 0, FlipY: window.Height < 0));
     }
@@ -690,6 +841,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     {
         _pictureWorkers.Drain();
         _textWorkers.Drain();
+        _layer.Dispose();
         _pictures.Dispose();
         _texts.Dispose();
     }

@@ -74,6 +74,25 @@ internal sealed class TextureCache<TKey>(long byteBudget, int entryBudget) : IDi
         Evict();
     }
 
+    /// <summary>
+    /// Lets go of every texture neither used this frame nor among <paramref name="keep"/>; blocks known to be
+    /// nothing stay remembered.
+    /// </summary>
+    public void DropAllBut(HashSet<TKey> keep)
+    {
+        for (var node = _recent.First; node is not null;)
+        {
+            var next = node.Next;
+            var e = node.Value;
+            if (e.LastFrame < _frame && e.Texture.Id != 0 && !keep.Contains(e.Key))
+            {
+                _entries.Remove(e.Key);
+                Drop(e);
+            }
+            node = next;
+        }
+    }
+
     private void Touch(Entry e)
     {
         e.LastFrame = _frame;

@@ -4,11 +4,25 @@ using SixRooms.Platform.Store;
 
 namespace SixRooms.Platform.Replay;
 
-/// <summary>One thing the player did at a frame: a tap at a point in design coordinates, or a key.</summary>
+/// <summary>
+/// One thing that happened at a frame. A tap is a press in its frame and a release in the next, both at its
+/// point; down, up and move are the primary button's press, release and movement while held, handed to the
+/// scene before the frame's logic as the window hands them; a key is a key name ("Shift+Tab" for Tab held
+/// with Shift); pause is the game losing the player's attention (it saves); reopen is the game closed and
+/// started again on the same saved game, in the scene named in Key.
+/// </summary>
 public sealed record ReplayEvent(long Frame, string Kind, float X = 0, float Y = 0, string? Key = null)
 {
     public const string Tap = "tap";
     public const string KeyPress = "key";
+    public const string Down = "down";
+    public const string Up = "up";
+    public const string Move = "move";
+    public const string Pause = "pause";
+    public const string Reopen = "reopen";
+
+    /// <summary>The kinds that carry a point.</summary>
+    public static bool HasPoint(string kind) => kind is Tap or Down or Up or Move;
 }
 
 /// <summary>
@@ -19,10 +33,16 @@ public sealed record ReplayEvent(long Frame, string Kind, float X = 0, float Y =
 public sealed class ReplayFile
 {
     public const string Magic = "sixrooms-replay";
-    public const int Version = 1;
+    public const int Version = 2;
+
+    /// <summary>The oldest version still played: version 1 had taps and keys only, written the same way.</summary>
+    public const int OldestVersion = 1;
 
     /// <summary>Larger files are refused unread: a session's file stays far below this.</summary>
     public const int MaxBytes = 4 * 1024 * 1024;
+
+    /// <summary>The most frames (and the largest count) a file may give: about 19 days of play.</summary>
+    public const long MostFrames = 100_000_000;
 
     public required string Scene { get; init; }
 
@@ -41,28 +61,41 @@ public sealed class ReplayFile
         b.Append("scene ").Append(Scene).Append('\n');
         b.Append("store ").Append(StartStore.Count).Append('\n');
         foreach (var (key, v) in StartStore.OrderBy(p => p.Key, StringComparer.Ordinal))
-        {
-            var value = v.Kind switch
-            {
-                SettingKind.Int => "i " + v.Int.ToString(CultureInfo.InvariantCulture),
-                SettingKind.Float => "f " + v.Float.ToString("R", CultureInfo.InvariantCulture),
-                _ => "s " + Escape(v.String ?? ""),
-            };
-            b.Append("set ").Append(Escape(key)).Append(' ').Append(value).Append('\n');
-        }
+            b.Append("set ").Append(StoreLine(key, v)).Append('\n');
         foreach (var e in Events)
         {
             b.Append(e.Frame.ToString(CultureInfo.InvariantCulture)).Append(' ');
-            if (e.Kind == ReplayEvent.Tap)
-                b.Append("tap ").Append(e.X.ToString("0.##", CultureInfo.InvariantCulture)).Append(' ').Append(e.Y.ToString("0.##", CultureInfo.InvariantCulture));
-            else
-                b.Append("key ").Append(e.Key);
-            b.Append('\n');
+            b.Append(Line(e)).Append('\n');
         }
         b.Append("frames ").Append(Frames.ToString(CultureInfo.InvariantCulture)).Append('\n');
         var body = b.ToString();
         return body + "check " + Crc32C.Of(Encoding.UTF8.GetBytes(body)).ToString("x8", CultureInfo.InvariantCulture) + "\n";
     }
+
+    /// <summary>A stored value as written: "key type value", escaped to stay on one line.</summary>
+    public static string StoreLine(string key, SettingValue v)
+    {
+        var value = v.Kind switch
+        {
+            SettingKind.Int => "i " + v.Int.ToString(CultureInfo.InvariantCulture),
+            SettingKind.Float => "f " + v.Float.ToString("R", CultureInfo.InvariantCulture),
+            _ => "s " + Escape(v.String ?? ""),
+        };
+        return Escape(key) + " " + value;
+    }
+
+    /// <summary>An event's line without its frame number.</summary>
+    public static string Line(ReplayEvent e) => e.Kind switch
+    {
+        _ when ReplayEvent.HasPoint(e.Kind) => $"{e.Kind} {Coordinate(e.X)} {Coordinate(e.Y)}",
+        ReplayEvent.Pause => ReplayEvent.Pause,
+        _ => $"{e.Kind} {e.Key}",
+    };
+
+    /// <summary>A coordinate as written: two decimals are finer than any screen's pixel in design units.</summary>
+    public static float Rounded(float v) => float.Parse(Coordinate(v), CultureInfo.InvariantCulture);
+
+    private static string Coordinate(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
 
     public void Save(string path)
     {
@@ -100,11 +133,11 @@ public sealed class ReplayFile
 
         var head = Next("first line").Split(' ');
         if (head.Length != 2 || head[0] != Magic) throw new ReplayFileException("this is not a replay file");
-        if (head[1] != Version.ToString(CultureInfo.InvariantCulture))
-            throw new ReplayFileException($"the replay is of version {head[1]}; this game plays version {Version}");
+        if (!int.TryParse(head[1], NumberStyles.None, CultureInfo.InvariantCulture, out var version) || version < OldestVersion || version > Version)
+            throw new ReplayFileException($"the replay is of version {head[1]}; this game plays versions {OldestVersion} to {Version}");
 
         var scene = Field(Next("scene"), "scene", n);
-        if (scene.Length == 0 || !scene.All(c => char.IsAsciiLetterOrDigit(c) || c == '_'))
+        if (!IsSceneName(scene))
             throw new ReplayFileException($"line {n}: '{scene}' is not a scene name");
         var count = Number(Field(Next("store"), "store", n), n);
         var store = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
@@ -133,16 +166,22 @@ public sealed class ReplayFile
                 break;
             }
             var p = line.Split(' ');
-            if (p.Length < 3 || !long.TryParse(p[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+            if (p.Length < 2 || !long.TryParse(p[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
                 throw new ReplayFileException($"line {n}: expected 'frame tap x y' or 'frame key name'");
             if (events.Count > 0 && frame < events[^1].Frame) throw new ReplayFileException($"line {n}: frame {frame} comes before the one above it");
-            if (p[1] == "tap" && p.Length == 4
+            var kind = p[1];
+            var newer = version >= 2 || kind is ReplayEvent.Tap or ReplayEvent.KeyPress;
+            if (newer && ReplayEvent.HasPoint(kind) && p.Length == 4
                 && float.TryParse(p[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
                 && float.TryParse(p[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
                 && float.IsFinite(x) && float.IsFinite(y))
-                events.Add(new ReplayEvent(frame, ReplayEvent.Tap, x, y));
-            else if (p[1] == "key" && p.Length == 3 && p[2].Length is > 0 and <= 16)
-                events.Add(new ReplayEvent(frame, ReplayEvent.KeyPress, Key: p[2]));
+                events.Add(new ReplayEvent(frame, kind, x, y));
+            else if (newer && kind == ReplayEvent.KeyPress && p.Length == 3 && p[2].Length is > 0 and <= 16)
+                events.Add(new ReplayEvent(frame, kind, Key: p[2]));
+            else if (newer && kind == ReplayEvent.Reopen && p.Length == 3 && IsSceneName(p[2]))
+                events.Add(new ReplayEvent(frame, kind, Key: p[2]));
+            else if (newer && kind == ReplayEvent.Pause && p.Length == 2)
+                events.Add(new ReplayEvent(frame, kind));
             else
                 throw new ReplayFileException($"line {n}: expected 'frame tap x y' or 'frame key name'");
         }
@@ -156,11 +195,13 @@ public sealed class ReplayFile
         return new ReplayFile { Scene = scene, StartStore = store, Events = events, Frames = frames };
     }
 
+    private static bool IsSceneName(string s) => s.Length is > 0 and <= 64 && s.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
+
     private static string Field(string line, string name, int n) =>
         line.StartsWith(name + " ", StringComparison.Ordinal) ? line[(name.Length + 1)..] : throw new ReplayFileException($"line {n}: expected '{name} ...'");
 
     private static long Number(string text, int n) =>
-        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v <= 100_000_000
+        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v <= MostFrames
             ? v : throw new ReplayFileException($"line {n}: '{text}' is not a count");
 
     /// <summary>Spaces, newlines and backslashes written as escapes, so every value stays on its line.</summary>

@@ -7,17 +7,52 @@ namespace SixRooms.Platform.Replay;
 
 /// <summary>
 /// Plays a replay on a frame loop whose clock and pointer are the replay's <see cref="ReplayInput"/>: the
-/// store is set to the replay's saved game, its scene starts, and each frame is 1/60 s; a tap is pressed in its
-/// frame and released in the next, a key reaches the scene at the start of its frame, as the window hands keys over.
+/// store is set to the replay's saved game, its scene starts, and each frame is 1/60 s. In each frame, before
+/// its logic, the frame's events happen in the file's order: a pause, a reopened game, presses, releases and
+/// movements handed to the scene, keys; a tap is pressed in its frame and released in the next.
 /// </summary>
-public static class ReplayPlayer
+public sealed class ReplayPlayer
 {
-    public const double FrameSeconds = 1.0 / 60;
+    public const double FrameSeconds = TickClock.TickSeconds;
 
+    private readonly ReplayFile _replay;
+    private readonly FrameLoop _loop;
+    private readonly ReplayInput _input;
+    private int _next;
+    private long _releaseTapAt = -1;
+
+    public ReplayPlayer(ReplayFile replay, FrameLoop loop, ReplayInput input)
+    {
+        _replay = replay;
+        _loop = loop;
+        _input = input;
+    }
+
+    /// <summary>The frame to be played next.</summary>
+    public long Frame { get; private set; }
+
+    public bool Done => Frame >= _replay.Frames;
+
+    /// <summary>Plays the whole replay headless.</summary>
     public static void Play(ReplayFile replay, FrameLoop loop, ReplayInput input, ISettingsStore store)
     {
+        var player = new ReplayPlayer(replay, loop, input);
+        player.Begin(store);
+        while (!player.Done) player.Step();
+        input.LetGo();
+    }
+
+    /// <summary>Puts the replay's saved game in the store and starts its scene.</summary>
+    public void Begin(ISettingsStore store)
+    {
+        Fill(store, _replay.StartStore);
+        _loop.LoadNow(_replay.Scene);
+    }
+
+    public static void Fill(ISettingsStore store, IReadOnlyDictionary<string, SettingValue> values)
+    {
         store.EraseAll();
-        foreach (var (key, v) in replay.StartStore)
+        foreach (var (key, v) in values)
         {
             switch (v.Kind)
             {
@@ -26,37 +61,48 @@ public static class ReplayPlayer
                 default: store.SetString(key, v.String ?? ""); break;
             }
         }
-        loop.LoadNow(replay.Scene);
-        var next = 0;
-        var releaseAt = -1L;
-        for (long frame = 0; frame < replay.Frames; frame++)
+    }
+
+    /// <summary>One frame: its events, then its logic.</summary>
+    public void Step()
+    {
+        var frame = Frame;
+        _input.BeginFrame(releaseTap: frame == _releaseTapAt);
+        while (_next < _replay.Events.Count && _replay.Events[_next].Frame == frame)
         {
-            input.PressedThisFrame = false;
-            input.ReleasedThisFrame = false;
-            if (frame == releaseAt)
+            var e = _replay.Events[_next++];
+            switch (e.Kind)
             {
-                input.PrimaryHeld = false;
-                input.ReleasedThisFrame = true;
+                case ReplayEvent.Tap:
+                    _input.Tap(e.X, e.Y);
+                    _releaseTapAt = frame + 1;
+                    break;
+                case ReplayEvent.Down:
+                    _input.Set(true, e.X, e.Y);
+                    _loop.Current?.Input.Press(e.X, e.Y);
+                    break;
+                case ReplayEvent.Up:
+                    _input.Set(false, e.X, e.Y);
+                    _loop.Current?.Input.Release(e.X, e.Y);
+                    break;
+                case ReplayEvent.Move:
+                    _input.MoveTo(e.X, e.Y);
+                    break;
+                case ReplayEvent.Pause:
+                    _loop.Pause();
+                    break;
+                case ReplayEvent.Reopen:
+                    _loop.Pause();
+                    _loop.Quit();
+                    _loop.LoadNow(e.Key!);
+                    break;
+                default:
+                    if (_loop.Current is { } scene) SceneKeys.Deliver(scene, e.Key!);
+                    break;
             }
-            while (next < replay.Events.Count && replay.Events[next].Frame == frame)
-            {
-                var e = replay.Events[next++];
-                if (e.Kind == ReplayEvent.Tap)
-                {
-                    input.X = e.X;
-                    input.Y = e.Y;
-                    input.PrimaryHeld = true;
-                    input.PressedThisFrame = true;
-                    releaseAt = frame + 1;
-                }
-                else if (loop.Current is { } scene)
-                {
-                    KeyShortcut.Press(scene, e.Key!);
-                }
-            }
-            input.Tick(FrameSeconds);
-            loop.Step();
         }
-        input.PressedThisFrame = input.ReleasedThisFrame = input.PrimaryHeld = false;
+        _input.Tick();
+        _loop.Step();
+        Frame++;
     }
 }

@@ -64,10 +64,10 @@ public class TapAreaTests
         {
             var area = Layout.WorldRect(tap);
             var closeUp = CloseUpOf(tap);
-            // The turn arrows are hidden while a close-up is open; there its own back arrow is on top.
+            // The turn arrows are hidden while a close-up is open; there its own back arrow and side arrow are on top.
             var others = closeUp is null
                 ? screenControls.Concat(arrows)
-                : screenControls.Concat(closeUp.Children.Where(c => c.GetComponent<backLastImage>() is not null && c != tap)
+                : screenControls.Concat(closeUp.Children.Where(c => IsWayOut(c) && c != tap)
                     .Select(c => (c.Name, Layout.WorldRect(c))));
             foreach (var (name, rect) in others)
                 if (Intersects(area, rect)) overlaps.Add($"{tap.Path} {area} lies under {name} {rect}");
@@ -79,6 +79,11 @@ public class TapAreaTests
     private static IEnumerable<SceneObject> TapAreas(string room) =>
         Game.FindPath($"/Canvas/Rooms/{room}")!.Descendants()
             .Where(o => o.GetComponent<Button>() is not null && Layout.WorldRect(o) is { Width: < 2600 });
+
+    /// <summary>A close-up's back arrow, or its side arrow that closes it and turns to the next wall.</summary>
+    private static bool IsWayOut(SceneObject o) =>
+        o.GetComponent<backLastImage>() is not null ||
+        o.GetComponent<Button>() is { } b && b.onClick.Any(c => c.Operation.StartsWith("BackSkipZoom", StringComparison.Ordinal));
 
     private static SceneObject? CloseUpOf(SceneObject o)
     {

@@ -81,6 +81,6 @@ public partial class ArtUseTests
                     yield return m.Groups[1].Value;
     }
 
-    [GeneratedRegex(@"(?:content/art/)?((?:items|ui|title|endings|room\w+)/[\w.-]+\.svg)")]
+    [GeneratedRegex(@"(?:content/art/)?((?:items|ui|title|endings|ads|room\w+)/[\w.-]+\.svg)")]
     private static partial Regex NamedPicture();
 }

@@ -62,12 +62,14 @@ public class FullGameWalkthroughTests
         game.Tap($"{Hud}/buttonNormalEnd");
         Assert.Equal(GameScenes.NormalEnd, game.Scene.Name);
         WatchTheEndRoll(game);
+        WalkthroughReplays.WriteIfAsked(game, WalkthroughReplays.NormalEnd);
         Assert.Equal("タイトルへ", game.Text("/Canvas/EndRollSet/BackButton/BackText"));
 
         game.Tap("/Canvas/EndRollSet/BackButton");
         Assert.Equal(GameScenes.Title, game.Scene.Name);
         Assert.Equal(TitleManager.LoadGameLabel, game.Text("/Canvas/StartButton/StartText"));
         Assert.Empty(game.Services.RecordingLog.Errors);
+        ReplayedWalkthrough.AssertSame(game);
     }
 
     [Fact]
@@ -79,6 +81,7 @@ public class FullGameWalkthroughTests
         game.Tap($"{Hud}/buttonTrueEnd");
         Assert.Equal(GameScenes.TrueEnd, game.Scene.Name);
         WatchTheEndRoll(game);
+        WalkthroughReplays.WriteIfAsked(game, WalkthroughReplays.TrueEnd);
         Assert.Equal("はじめから", game.Text("/Canvas/EndRollSet/BackButton/BackText"));
 
         game.Tap("/Canvas/EndRollSet/BackButton");
@@ -96,6 +99,7 @@ public class FullGameWalkthroughTests
         Assert.All(game.Hub.deletedItems, e => Assert.Equal(GameManager.FreeLogEntry, e));
         Assert.False(game.Shown($"{A}/wall_front/open_doorA"));
         Assert.Empty(game.Services.RecordingLog.Errors);
+        ReplayedWalkthrough.AssertSame(game);
     }
 
     private static void WatchTheEndRoll(GamePlayer game)
@@ -397,16 +401,20 @@ public class FullGameWalkthroughTests
         CloseItemBox(game);
         game.Tap($"{outlet}/outletL1_back");
 
-        Face(game, West);
+        // The sand spilled round the corner at the left edge leads to the pile in one step, and back.
         const string sand = L1 + "/wall_left/sandL1/imageSandL1_zoomed";
-        game.Tap($"{L1}/wall_left/sandL1");
+        game.Tap($"{L1}/wall_front/sand_edge/sand_edge_tap");
+        Assert.Equal(West, game.Hub.wallNo);
         Use(game, "cleaner", $"{sand}/sandPileL1");
         CloseItemBox(game);
         game.Wait(1.5);
         game.Tap($"{sand}/imageL1Sand_lost/key_A2_spot");
-        game.Tap($"{sand}/imageSandL1_back");
+        game.Tap($"{sand}/imageSandL1_turnRight");
+        Assert.Equal(North, game.Hub.wallNo);
+        Assert.False(game.Shown($"{L1}/wall_front/sand_edge"));
         Hint(game, 15);
-        Restart(game, RoomL1, West);
+        Restart(game, RoomL1, North);
+        Assert.False(game.Shown($"{L1}/wall_front/sand_edge"));
 
         Face(game, East);
         game.Tap($"{L1}/wall_right/doorToLS");
@@ -422,6 +430,7 @@ public class FullGameWalkthroughTests
         game.Tap($"{corner}/animClearSandA/ring_spot/ring_spot_tap");
         game.Tap($"{corner}/imageCorner_back");
         Assert.False(game.Shown($"{A}/wall_back/sandA_wall"));
+        Assert.False(game.Shown($"{A}/wall_left/corner_edge"));
         Assert.Equal(["clearCloth", "cleaner", "key_A2", "ring"], game.Held);
         // The dirt hides the code, in the slot as in the close-up, until the cloth has cleaned it.
         Assert.Equal("items/ring_dirty.svg", game.Icon(3));

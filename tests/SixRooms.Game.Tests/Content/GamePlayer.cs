@@ -1,4 +1,6 @@
 using SixRooms.Platform.Engine;
+using SixRooms.Platform.Replay;
+using SixRooms.Platform.Store;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
 using SixRooms.Platform.Ui;
@@ -8,7 +10,7 @@ namespace SixRooms.Game.Tests.Content;
 /// <summary>
 /// Plays the shipped scenes as a person would: taps land where the control is drawn and go to whatever is
 /// on top there, frames pass on a fake clock, and "closing the game" is a pause followed by a fresh start
-/// of the game scene from the same settings store.
+/// of the game scene from the same settings store. Everything it does is kept as a replay, frame by frame.
 /// </summary>
 internal sealed class GamePlayer
 {
@@ -26,8 +28,22 @@ internal sealed class GamePlayer
     public FrameLoop Loop { get; }
     public GameScene Scene => Loop.Current ?? throw new InvalidOperationException("no scene is loaded");
 
+    private readonly List<ReplayEvent> _played = [];
+    private long _frame;
+    private string _startScene = "";
+    private IReadOnlyDictionary<string, SettingValue> _startStore = new Dictionary<string, SettingValue>();
+
+    private bool _heldLonger;
+
+    /// <summary>What was played since the start, as a replay file plays it again (taps and reopening only).</summary>
+    public ReplayFile Replay => _heldLonger
+        ? throw new InvalidOperationException("a press was held longer than a frame: that is not a tap")
+        : new() { Scene = _startScene, StartStore = _startStore, Events = [.. _played], Frames = _frame };
+
     public GamePlayer Start(string scene = GameScenes.Title)
     {
+        _startScene = scene;
+        _startStore = Services.Store is MemorySettingsStore memory ? memory.Snapshot() : _startStore;
         Loop.LoadNow(scene);
         Frames(2);
         return this;
@@ -35,10 +51,15 @@ internal sealed class GamePlayer
 
     public void Frames(int count)
     {
+        var p = Services.FakePointer;
         for (var i = 0; i < count; i++)
         {
+            // A press is a tap of a replay when it is let go in the next frame, as every press here is.
+            if (p.PressedThisFrame) _played.Add(new ReplayEvent(_frame, ReplayEvent.Tap, p.X, p.Y));
+            if (p.ReleasedThisFrame && (_played.Count == 0 || _played[^1].Frame != _frame - 1)) _heldLonger = true;
             Services.ManualClock.Advance(FrameSeconds);
             Loop.Step();
+            _frame++;
         }
     }
 
@@ -79,6 +100,7 @@ internal sealed class GamePlayer
     /// <summary>The player leaves: the app is paused (which saves), and the game scene is started afresh.</summary>
     public void CloseAndReopenGame()
     {
+        _played.Add(new ReplayEvent(_frame, ReplayEvent.Reopen, Key: GameScenes.Game));
         Loop.Pause();
         Loop.Quit();
         Loop.LoadNow(GameScenes.Game);

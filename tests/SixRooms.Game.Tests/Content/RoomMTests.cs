@@ -55,6 +55,10 @@ public class RoomMTests
 
         AfterRestart(game, wall: 2, "cleaner", "ring");
         Assert.False(game.Shown(Cabinet));
+        // The open cabinet on the wall shows the step taken: the plug out, the knot still on the lamp.
+        Assert.True(game.Object($"{M}/wall_right/wallCabinetOpen").ActiveInTree);
+        Assert.True(game.Object($"{M}/wall_right/wallCordUnplugged").ActiveInTree);
+        Assert.False(game.Object($"{M}/wall_right/wallCordUntied").ActiveInTree);
         game.Tap($"{M}/wall_right/anim_keyM_unlock");
         Assert.True(game.Shown($"{Cabinet}/imageUnplugCord_outlet"));
         game.Tap($"{Cabinet}/cordLamp");
@@ -65,6 +69,7 @@ public class RoomMTests
         game.Tap($"{Cabinet}/cabinet_back");
 
         AfterRestart(game, wall: 2, "cleaner", "ring", "extensionCord");
+        Assert.True(game.Object($"{M}/wall_right/wallCordTaken").ActiveInTree);
 
         // West: the round key is out of reach by hand, and comes down on the cord.
         game.Tap($"{Hud}/turnArrows/buttonRight");
@@ -106,6 +111,8 @@ public class RoomMTests
         Assert.Equal("ヒント：花の写真", game.Text(HintText));
 
         AfterRestart(game, wall: 1, "cleaner", "ring", "extensionCord");
+        Assert.True(game.Object($"{Front}/wallBoxOpen").ActiveInTree);
+        Assert.False(game.Object($"{Front}/wallLeverDown").ActiveInTree);
 
         // The flower photo's petals on the pad, then the lever: the skylight opens onto the night sky.
         game.Tap($"{Front}/anim_unlockWinKey");
@@ -132,6 +139,8 @@ public class RoomMTests
         AfterRestart(game, wall: 1, "cleaner", "ring", "extensionCord");
         Assert.False(game.Shown(Sky));
         Assert.True(game.Shown($"{Pad}/image_Done_leveDown"));
+        Assert.True(game.Object($"{Front}/wallLeverDown").ActiveInTree);
+        Assert.False(game.Object($"{Pad}/lever").ActiveSelf);
 
         // The open skylight shows the sky again; the plant has revived in its light and can be taken.
         game.Tap($"{Front}/image_openTop/skylight");
@@ -279,17 +288,17 @@ public class RoomMTests
             var y = double.Parse(star.Groups["y"].Value, System.Globalization.CultureInfo.InvariantCulture);
             for (var t = 0; t < 16; t++)
             {
-                var (cx, cy) = (560 + 200 * (t % 8), t < 8 ? 330 : 560);
-                if (Math.Abs(x - cx) < 1 && Math.Abs(y + 40 - cy) < 1) lit[t] = true;
+                var (cx, cy) = (644 + 200 * (t % 8), t < 8 ? 300 : 500);
+                if (Math.Abs(x - cx) < 1 && Math.Abs(y + 38 - cy) < 1) lit[t] = true;
             }
         }
         Assert.Equal(game.Hub.expected_skyPass, lit);
 
         // A faint grid marks the eight columns and two rows, its lines half-way between the stars' places.
         for (var k = 0; k <= 8; k++)
-            Assert.Contains($"<rect x=\"{458 + 200 * k}\" y=\"215\" width=\"4\" height=\"460\"", svg);
+            Assert.Contains($"<rect x=\"{542 + 200 * k}\" y=\"200\" width=\"4\" height=\"400\"", svg);
         for (var k = 0; k <= 2; k++)
-            Assert.Contains($"<rect x=\"458\" y=\"{213 + 230 * k}\" width=\"1604\" height=\"4\"", svg);
+            Assert.Contains($"<rect x=\"544\" y=\"{198 + 200 * k}\" width=\"1600\" height=\"4\"", svg);
     }
 
     /// <summary>A saved game standing in room M facing north, holding the given items, the earlier rooms done

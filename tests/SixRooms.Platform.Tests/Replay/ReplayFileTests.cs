@@ -18,9 +18,27 @@ public class ReplayFileTests
         [
             new ReplayEvent(3, ReplayEvent.Tap, 1344.5f, 621),
             new ReplayEvent(9, ReplayEvent.KeyPress, Key: "Escape"),
+            new ReplayEvent(10, ReplayEvent.Pause),
+            new ReplayEvent(11, ReplayEvent.Down, 20.25f, 30),
+            new ReplayEvent(11, ReplayEvent.Move, 40, 30.5f),
+            new ReplayEvent(11, ReplayEvent.KeyPress, Key: "Shift+Tab"),
+            new ReplayEvent(12, ReplayEvent.Up, 41, 30.5f),
+            new ReplayEvent(12, ReplayEvent.Reopen, Key: "GameScene"),
         ],
         Frames = 40,
     };
+
+    [Fact]
+    public void A_file_of_the_first_version_still_plays()
+    {
+        var text = "sixrooms-replay 1\nscene GameScene\nstore 0\n10 key Right\n40 tap 1.5 2\nframes 80\n";
+        text += "check " + Crc32C.Of(System.Text.Encoding.UTF8.GetBytes(text)).ToString("x8", System.Globalization.CultureInfo.InvariantCulture) + "\n";
+
+        var replay = ReplayFile.Parse(text);
+
+        Assert.Equal([new ReplayEvent(10, ReplayEvent.KeyPress, Key: "Right"), new ReplayEvent(40, ReplayEvent.Tap, 1.5f, 2)], replay.Events);
+        Assert.Equal(80, replay.Frames);
+    }
 
     [Fact]
     public void A_replay_written_to_a_file_reads_back_the_same()
@@ -46,7 +64,10 @@ public class ReplayFileTests
         { "one digit changed", t => t.Replace("9 key", "8 key"), "damaged" },
         { "cut after an event", t => t[..(t.IndexOf("9 key", StringComparison.Ordinal))], "cut short" },
         { "cut before the checksum", t => t[..t.IndexOf("check", StringComparison.Ordinal)], "cut short" },
-        { "another version", t => t.Replace("sixrooms-replay 1", "sixrooms-replay 2"), "version 2" },
+        { "another version", t => t.Replace("sixrooms-replay 2", "sixrooms-replay 9"), "version 9" },
+        { "a newer event in a version 1 file", t => t.Replace("sixrooms-replay 2", "sixrooms-replay 1").Replace("9 key Escape", "9 down 5 6"), "expected" },
+        { "a reopen of no scene", t => t.Replace("12 reopen GameScene", "12 reopen ../x"), "expected" },
+        { "a pause with more to it", t => t.Replace("10 pause", "10 pause now"), "expected" },
         { "not a replay", _ => "{\"Room_now\": 2}\n", "not a replay file" },
         { "an event out of order", t => t.Replace("9 key", "1 key"), "comes before" },
         { "a tap off the numbers", t => t.Replace("tap 1344.5 621", "tap left 621"), "expected" },

@@ -1,0 +1,111 @@
+using SixRooms.Game.Core;
+using SixRooms.Game.Presentation;
+using SixRooms.Game.Save;
+using SixRooms.Platform.Store;
+
+namespace SixRooms.Game.Tests.Content;
+
+/// <summary>
+/// The furniture ends seen at the edge of a wall: a tap turns to the wall they stand on and opens their close-up in
+/// one step; the side arrow in that close-up closes it and turns back, so the player stands where they were.
+/// </summary>
+public class ZoomShortcutTests
+{
+    private const string Hud = "/Canvas/HUD";
+    private static readonly string[] RoomNames = ["roomA", "roomL2", "roomLS", "roomL1", "roomM", "roomK"];
+    private static readonly string[] WallNames = ["wall_front", "wall_right", "wall_back", "wall_left"];
+
+    /// <summary>Room, the wall with the furniture's end, its tap area, the wall it turns to, the close-up, its side arrow.</summary>
+    public static TheoryData<int, int, string, int, string, string> Shortcuts() => new()
+    {
+        { 0, 1, "wall_front/sideTable_edge/sideTable_edge_tap", 4, "wall_left/sideTable/ImageSideTable_zoomed", "ImageSideTable_turnRight" },
+        { 0, 1, "wall_front/desk_edge/desk_edge_tap", 2, "wall_right/desk/ImageDesk_zoomed", "ImageDesk_turnLeft" },
+        { 0, 4, "wall_left/corner_edge/corner_edge_tap", 3, "wall_back/corner/imageCorner_zoomed", "imageCorner_turnRight" },
+        { 2, 2, "wall_right/storeBox_edge/storeBox_edge_tap", 1, "wall_front/storeBox/imageStoreBox_zoomed", "imageStoreBox_turnRight" },
+        { 3, 2, "wall_right/tableL_edge/tableL_edge_tap", 3, "wall_back/tableL/imageTableL_zoomed", "imageTableL_turnLeft" },
+        { 1, 2, "wall_right/piano_edge/piano_edge_tap", 1, "wall_front/piano/imagePiano_zoomed", "imagePiano_turnRight" },
+        { 3, 1, "wall_front/sand_edge/sand_edge_tap", 4, "wall_left/sandL1/imageSandL1_zoomed", "imageSandL1_turnRight" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shortcuts))]
+    public void The_end_seen_at_the_edge_opens_its_close_up_and_the_side_arrow_brings_the_player_back(
+        int room, int wall, string shortcut, int turnsTo, string closeUp, string sideArrow)
+    {
+        var game = At(room, wall);
+        var r = $"/Canvas/Rooms/{RoomNames[room]}";
+        var played = game.Services.RecordingAudio.Played.Count;
+
+        game.Tap($"{r}/{shortcut}");
+        Assert.Equal(turnsTo, game.Hub.wallNo);
+        Assert.True(game.Object($"{r}/{closeUp}").ActiveInTree);
+        Assert.False(game.Shown($"{r}/{WallNames[wall - 1]}"));
+        Assert.False(game.Shown($"{Hud}/turnArrows"));
+        Assert.Equal(["PushZoom_SE.wav"], game.Services.RecordingAudio.Played.Skip(played).Select(p => p.Clip));
+
+        game.Tap($"{r}/{closeUp}/{sideArrow}");
+        Assert.Equal(wall, game.Hub.wallNo);
+        Assert.False(game.Shown($"{r}/{closeUp}"));
+        Assert.True(game.Object($"{r}/{WallNames[wall - 1]}").ActiveInTree);
+        Assert.False(game.Shown($"{r}/{WallNames[turnsTo - 1]}"));
+        Assert.True(game.Shown($"{Hud}/turnArrows"));
+        Assert.Empty(game.Services.RecordingLog.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Shortcuts))]
+    public void Opened_on_its_own_wall_the_close_up_side_arrow_turns_towards_the_wall_with_the_end(
+        int room, int wall, string shortcut, int turnsTo, string closeUp, string sideArrow)
+    {
+        _ = shortcut;
+        var game = At(room, turnsTo);
+        var r = $"/Canvas/Rooms/{RoomNames[room]}";
+        var holder = closeUp[..closeUp.LastIndexOf('/')];
+
+        game.Tap($"{r}/{holder}");
+        Assert.True(game.Object($"{r}/{closeUp}").ActiveInTree);
+        game.Tap($"{r}/{closeUp}/{sideArrow}");
+        Assert.Equal(wall, game.Hub.wallNo);
+        Assert.False(game.Shown($"{r}/{closeUp}"));
+        Assert.True(game.Object($"{r}/{shortcut}").ActiveInTree);
+
+        // Back on its own wall later, the close-up opens as usual and its back arrow keeps the wall.
+        game.Tap($"{r}/{shortcut}");
+        var back = game.Object($"{r}/{closeUp}").Children.Single(c => c.GetComponent<backLastImage>() is not null);
+        game.Tap(back.Path);
+        Assert.Equal(turnsTo, game.Hub.wallNo);
+        Assert.True(game.Shown($"{Hud}/turnArrows"));
+        Assert.Empty(game.Services.RecordingLog.Errors);
+    }
+
+    [Fact]
+    public void A_shortcut_taken_while_a_save_is_made_leaves_a_resumed_game_on_the_wall_of_the_close_up_with_every_control()
+    {
+        var game = At(0, GameManager.WALL_FRONT);
+        game.Tap("/Canvas/Rooms/roomA/wall_front/desk_edge/desk_edge_tap");
+        game.CloseAndReopenGame();
+
+        Assert.Equal(GameManager.WALL_RGIHT, game.Hub.wallNo);
+        Assert.False(game.Shown("/Canvas/Rooms/roomA/wall_right/desk/ImageDesk_zoomed"));
+        Assert.True(game.Shown($"{Hud}/turnArrows"));
+        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        Assert.True(game.Object("/Canvas/Rooms/roomA/wall_front/desk_edge/desk_edge_tap").ActiveInTree);
+        Assert.Empty(game.Services.RecordingLog.Errors);
+    }
+
+    /// <summary>A game resumed in the given room, facing the given wall, by a player who has had the tutorial.</summary>
+    internal static GamePlayer At(int room, int wall)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
+        store.SetInt(SaveKeys.RoomNow, room);
+        store.SetInt(SaveKeys.WallNo, wall);
+        var name = RoomNames[room];
+        store.SetInt("roomAroomA", room == 0 ? SaveKeys.Shown : SaveKeys.Hidden);
+        store.SetInt(name + name, SaveKeys.Shown);
+        for (var w = 1; w <= 4; w++) store.SetInt(name + WallNames[w - 1], w == wall ? SaveKeys.Shown : SaveKeys.Hidden);
+        var game = new GamePlayer(store).Start(GameScenes.Game);
+        Assert.Empty(game.Services.RecordingLog.Errors);
+        return game;
+    }
+}

@@ -1,0 +1,141 @@
+using SixRooms.Game.Core;
+using SixRooms.Platform.Scene;
+
+namespace SixRooms.Gallery;
+
+/// <summary>
+/// Walls and close-ups in the states their puzzles give them: each view shows the objects a player's progress
+/// shows (paths from the wall) and hides the ones it hides, over a freshly loaded game, and is put back after.
+/// A close-up named in the view is opened first, as a tap opens it.
+/// </summary>
+internal static class WallStates
+{
+    private sealed record View(string Name, int Room, string Wall, string? CloseUp, string[] Show, string[] Hide);
+
+    private const string Desk = "desk/ImageDesk_zoomed";
+    private const string Corner = "corner/imageCorner_zoomed";
+    private const string SideTable = "sideTable/ImageSideTable_zoomed";
+    private const string WindowPad = "anim_unlockWinKey/windowPad_zoomed";
+    private const string Cabinet = "anim_keyM_unlock/cabinet_zoomed";
+
+    private static readonly string[] DeskSolved =
+    [
+        $"{Desk}/deskA_Buttom_allPass/deskA_button0/deskA_password_on0", $"{Desk}/deskA_Buttom_allPass/deskA_button2/deskA_password_on2",
+        $"{Desk}/deskA_Buttom_allPass/deskA_button3/deskA_password_on3", $"{Desk}/deskA_Buttom_allPass/deskA_button5/deskA_password_on5",
+    ];
+
+    private static readonly View[] All =
+    [
+        new("door_open", 0, "wall_front", null, ["open_doorA"], []),
+        new("flowerpot_taken", 0, "wall_front", "flowerPot", ["flowerPot/flowerpot_zoomed/leftDrawHundle_spot_taken"],
+            ["flowerPot/flowerpot_zoomed/leftDrawHundle_spot"]),
+        new("lights_on", 0, "wall_right", null, DeskSolved, []),
+        new("desk_open", 0, "wall_right", null, [.. DeskSolved, $"{Desk}/anim_unlock_key_A2", $"{Desk}/deskLowerOpen"], []),
+        new("zoom_desk_open", 0, "wall_right", "desk", [.. DeskSolved, $"{Desk}/anim_unlock_key_A2", $"{Desk}/deskLowerOpen"],
+            [$"{Desk}/deskTopDrawer"]),
+        new("outlet_open", 0, "wall_back", null, [$"{Corner}/openOutlet_setA"], []),
+        new("cleaner_plugged", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A"], []),
+        new("sand_cleared", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A"],
+            ["sandA_wall"]),
+        new("zoom_corner_ring", 0, "wall_back", "corner", [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A",
+            $"{Corner}/animClearSandA"], [$"{Corner}/sandA_zoom", $"{Corner}/openScrewSetA"]),
+        new("drawer_open", 0, "wall_left", null, ["set_leftDrawHundle", $"{SideTable}/leftDrawOpen"], []),
+        new("zoom_handle_fitted", 0, "wall_left", "sideTable", [$"{SideTable}/on_leftDrawImage_z0"], []),
+        new("zoom_drawer_open", 0, "wall_left", "sideTable", [$"{SideTable}/leftDrawOpen"], []),
+        new("box_open", 1, "wall_back", null, ["animUnlockWallBoxKey"], []),
+        new("battery_taken", 1, "wall_back", null, ["animUnlockWallBoxKey", "animUnlockWallBoxKey/battery1_spot_taken"],
+            ["animUnlockWallBoxKey/battery1_spot"]),
+        new("sand_cleared", 1, "wall_left", null, ["animClearSandL2"], []),
+        new("zoom_tip_taken", 1, "wall_front", "piano", ["piano/imagePiano_zoomed/driverAhead_spot_taken"], ["piano/imagePiano_zoomed/driverAhead_spot"]),
+        new("box_open", 4, "wall_front", null, ["anim_unlockWinKey"], []),
+        new("lever_down", 4, "wall_front", null, ["anim_unlockWinKey", $"{WindowPad}/anim_leverDown"], []),
+        new("pad_lever_down", 4, "wall_front", "anim_unlockWinKey", [$"{WindowPad}/anim_leverDown"], [$"{WindowPad}/lever"]),
+        new("skylight_open", 4, "wall_front", null, ["anim_unlockWinKey", $"{WindowPad}/anim_leverDown", "image_openTop"], []),
+        new("plant_taken", 4, "wall_front", null,
+            ["anim_unlockWinKey", $"{WindowPad}/anim_leverDown", "image_openTop", "image_openTop/alivePlant_spot_taken"], ["image_openTop/alivePlant_spot"]),
+        new("ceiling_view", 4, "wall_front", null, ["image_openTop", "zoomWallTop_zoomed"], ["zoomWallTop_zoomed/skyHatch"]),
+        new("cabinet_open", 4, "wall_right", null, ["anim_keyM_unlock"], ["lockM"]),
+        new("cord_unplugged", 4, "wall_right", null, ["anim_keyM_unlock", $"{Cabinet}/imageUnplugCord_outlet"], ["lockM"]),
+        new("cord_untied", 4, "wall_right", null, ["anim_keyM_unlock", $"{Cabinet}/imageUnplug_ExtensionCord"], ["lockM"]),
+        new("cord_ready", 4, "wall_right", null,
+            ["anim_keyM_unlock", $"{Cabinet}/imageUnplugCord_outlet", $"{Cabinet}/imageUnplug_ExtensionCord", $"{Cabinet}/GetExtensionCordSet"], ["lockM"]),
+        new("cord_taken", 4, "wall_right", null,
+            ["anim_keyM_unlock", $"{Cabinet}/imageUnplugCord_outlet", $"{Cabinet}/imageUnplug_ExtensionCord", $"{Cabinet}/GetExtensionCordSet",
+             $"{Cabinet}/GetExtensionCordSet/extensionCord_spot_taken"], ["lockM", $"{Cabinet}/GetExtensionCordSet/extensionCord_spot"]),
+        new("zoom_unplugged", 4, "wall_right", "anim_keyM_unlock", [$"{Cabinet}/imageUnplugCord_outlet"], ["lockM"]),
+        new("zoom_untied", 4, "wall_right", "anim_keyM_unlock", [$"{Cabinet}/imageUnplug_ExtensionCord"], ["lockM"]),
+        new("zoom_cord_ready", 4, "wall_right", "anim_keyM_unlock",
+            [$"{Cabinet}/imageUnplugCord_outlet", $"{Cabinet}/imageUnplug_ExtensionCord", $"{Cabinet}/GetExtensionCordSet"], ["lockM"]),
+        new("zoom_cord_taken", 4, "wall_right", "anim_keyM_unlock",
+            [$"{Cabinet}/imageUnplugCord_outlet", $"{Cabinet}/imageUnplug_ExtensionCord", $"{Cabinet}/GetExtensionCordSet",
+             $"{Cabinet}/GetExtensionCordSet/extensionCord_spot_taken"], ["lockM", $"{Cabinet}/GetExtensionCordSet/extensionCord_spot"]),
+        new("safe_open", 4, "wall_back", null, ["safeM/safeM_zoomed/anim_openSafeM"], []),
+        new("zoom_safe_button", 4, "wall_back", "safeM", ["safeM/safeM_zoomed/buttonOpenSafeM"], []),
+        new("zoom_safe_open", 4, "wall_back", "safeM", ["safeM/safeM_zoomed/anim_openSafeM"], []),
+        new("zoom_safe_empty", 4, "wall_back", "safeM",
+            ["safeM/safeM_zoomed/anim_openSafeM", "safeM/safeM_zoomed/anim_openSafeM/key_K_spot_taken"], ["safeM/safeM_zoomed/anim_openSafeM/key_K_spot"]),
+        new("key_fallen", 4, "wall_left", null, ["animPullExtension", "animPullExtension/winKey_fall_taken"], ["winKey_onShelf", "animPullExtension/winKey_fall"]),
+        new("pass_lit", 5, "roomK_front", null,
+            ["goalLockPillar0", "goalLockPillar1", "allPass_mountain/ButtonPass_1/pass1Image_middle", "allPass_mountain/ButtonPass_2/pass2Image_high",
+             "allPass_mountain/ButtonPass_3/pass3Image_low", "allPass_mountain/ButtonPass_4/pass4Image_middle"], []),
+        new("gate_open", 5, "roomK_front", null, ["goalLockPillar0", "goalLockPillar1", "open_goalGate"], []),
+        new("tiles_lit", 5, "roomK_back", null,
+            ["allPass_sky/allImage/skyTile1", "allPass_sky/allImage/skyTile4", "allPass_sky/allImage/skyTile6", "allPass_sky/allImage/skyTile8",
+             "allPass_sky/allImage/skyTile11", "allPass_sky/allImage/skyTile15"], []),
+    ];
+
+    /// <summary>Frames for what was shown to finish its own animation (a lever's slide, the gate's fade).</summary>
+    private const int Settle = 70;
+
+    public static void Take(Stage stage, IViewTaker shots, List<string> warnings)
+    {
+        var scene = stage.Load(SixRooms.Game.GameScenes.Game, GameViews.PlayedBefore());
+        stage.WaitForAds(TimeSpan.FromSeconds(5));
+        var hub = scene.FindPath("/Canvas/GameManager")!.GetComponent<GameManager>()!;
+        foreach (var view in All)
+        {
+            GameViews.ShowRoom(hub, view.Room);
+            var room = hub.rooms[view.Room];
+            var walls = GameViews.Walls(room).ToList();
+            var before = walls.ToDictionary(w => w, w => w.ActiveSelf);
+            foreach (var w in walls) w.SetActive(w.Name == view.Wall);
+            var wall = room.FindChild(view.Wall)!;
+            var changed = new List<(SceneObject, bool)>();
+            foreach (var path in view.Show) Set(wall, path, true, changed);
+            foreach (var path in view.Hide) Set(wall, path, false, changed);
+            var label = $"{room.Name} / {view.Wall} / {view.Name.Replace('_', ' ')}";
+            if (view.CloseUp is { } closeUp)
+            {
+                using (CloseUps.Open(wall, Find(wall, closeUp), out _))
+                {
+                    stage.Frames(Settle);
+                    shots.Take($"{room.Name}-{view.Wall}-{view.Name}", label);
+                }
+            }
+            else
+            {
+                stage.Frames(Settle);
+                shots.Take($"{room.Name}-{view.Wall}-{view.Name}", label);
+            }
+            foreach (var (o, was) in Enumerable.Reverse(changed)) o.SetActive(was);
+            stage.Frames(2);
+            foreach (var (w, was) in before) w.SetActive(was);
+        }
+        GameViews.ShowRoom(hub, 0);
+        stage.ReportErrors(warnings);
+    }
+
+    private static SceneObject Find(SceneObject wall, string path)
+    {
+        var o = wall;
+        foreach (var part in path.Split('/')) o = o.FindChild(part) ?? throw new InvalidOperationException($"{wall.Path} has no {path}");
+        return o;
+    }
+
+    private static void Set(SceneObject wall, string path, bool shown, List<(SceneObject, bool)> changed)
+    {
+        var o = Find(wall, path);
+        changed.Add((o, o.ActiveSelf));
+        o.SetActive(shown);
+    }
+}

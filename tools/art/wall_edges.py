@@ -1,0 +1,130 @@
+"""What one wall shows of the next at its edge: the near end of a piece of furniture that stands on the
+neighbouring wall. Tapping it turns to that wall and opens the furniture's close-up in one step, so each end is
+drawn a little brighter than the wall, its usable part with the light rim of a usable object.
+
+Each picture is an overlay of the wall it lies on, transparent around the furniture; the scene places it at the
+rectangle given here and puts its tap area beside the turn arrow, never under it.
+"""
+from svg import rect, circ, path, line, text, lin, overlay
+from walls_a_l2 import shadow, glint, tap_rim, sand_pile
+
+# (x, y, w, h) of each overlay, in canvas coordinates of the wall it is drawn on
+A_FRONT_SIDETABLE = (0, 540, 460, 380)
+A_FRONT_DESK = (2030, 300, 658, 620)
+A_LEFT_CORNER = (0, 800, 440, 180)
+LS_RIGHT_STOREBOX = (0, 430, 440, 490)
+L2_RIGHT_PIANO = (0, 340, 440, 580)
+L1_RIGHT_TABLE = (2100, 450, 588, 470)
+L1_FRONT_SAND = (0, 840, 330, 150)
+
+
+def sidetable_end():
+    """Room A's side table (west wall) seen from the north wall: its right end with the small-knobbed drawer."""
+    top = lin("edgeSttop", [(0, "#dca66d"), (1, "#bf8550")])
+    body = lin("edgeStbody", [(0, "#c08651"), (1, "#a47244")])
+    return "".join([
+        shadow(220, 905, 260, 18),
+        rect(360, 770, 40, 132, body),
+        rect(0, 596, 410, 180, body, stroke="#7d5231", sw=3),
+        rect(20, 614, 360, 150, lin("edgeStdr", [(0, "#d29a60"), (1, "#b9804a")]), rx=8, stroke="#8a5a30", sw=3),
+        circ(300, 690, 13, "#e6bd5c", stroke="#a87a20", sw=2),
+        rect(0, 556, 440, 44, top, rx=8, stroke="#8a5a30", sw=3), glint(4, 560, 428, 8, 0.32),
+        tap_rim(20, 614, 360, 150, rx=8, op=0.45),
+    ])
+
+
+def desk_end():
+    """Room A's desk (east wall) seen from the north wall: its left end, the leg and the lamp on it."""
+    top = lin("edgeDktop", [(0, "#dca66d"), (1, "#bf8550")])
+    body = lin("edgeDkbody", [(0, "#b98049"), (1, "#9c6a3e")])
+    shade = lin("edgeDklamp", [(0, "#fff1c8"), (1, "#f2cf8a")])
+    glow = lin("edgeDkglow", [(0, "#fff6d8", 0), (0.5, "#fff6d8", 0.45), (1, "#fff6d8", 0)], 0, 0, 1, 0)
+    return "".join([
+        rect(2060, 330, 260, 180, glow),
+        shadow(2300, 905, 300, 18),
+        rect(2080, 554, 54, 346, body, stroke="#7d5231", sw=2),
+        rect(2050, 510, 638, 46, top, rx=8, stroke="#8a5a30", sw=3), glint(2058, 514, 630, 8, 0.32),
+        path("M2175,506 L2205,506 L2198,420 L2182,420 Z", "#8a5a30"),
+        path("M2120,420 L2260,420 L2232,340 L2148,340 Z", shade, stroke="#d9b072", sw=3),
+    ])
+
+
+def corner_sand():
+    """Room A's corner (south wall) seen from the west wall: the sand that has spilled out of it."""
+    return sand_pile(190, 935, 420, 105, key="edgeSandA")
+
+
+def storebox_end():
+    """Room LS's store box (north wall) seen from the east wall: its right end with two letter keys and the
+    green unlock key."""
+    wood = lin("edgeSbwood", [(0, "#e0b078"), (1, "#c49058")])
+    out = [shadow(200, 905, 240, 20),
+           rect(0, 450, 420, 28, "#c08a55", rx=6),
+           rect(0, 470, 400, 430, wood, stroke="#8f5d33", sw=3),
+           rect(0, 505, 380, 175, "#d8b56a", rx=10),
+           rect(0, 517, 368, 151, "#f4ead3", rx=6)]
+    for r, letters in enumerate(("EI", "TW")):
+        for c, letter in enumerate(letters):
+            x = 150 + c * 72
+            out += [rect(x, 532 + r * 64, 58, 52, "#fffaf0", rx=6, stroke="#b89a66", sw=3),
+                    text(x + 29, 570 + r * 64, letter, 32, "#6b4a2c")]
+    out += [rect(300, 532, 64, 116, "#6fae9a", rx=8), circ(332, 578, 11, "#1f3a33"),
+            rect(0, 740, 380, 135, "#c9935d", rx=8, stroke="#8f5d33", sw=4),
+            rect(190, 800, 60, 16, "#f0d69a", rx=8, stroke="#8f5d33", sw=3),
+            tap_rim(0, 505, 380, 175, rx=10, op=0.45)]
+    return "".join(out)
+
+
+def piano_end():
+    """Room L2's piano (north wall) seen from the east wall: its right end, the lid, the keys' end and a pedal."""
+    body = lin("edgePnbody", [(0, "#8a4a30"), (0.5, "#6e3522"), (1, "#55281a")], 0, 0, 1, 1)
+    top = lin("edgePntop", [(0, "#9b5738"), (1, "#6e3522")])
+    out = [shadow(210, 905, 250, 20, 0.3),
+           rect(0, 380, 400, 520, body, rx=10, stroke="#3e1d12", sw=3),
+           rect(0, 360, 420, 36, top, rx=10, stroke="#3e1d12", sw=3), glint(4, 364, 408, 8, 0.25),
+           rect(0, 590, 420, 22, "#4a2317", rx=4),
+           rect(0, 612, 400, 70, "#fffdf6", stroke="#d8d2c0", sw=2)]
+    for x in range(40, 400, 60):
+        out.append(line(x, 612, x, 682, "#bdb6a4", 2))
+    for x in (70, 190, 250, 370):
+        out.append(rect(x - 14, 612, 28, 42, "#2a1610", rx=3))
+    out += [rect(0, 682, 400, 16, "#3e1d12"),
+            rect(210, 860, 60, 14, "#e6bd5c", rx=6, stroke="#a87a20", sw=2),
+            tap_rim(0, 612, 400, 70, rx=4, op=0.45)]
+    return "".join(out)
+
+
+def table_end():
+    """Room L1's table (south wall) seen from the east wall: its left end with the framed flower photo."""
+    out = [shadow(2400, 905, 300, 18),
+           rect(2100, 640, 588, 34, "#a8703f", rx=8), rect(2120, 674, 568, 40, "#8a5a34"),
+           rect(2140, 714, 28, 186, "#7a4f2c"),
+           rect(2112, 470, 112, 170, "#fbefd2", rx=8),
+           rect(2126, 486, 98, 138, lin("edgePhoto", [(0, "#dff0f6"), (1, "#bfe0c2")]))]
+    for i, colour in enumerate(("#f28aa0", "#f6c04e")):
+        fx = 2150 + i * 35
+        out += [line(fx, 610, fx, 560, "#5c9a48", 4, cap="round"), circ(fx, 555, 12, colour), circ(fx, 555, 4, "#fff3c4")]
+    out.append(tap_rim(2112, 470, 112, 170, rx=8, op=0.5))
+    return "".join(out)
+
+
+def l1_sand():
+    """Room L1's sand pile (west wall) seen from the north wall, spilling round the corner onto the floor."""
+    return sand_pile(120, 965, 330, 95, key="edgeSandL1")
+
+
+def build():
+    overlay("roomA/wall_front_edge_sidetable", "Room A north, left edge: the end of the side table (opens its close-up)",
+            A_FRONT_SIDETABLE, sidetable_end())
+    overlay("roomA/wall_front_edge_desk", "Room A north, right edge: the end of the desk with its lamp (opens the desk)",
+            A_FRONT_DESK, desk_end())
+    overlay("roomA/wall_left_edge_corner", "Room A west, left edge: sand spilled out of the corner (opens the corner)",
+            A_LEFT_CORNER, corner_sand())
+    overlay("roomLS/wall_right_edge_storebox", "Room LS east, left edge: the end of the store box (opens its letter pad)",
+            LS_RIGHT_STOREBOX, storebox_end())
+    overlay("roomL2/wall_right_edge_piano", "Room L2 east, left edge: the end of the piano (opens the piano)",
+            L2_RIGHT_PIANO, piano_end())
+    overlay("roomL1/wall_right_edge_table", "Room L1 east, right edge: the end of the table with the photo (opens the table)",
+            L1_RIGHT_TABLE, table_end())
+    overlay("roomL1/wall_front_edge_sand", "Room L1 north, left edge: sand spilled round the corner (opens the sand pile)",
+            L1_FRONT_SAND, l1_sand())
