@@ -720,7 +720,7 @@ def zoom_safe_open(with_key):
     s += rect(700, 200, 1000, 710, '#2a2232', 16) + rect(700, 200, 1000, 40, '#1c1624', 16)
     s += rect(700, 560, 1000, 26, '#6f6682') + rect(700, 586, 1000, 10, '#1c1624', extra='opacity="0.6"')
     # on the shelf: a bundle of old letters tied with string; below it a small velvet box
-    s += rect(740, 480, 180, 80, '#efe4cc', 6) + rect(750, 470, 170, 12, '#e2d4b8', 4) + rect(822, 470, 10, 90, '#b0705a')
+    s += rect(722, 480, 160, 80, '#efe4cc', 6) + rect(730, 470, 150, 12, '#e2d4b8', 4) + rect(796, 470, 10, 90, '#b0705a')
     s += rect(1480, 480, 150, 80, '#7a3a52', 10) + rect(1480, 480, 150, 20, '#94506a', 8) + circ(1555, 530, 6, '#f0c860')
     if with_key:
         s += ell(1150, 554, 240, 16, '#000000', 'opacity="0.35"')
