@@ -430,6 +430,11 @@ def zoom_table():
     photo = clip('l1PhotoClip', rect(620, 200, 1160, 640, '#fff'))
     o.append(f'<g clip-path="{photo}">' + ''.join(flower(760 + i * 220, heights[i], n, cols[i]) for i, n in enumerate((5, 3, 8, 6, 4))) + '</g>')
     o.append(rect(620, 200, 1160, 640, 'none', 0, ' stroke="#ffffff" stroke-width="14"'))
+    # the table lamp that stands beside the photo on the wall view
+    o.append(ell(2080, 560, 330, 300, rad('l1ZLamp', [(0, '#fff1d0', 0.6), (1, '#fff1d0', 0)])))
+    o.append(shadow(2080, 880, 150, 16) + ell(2080, 868, 110, 22, '#6b4a2c') + rect(2066, 640, 28, 230, '#6b4a2c', 8))
+    o.append(path('M1950 650 L1995 440 L2165 440 L2210 650 Z', lin('l1ZShade', [(0, '#fbf3de'), (1, '#ead8b0')])) +
+             rect(1950, 640, 260, 16, '#e2d2b0', 8))
     o.append(vignette())
     full(R + '/zoom_table', 'Table L close-up: a photo of five flowers with 5, 3, 8, 6 and 4 petals (left to right)', ''.join(o))
 
