@@ -96,6 +96,8 @@ internal static class FrameCost
         for (var i = 0; i < 4; i++)
         {
             Turn();
+            // The first turn may show the wall already on the screen: that frame is drawn all the same.
+            window.Renderer.Invalidate();
             window.UntilDrawn();
         }
         var game = new List<double>();
