@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using SixRooms.Game;
@@ -23,6 +24,7 @@ internal static class FrameCost
         {
             Measure(window, runs, reference, "CPU per frame, room A front wall, drawn whole every frame", 1.0);
             MeasureSteady(window, runs, reference, "CPU per frame, room A front wall, nothing moving (the frame is not drawn)");
+            MeasureViewChanges(window, runs, reference);
 
             var hub = window.Hub;
             var walls = GameWindow.Walls(hub.rooms[0]);
@@ -41,23 +43,85 @@ internal static class FrameCost
         }
     }
 
+    /// <summary>
+    /// The view's frame drawn again every frame: from the composed layer (one quad), and, for comparison, step by
+    /// step without it. Three kinds of round interleaved.
+    /// </summary>
     private static void Measure(GameWindow window, int runs, Texture2D reference, string what, double goal)
     {
         var game = new List<double>();
+        var straight = new List<double>();
         var bare = new List<double>();
         var calls = 0;
+        var straightCalls = 0;
+        var fromLayer = 0;
         for (var r = 0; r < runs + 1; r++)
         {
             var g = GameRound(window, redraw: true);
-            var b = BareRound(window, reference);
             calls = window.Renderer.DrawCalls;
-            // The first round warms both up.
+            fromLayer = window.Renderer.ComposedSteps;
+            var b = BareRound(window, reference);
+            window.Renderer.Composing = false;
+            var s = GameRound(window, redraw: true);
+            straightCalls = window.Renderer.DrawCalls;
+            window.Renderer.Composing = true;
+            // The first round warms them up.
+            if (r == 0) continue;
+            game.Add(g);
+            bare.Add(b);
+            straight.Add(s);
+        }
+        Figure.Ratio(what, Figure.Median(game), Figure.Median(bare), "ms", goal, "bare window drawing one full-window picture");
+        Figure.Note($"draw calls in the game's frame: {calls} (the composed layer holds {fromLayer} steps); p99 of the game's rounds {Figure.Percentile(game, 0.99):0.##} ms");
+        Figure.Note(string.Create(CultureInfo.InvariantCulture,
+            $"drawn step by step instead (no composed layer): {Figure.Median(straight):0.###} ms, {straightCalls} draw calls, ratio {Figure.Median(straight) / Figure.Median(bare):0.00}x"));
+    }
+
+    /// <summary>
+    /// Room A's front and right walls in turn, one each frame: every frame is a new view, drawn into the
+    /// composed layer afresh and then shown from it.
+    /// </summary>
+    private static void MeasureViewChanges(GameWindow window, int runs, Texture2D reference)
+    {
+        var walls = GameWindow.Walls(window.Hub.rooms[0]);
+        var front = walls.First(w => w.Name == "wall_front");
+        var right = walls.First(w => w.Name == "wall_right");
+        var showFront = false;
+        void Turn()
+        {
+            showFront = !showFront;
+            foreach (var w in walls) w.SetActive(w == (showFront ? front : right));
+        }
+        // Both walls' pictures are textures before anything is counted.
+        for (var i = 0; i < 4; i++)
+        {
+            Turn();
+            window.UntilDrawn();
+        }
+        var game = new List<double>();
+        var bare = new List<double>();
+        var recomposed = 0;
+        var frames = 0;
+        for (var r = 0; r < runs + 1; r++)
+        {
+            var start = GameWindow.CpuMs();
+            for (var i = 0; i < FramesPerRound; i++)
+            {
+                Turn();
+                if (window.Frame() == FrameChange.Changed && window.Renderer.Recomposed) recomposed++;
+                frames++;
+            }
+            var g = (GameWindow.CpuMs() - start) / FramesPerRound;
+            var b = BareRound(window, reference);
             if (r == 0) continue;
             game.Add(g);
             bare.Add(b);
         }
-        Figure.Ratio(what, Figure.Median(game), Figure.Median(bare), "ms", goal, "bare window drawing one full-window picture");
-        Figure.Note($"draw calls in the game's frame: {calls}; p99 of the game's rounds {Figure.Percentile(game, 0.99):0.##} ms");
+        foreach (var w in walls) w.SetActive(w == front);
+        window.Frame();
+        Figure.Ratio("CPU per frame, room A, front and right walls in turn every frame (each a view change, the composed layer drawn afresh)",
+            Figure.Median(game), Figure.Median(bare), "ms", 2.0, "bare window drawing one full-window picture");
+        Figure.Note($"{recomposed} of {frames} frames drew the composed layer afresh");
     }
 
     private static void MeasureSteady(GameWindow window, int runs, Texture2D reference, string what)

@@ -70,12 +70,15 @@ public static class DesktopApp
         // Raylib's own chatter stays quiet; a missing sound device is not a problem the player needs to read about.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 
-        // While the window opens, workers read the font, put the picture library through its first use, open the
-        // sound device, build the first scene and rasterise what its first frame shows at the window size asked
-        // for. The scene goes live on this thread.
+        // While the window opens, workers read the font, put the picture library through its first use, draw the
+        // window's icon, open the sound device, build the first scene and rasterise what its first frame shows at
+        // the window size asked for. The scene goes live on this thread.
         var fontFile = Path.Combine(content.Fonts, game.FontFile);
         _ = Rasterizer.WarmUp();
         var rasterizing = Task.Run(() => new Rasterizer(content.Art, fontFile, err.WriteLine));
+        var iconDrawn = game.IconArt is { } iconArt
+            ? rasterizing.ContinueWith(r => WindowIcon.Draw(r.Result, iconArt), TaskContinuationOptions.OnlyOnRanToCompletion)
+            : null;
         var audio = new OpeningAudio(() => RaylibAudio.Open(content.Sounds, err.WriteLine));
         var first = new FirstScene(options.Scene, game.BuildScene);
         var pointer = new MousePointer();
@@ -143,7 +146,7 @@ public static class DesktopApp
             }
             renderer = new SceneRenderer(rasterizer);
             picturesAhead = new PicturesAhead(loop, renderer, rasterizer);
-            if (game.IconArt is { } icon && !WindowIcon.Set(rasterizer, icon)) err.WriteLine($"{icon}: the window icon could not be drawn");
+            if (game.IconArt is { } icon && !WindowIcon.Set(Made(iconDrawn!) ?? [])) err.WriteLine($"{icon}: the window icon could not be drawn");
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             if (placement is not null) WindowPlacing.RestoreFullscreen(placement);
 
@@ -168,6 +171,8 @@ public static class DesktopApp
             ahead?.Finish();
             picturesAhead?.Finish();
             renderer?.Dispose();
+            // The icon's drawing uses the rasterizer too: it is done before that goes.
+            if (iconDrawn is not null) Made(iconDrawn);
             (rasterizer ?? Made(rasterizing))?.Dispose();
             audio.Dispose();
             if (Raylib.IsWindowReady())

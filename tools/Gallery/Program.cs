@@ -37,12 +37,7 @@ Shots shots;
 using (var stage = new Stage(content, width, height, warnings))
 {
     shots = new Shots(stage, folder, only);
-    TitleAndEndings.TakeTitle(stage, shots, warnings);
-    GameViews.Take(stage, shots, warnings);
-    CodePanelViews.Take(stage, shots, warnings);
-    WallStates.Take(stage, shots, warnings);
-    PlayerStates.Take(stage, shots, warnings);
-    TitleAndEndings.TakeEndings(stage, shots, warnings);
+    AllViews.Take(stage, shots, warnings);
 }
 
 var sheet = ContactSheet.Write(shots.Taken, folder, Path.Combine(content.Fonts, SixRoomsGame.FontFile),

@@ -7,7 +7,7 @@ internal sealed record Shot(string File, string Label);
 
 /// <summary>Writes each captured frame as a numbered PNG, in the order they were taken (only the views whose name
 /// contains <paramref name="only"/>, when given).</summary>
-internal sealed class Shots(Stage stage, string folder, string? only = null)
+internal sealed class Shots(Stage stage, string folder, string? only = null) : IViewTaker
 {
     private readonly List<Shot> _taken = new();
 

@@ -8,10 +8,14 @@ internal static class WindowIcon
 {
     private static readonly int[] Sizes = [16, 24, 32, 48, 64, 128, 256];
 
-    /// <returns>False when the picture cannot be drawn (missing or broken); the window keeps no icon then.</returns>
-    public static unsafe bool Set(Rasterizer rasterizer, string artPath)
+    /// <summary>The icon at every size (on a worker, while the window opens); empty when the picture cannot be drawn.</summary>
+    public static Pixels[] Draw(Rasterizer rasterizer, string artPath) =>
+        Sizes.Select(s => rasterizer.RasterizePicture(artPath, s, s)).OfType<Pixels>().ToArray();
+
+    /// <summary>Gives the open window its icon (on the window's thread).</summary>
+    /// <returns>False when there is nothing drawn (the picture is missing or broken); the window keeps no icon then.</returns>
+    public static unsafe bool Set(Pixels[] drawn)
     {
-        var drawn = Sizes.Select(s => rasterizer.RasterizePicture(artPath, s, s)).OfType<Pixels>().ToArray();
         if (drawn.Length == 0) return false;
         var pins = drawn.Select(p => System.Runtime.InteropServices.GCHandle.Alloc(p.Rgba, System.Runtime.InteropServices.GCHandleType.Pinned)).ToArray();
         try

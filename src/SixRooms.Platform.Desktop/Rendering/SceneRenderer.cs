@@ -93,6 +93,8 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     private readonly HashSet<PictureKey> _reachableSeen = new();
     private int _reachableNext;
     private bool _viewChanged = true;
+    private readonly ComposedLayer _layer = new();
+    private int _unchanged;
 
     public SceneRenderer(Rasterizer rasterizer) : this(rasterizer, rasterizer.RasterizePicture)
     {
@@ -210,23 +212,94 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     {
         if (_recorded)
         {
+            // What stayed the same since the frame on the screen: the part a composed layer may hold.
+            _unchanged = StepLists.CommonStart(CollectionsMarshal.AsSpan(_commands), CollectionsMarshal.AsSpan(_vertices),
+                CollectionsMarshal.AsSpan(_shown), CollectionsMarshal.AsSpan(_shownVertices));
             (_shown, _commands) = (_commands, _shown);
             (_shownVertices, _vertices) = (_vertices, _shownVertices);
             _recorded = false;
         }
+        else
+        {
+            _unchanged = _shown.Count;
+        }
         DrawCalls = 0;
         var commands = CollectionsMarshal.AsSpan(_shown);
         var from = FirstShownStep(commands);
-        for (var i = 0; i < commands.Length; i++)
+        var start = Composing ? Compose(commands, from) : 0;
+        if (start > 0)
+        {
+            _layer.DrawToScreen();
+            DrawCalls++;
+            if (StepLists.ClipAfter(commands, start, out var clip)) Execute(clip);
+        }
+        DrawSteps(commands, start, commands.Length, from);
+        _anyShown = true;
+        _invalid = false;
+        FramesDrawn++;
+    }
+
+    /// <summary>
+    /// Whether the frame is drawn through the composed layer (the default), or every step straight to the
+    /// screen. Both draw the same pixels.
+    /// </summary>
+    public bool Composing { get; set; } = true;
+
+    /// <summary>Steps of the last frame drawn that came from the composed layer (0: drawn straight).</summary>
+    public int ComposedSteps { get; private set; }
+
+    /// <summary>Whether the last frame drawn drew into the composed layer first.</summary>
+    public bool Recomposed { get; private set; }
+
+    /// <summary>
+    /// Brings the composed layer up to the part of the frame that does not move and returns how many of the
+    /// frame's first steps it holds. A frame like the last (drawn again) is held whole. When the layer still
+    /// starts the frame, the steps that stayed since the last frame are added to it; otherwise it is drawn
+    /// afresh: with what stayed, or, when nothing but the background did (a new view), with the whole frame.
+    /// </summary>
+    private int Compose(ReadOnlySpan<DrawCommand> commands, int from)
+    {
+        Recomposed = false;
+        ComposedSteps = 0;
+        _layer.FitTo(_windowSize.W, _windowSize.H);
+        if (!_layer.Ready) return 0;
+        var vertices = CollectionsMarshal.AsSpan(_shownVertices);
+        var held = _layer.Starts(commands, vertices) ? _layer.Count : 0;
+        int target;
+        if (_unchanged >= commands.Length) target = commands.Length;
+        else if (held > 0) target = Math.Max(held, _unchanged);
+        else target = AnyDrawn(commands[.._unchanged]) ? _unchanged : commands.Length;
+        // Under an opaque picture above the layer it would not show: drawn straight, as before.
+        if (target == 0 || from >= target) return 0;
+        if (target > held)
+        {
+            _layer.BeginDrawing();
+            if (held > 0 && StepLists.ClipAfter(commands, held, out var clip)) Execute(clip);
+            DrawSteps(commands, held, target, from);
+            _layer.EndDrawing(commands[..target], vertices);
+            Recomposed = true;
+        }
+        ComposedSteps = target;
+        return target;
+    }
+
+    private static bool AnyDrawn(ReadOnlySpan<DrawCommand> steps)
+    {
+        foreach (var c in steps)
+            if (c.Kind is DrawKind.Picture or DrawKind.Text or DrawKind.Mesh) return true;
+        return false;
+    }
+
+    /// <summary>Steps [start, end) of the frame; those under the opaque picture at <paramref name="from"/> are left out.</summary>
+    private void DrawSteps(ReadOnlySpan<DrawCommand> commands, int start, int end, int from)
+    {
+        for (var i = start; i < end; i++)
         {
             var c = commands[i];
             // Steps under an opaque picture that covers the viewport do not show; the clip still applies.
             if (i < from && c.Kind is not (DrawKind.Clear or DrawKind.Clip)) continue;
             Execute(c);
         }
-        _anyShown = true;
-        _invalid = false;
-        FramesDrawn++;
     }
 
     /// <summary>The screen may no longer hold the last frame: the next one is drawn even if it looks the same.</summary>
@@ -308,10 +381,10 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
                 Raylib.ClearBackground(Color.Black);
                 break;
             case DrawKind.Clip:
-                Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)c.Width, (int)c.Height);
+                Clipping.Begin((int)c.X, (int)c.Y, (int)c.Width, (int)c.Height, _windowSize.H);
                 break;
             case DrawKind.EndClip:
-                Raylib.EndScissorMode();
+                Clipping.End();
                 break;
             case DrawKind.Fill:
                 Raylib.DrawRectangleRec(new Rectangle(c.X, c.Y, c.Width, c.Height), Unpack(c.Rgba));
@@ -602,6 +675,10 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         var window = Mapping.ToWindow(rect);
         var d = Normalised(window);
         if (PictureKeyFor(artPath, rect) is not { } wanted || PictureToDraw(wanted) is not { } key) return;
+        // A block made for this size lands on whole pixels, one texel to a pixel: as sharp as it was made, and
+        // the same pixels whichever way the frame is drawn (between pixels the filter's rounding may vary).
+        if (key == wanted && key.Width == (int)MathF.Round(d.Width) && key.Height == (int)MathF.Round(d.Height))
+            d = new RectF(MathF.Round(d.X), MathF.Round(d.Y), key.Width, key.Height);
         _commands.Add(new DrawCommand(DrawKind.Picture, d.X, d.Y, d.Width, d.Height, Pack(tint), Picture: key,
             FlipX: window.Width < 0, FlipY: window.Height < 0));
     }
@@ -764,6 +841,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     {
         _pictureWorkers.Drain();
         _textWorkers.Drain();
+        _layer.Dispose();
         _pictures.Dispose();
         _texts.Dispose();
     }

@@ -18,6 +18,8 @@ internal sealed partial class FieldFills
     private readonly ComponentCatalog _catalog;
     private readonly Dictionary<(Component, string), SourceSpot> _given = new();
     private readonly Dictionary<(Component, string, int), SourceSpot> _filled = new();
+    // Fills come once the whole tree is built; the components by their exact class are gathered at the first.
+    private Dictionary<Type, List<Component>>? _byClass;
 
     public FieldFills(GameScene scene, ComponentCatalog catalog)
     {
@@ -70,7 +72,8 @@ internal sealed partial class FieldFills
     private Component TheOne(Type type, SceneFileText file, YamlNode node)
     {
         // The exact class: a specialisation (a pick-up point is a kind of hub) is not the hub.
-        var all = _scene.AllObjects().SelectMany(o => o.Components).Where(c => c.GetType() == type).ToList();
+        _byClass ??= _scene.AllObjects().SelectMany(o => o.Components).GroupBy(c => c.GetType()).ToDictionary(g => g.Key, g => g.ToList());
+        var all = _byClass.TryGetValue(type, out var found) ? found : [];
         return all.Count switch
         {
             1 => all[0],

@@ -18,6 +18,9 @@ internal sealed class SceneBuild
     private readonly Dictionary<Component, SourceSpot> _origins = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Component> _bare = new(ReferenceEqualityComparer.Instance);
     private GameScene _scene = null!;
+    // Included files, parsed on workers as soon as the file naming them is parsed: the files of a large scene
+    // are read side by side. The build still takes them in its own order, so a problem is told where it meets it.
+    private readonly Dictionary<string, Task<SceneFileText>> _parsedAhead = new(StringComparer.Ordinal);
 
     public SceneBuild(SceneFileLoader loader, IGameServices services)
     {
@@ -31,6 +34,7 @@ internal sealed class SceneBuild
         var relative = _loader.RelativeName(full);
         if (!File.Exists(full)) throw new SceneFileException(new SourceSpot(relative, 0, 0), "the scene file does not exist");
         var text = SceneFileText.Parse(full, relative);
+        ParseIncludesAhead(text.Folder, text.Root);
         var top = text.Root as YamlMappingNode ?? throw text.Error(text.Root, "a scene file is a mapping with 'scene' and 'objects'");
 
         var fileName = Path.GetFileNameWithoutExtension(full);
@@ -99,7 +103,7 @@ internal sealed class SceneBuild
             var cycle = _includeChain.Skip(_includeChain.IndexOf(full)).Append(full).Select(_loader.RelativeName);
             throw text.Error(pathNode, $"include cycle: {string.Join(" -> ", cycle)}");
         }
-        var included = SceneFileText.Parse(full, relative);
+        var included = ParsedAhead(full) ?? SceneFileText.Parse(full, relative);
         _includeChain.Add(full);
         try
         {
@@ -109,6 +113,58 @@ internal sealed class SceneBuild
         {
             _includeChain.RemoveAt(_includeChain.Count - 1);
         }
+    }
+
+    /// <summary>Starts parsing every file included from this node down that the build could open.</summary>
+    private void ParseIncludesAhead(string folder, YamlNode node)
+    {
+        switch (node)
+        {
+            case YamlMappingNode map when map.Children.Count == 1
+                && map.Children.First() is { Key: YamlScalarNode { Value: "include" }, Value: YamlScalarNode { Value: { Length: > 0 } path } }:
+                StartParse(folder, path);
+                break;
+            case YamlMappingNode map:
+                foreach (var (_, value) in map.Children) ParseIncludesAhead(folder, value);
+                break;
+            case YamlSequenceNode seq:
+                foreach (var child in seq.Children) ParseIncludesAhead(folder, child);
+                break;
+        }
+    }
+
+    private void StartParse(string folder, string path)
+    {
+        string full, relative;
+        try
+        {
+            full = Path.GetFullPath(Path.Combine(folder, path));
+            relative = _loader.RelativeName(full);
+        }
+        catch (Exception e) when (e is ArgumentException or IOException)
+        {
+            return;
+        }
+        // What the build would refuse to open, it refuses where it meets it.
+        if (relative.StartsWith("../", StringComparison.Ordinal) || Path.IsPathRooted(relative) || !File.Exists(full)) return;
+        lock (_parsedAhead)
+        {
+            if (_parsedAhead.ContainsKey(full)) return;
+            _parsedAhead[full] = Task.Run(() =>
+            {
+                var text = SceneFileText.Parse(full, relative);
+                ParseIncludesAhead(text.Folder, text.Root);
+                return text;
+            });
+        }
+    }
+
+    /// <summary>The file parsed ahead, waited for; its own problem, as a parse here would throw it; null when it was not.</summary>
+    private SceneFileText? ParsedAhead(string full)
+    {
+        Task<SceneFileText>? parsing;
+        lock (_parsedAhead) _parsedAhead.TryGetValue(full, out parsing);
+        return parsing?.GetAwaiter().GetResult();
     }
 
     private SceneObject BuildObject(SceneFileText text, YamlNode node)

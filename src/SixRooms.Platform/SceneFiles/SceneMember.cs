@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace SixRooms.Platform.SceneFiles;
@@ -11,6 +12,10 @@ internal sealed class SceneMember
 {
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
+    private readonly ConcurrentDictionary<Type, Attribute?> _attributes = new();
+
+    // A scene names the same few members of each component type again and again: each is looked up once.
+    private static readonly ConcurrentDictionary<(Type, string), SceneMember> Found = new();
 
     private SceneMember(FieldInfo? field, PropertyInfo? property)
     {
@@ -31,7 +36,7 @@ internal sealed class SceneMember
     }
 
     public T? Attribute<T>() where T : Attribute =>
-        ((MemberInfo?)_field ?? _property!).GetCustomAttribute<T>();
+        (T?)_attributes.GetOrAdd(typeof(T), static (_, member) => member.GetCustomAttribute<T>(), (MemberInfo?)_field ?? _property!);
 
     /// <summary>How a scene file writes the property: its name with a lower-case first letter.</summary>
     public static string KeyOf(PropertyInfo property) =>
@@ -39,6 +44,16 @@ internal sealed class SceneMember
 
     /// <summary>The member the key names, or why it names none (null member, the problem set).</summary>
     public static SceneMember? Find(Type type, string key, out string? problem, out IEnumerable<string> keys)
+    {
+        problem = null;
+        keys = [];
+        if (Found.TryGetValue((type, key), out var known)) return known;
+        var member = Look(type, key, out problem, out keys);
+        if (member is not null) Found[(type, key)] = member;
+        return member;
+    }
+
+    private static SceneMember? Look(Type type, string key, out string? problem, out IEnumerable<string> keys)
     {
         problem = null;
         var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance);

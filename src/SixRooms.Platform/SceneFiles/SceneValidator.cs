@@ -48,13 +48,22 @@ public static class SceneValidator
         if (problems.Count > 0) throw new SceneCheckException(loaded.Scene.Name, problems);
     }
 
+    // The marked arrays of each component class, found once: a scene has hundreds of components of few classes.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (FieldInfo Field, SceneArrayAttribute Marked)[]> MarkedArrays = new();
+
+    private static (FieldInfo Field, SceneArrayAttribute Marked)[] MarkedArraysOf(Type type) =>
+        MarkedArrays.GetOrAdd(type, static t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
+            // A specialisation (a pick-up point carrying the hub's fields) never has those arrays indexed.
+            .Where(f => f.DeclaringType == t)
+            .Select(f => (Field: f, Marked: f.GetCustomAttribute<SceneArrayAttribute>()))
+            .Where(m => m.Marked is not null)
+            .Select(m => (m.Field, m.Marked!))
+            .ToArray());
+
     private static void CheckArrays(Component component, Action<string> report)
     {
-        foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance))
+        foreach (var (field, marked) in MarkedArraysOf(component.GetType()))
         {
-            if (field.GetCustomAttribute<SceneArrayAttribute>() is not { } marked) continue;
-            // A specialisation (a pick-up point carrying the hub's fields) never has those arrays indexed.
-            if (field.DeclaringType != component.GetType()) continue;
             var value = field.GetValue(component) as IList;
             var count = value?.Count ?? 0;
             if (count < marked.Length)

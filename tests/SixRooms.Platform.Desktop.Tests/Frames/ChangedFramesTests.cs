@@ -124,4 +124,38 @@ public class ChangedFramesTests
             Assert.Equal(new Color(0, 0, 255, 255), stage.At(stage.Capture(), stage.Width / 2, stage.Height / 2));
         });
     }
+
+    [DisplayFact]
+    public void After_the_window_changes_size_the_composed_layer_is_made_again_at_the_new_size()
+    {
+        WindowThread.Run(() =>
+        {
+            using var stage = Stage();
+            stage.FrameUntilDrawn();
+            foreach (var (w, h) in new[] { (640, 480), (1000, 300) })
+            {
+                Raylib.SetWindowSize(w, h);
+                for (var i = 0; i < 200 && (Raylib.GetScreenWidth() != w || Raylib.GetScreenHeight() != h); i++)
+                {
+                    Raylib.PollInputEvents();
+                    Thread.Sleep(10);
+                }
+                Assert.Equal((w, h), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+
+                Assert.Equal(FrameChange.Changed, stage.Renderer.Prepare(stage.Scene, [], w, h, waitForPictures: true));
+                var composed = stage.Capture();
+                Assert.True(stage.Renderer.ComposedSteps > 0, "the frame did not come from the composed layer");
+                stage.Renderer.Composing = false;
+                var straight = stage.Capture();
+                stage.Renderer.Composing = true;
+
+                Assert.Equal(w * h, composed.Length);
+                var differ = Enumerable.Range(0, composed.Length).Where(i => !composed[i].Equals(straight[i])).ToList();
+                Assert.True(differ.Count == 0, $"at {w}x{h} {differ.Count} pixels of the composed frame are not those drawn step by step" +
+                    (differ.Count > 0 ? $", the first at ({differ[0] % w}, {differ[0] / w}): {Show(composed[differ[0]])} against {Show(straight[differ[0]])}" : ""));
+            }
+        });
+    }
+
+    private static string Show(Color c) => $"#{c.R:x2}{c.G:x2}{c.B:x2}{c.A:x2}";
 }

@@ -147,6 +147,17 @@ public class SceneFileErrorTests
             - include: a.yaml #<
             """),
         ]),
+        ["a problem before a broken included file is the one told"] = ("main.yaml", "expected [x, y, width, height]",
+        [
+            MainFile("""
+              - name: A
+                rect: [1, 2, 3] #<
+              - include: parts/broken.yaml
+            """),
+            ("parts/broken.yaml", """
+            - name: [B
+            """),
+        ]),
         ["include leaving the scenes folder"] = ("main.yaml", "leaves the scenes folder", [MainFile("""
               - include: ../art/ok.svg #<
             """)]),

@@ -19,7 +19,7 @@ namespace SixRooms.Gallery;
 /// One window with the game's own renderer in it. Scenes run on a manual clock with a store in memory, the
 /// house ads of the desktop draw over them, and any frame can be taken as a picture.
 /// </summary>
-internal sealed class Stage : IDisposable
+public sealed class Stage : IDisposable
 {
     private readonly Rasterizer _rasterizer;
     private readonly SceneRenderer _renderer;
@@ -93,12 +93,28 @@ internal sealed class Stage : IDisposable
     public void ReportErrors(List<string> into) =>
         into.AddRange(_services.RecordingLog.Errors.Select(e => $"{Scene.Name}: {e}"));
 
+    /// <summary>The renderer the views are drawn with.</summary>
+    public SceneRenderer Renderer => _renderer;
+
     /// <summary>Runs one frame, draws it as the game's window does, and reads it back.</summary>
     public SKBitmap Capture()
     {
+        Prepare();
+        return DrawAndRead();
+    }
+
+    /// <summary>Runs one frame and records it, its pictures waited for.</summary>
+    public void Prepare()
+    {
         Frames(1);
+        _renderer.Prepare(_loop.Current, _ads.Overlays, Width, Height, waitForPictures: true);
+    }
+
+    /// <summary>Draws the prepared frame (again, if it was drawn already) and reads the window back.</summary>
+    public SKBitmap DrawAndRead()
+    {
         Raylib.BeginDrawing();
-        _renderer.Draw(_loop.Current, _ads.Overlays, Width, Height);
+        _renderer.Present();
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try

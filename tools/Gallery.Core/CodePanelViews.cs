@@ -20,7 +20,7 @@ internal static class CodePanelViews
         new("safeL", 3, "wall_back", "/Canvas/Rooms/roomL1/wall_back/safeL", "safeL_zoomed/SafeLRbutton/safeLButton", "RRL", "RRLRLR", null),
     ];
 
-    public static void Take(Stage stage, Shots shots, List<string> warnings)
+    public static void Take(Stage stage, IViewTaker shots, List<string> warnings)
     {
         foreach (var panel in All)
         {

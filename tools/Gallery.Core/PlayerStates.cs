@@ -15,7 +15,7 @@ internal static class PlayerStates
 {
     private const string Items = "/Canvas/Items/itemList";
 
-    public static void Take(Stage stage, Shots shots, List<string> warnings)
+    public static void Take(Stage stage, IViewTaker shots, List<string> warnings)
     {
         ItemViews(stage, shots, warnings);
         FullItemBox(stage, shots);
@@ -44,7 +44,7 @@ internal static class PlayerStates
         ],
     };
 
-    private static void ItemViews(Stage stage, Shots shots, List<string> warnings)
+    private static void ItemViews(Stage stage, IViewTaker shots, List<string> warnings)
     {
         var (scene, _) = Fresh(stage);
         var list = scene.FindPath(Items)!;
@@ -77,7 +77,7 @@ internal static class PlayerStates
         o.SetActive(shown);
     }
 
-    private static void FullItemBox(Stage stage, Shots shots)
+    private static void FullItemBox(Stage stage, IViewTaker shots)
     {
         var (scene, hub) = Fresh(stage);
         foreach (var item in new[] { "driver", "clearCloth", "ring", "radio", "gun", "key_M" }) Hold(scene, hub, item);
@@ -121,7 +121,7 @@ internal static class PlayerStates
         ([], ["key_A1", "driverAhead", "radio", "shelfBoxKey", "key_M", "extensionCord", "winKey"], ["image_Done_leveDown"]),
     ];
 
-    private static void HintRules(Stage stage, Shots shots, List<string> warnings)
+    private static void HintRules(Stage stage, IViewTaker shots, List<string> warnings)
     {
         for (var rule = 0; rule < Rules.Length; rule++)
         {
@@ -143,7 +143,7 @@ internal static class PlayerStates
         }
     }
 
-    private static void AdOverlays(Stage stage, Shots shots, List<string> warnings)
+    private static void AdOverlays(Stage stage, IViewTaker shots, List<string> warnings)
     {
         var (scene, _) = Fresh(stage);
         var ads = scene.FindPath("/Canvas/Ads")!.GetComponent<GoogleAds>()!;

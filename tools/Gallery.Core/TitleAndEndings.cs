@@ -7,7 +7,7 @@ namespace SixRooms.Gallery;
 /// <summary>The title with its two panels, and both endings before and after their end roll.</summary>
 internal static class TitleAndEndings
 {
-    public static void TakeTitle(Stage stage, Shots shots, List<string> warnings)
+    public static void TakeTitle(Stage stage, IViewTaker shots, List<string> warnings)
     {
         var scene = stage.Load(GameScenes.Title, new MemorySettingsStore());
         shots.Take("title", "title (new player)");
@@ -25,7 +25,7 @@ internal static class TitleAndEndings
         stage.ReportErrors(warnings);
     }
 
-    public static void TakeEndings(Stage stage, Shots shots, List<string> warnings)
+    public static void TakeEndings(Stage stage, IViewTaker shots, List<string> warnings)
     {
         foreach (var name in new[] { GameScenes.NormalEnd, GameScenes.TrueEnd })
         {

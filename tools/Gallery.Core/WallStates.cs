@@ -87,7 +87,7 @@ internal static class WallStates
     /// <summary>Frames for what was shown to finish its own animation (a lever's slide, the gate's fade).</summary>
     private const int Settle = 70;
 
-    public static void Take(Stage stage, Shots shots, List<string> warnings)
+    public static void Take(Stage stage, IViewTaker shots, List<string> warnings)
     {
         var scene = stage.Load(SixRooms.Game.GameScenes.Game, GameViews.PlayedBefore());
         stage.WaitForAds(TimeSpan.FromSeconds(5));

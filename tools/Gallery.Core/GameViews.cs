@@ -22,7 +22,7 @@ internal static class GameViews
         return store;
     }
 
-    public static void Take(Stage stage, Shots shots, List<string> warnings)
+    public static void Take(Stage stage, IViewTaker shots, List<string> warnings)
     {
         var scene = stage.Load(GameScenes.Game, PlayedBefore());
         if (!stage.WaitForAds(TimeSpan.FromSeconds(5))) warnings.Add("the banner did not show within 5 s; the game views are without it");
@@ -81,7 +81,7 @@ internal static class GameViews
     }
 
     /// <summary>The game screen's panels over room A's front wall.</summary>
-    private static void Panels(GameScene scene, GameManager hub, Shots shots)
+    private static void Panels(GameScene scene, GameManager hub, IViewTaker shots)
     {
         void Over(string path, string name, Action? before = null, Action? after = null)
         {
@@ -103,7 +103,7 @@ internal static class GameViews
     }
 
     /// <summary>A new player's game: each assist in turn, moved on with its own button, then the item box one.</summary>
-    private static void Tutorial(Stage stage, Shots shots)
+    private static void Tutorial(Stage stage, IViewTaker shots)
     {
         var scene = stage.Load(GameScenes.Game, new MemorySettingsStore());
         stage.WaitForAds(TimeSpan.FromSeconds(5));
