@@ -13,7 +13,8 @@ namespace SixRooms.Desktop;
 
 /// <summary>
 /// `--replay FILE [--window]`: plays a replay file headless (or in the window), on its own clock and a store
-/// in memory (never the saved game on disk; headless: no sound, no outside links, no advertisements), and says
+/// in memory (never the saved game on disk; headless: no sound, no outside links; advertising as the file says
+/// it went, nothing shown), and says
 /// where it ended and what the game saved when closed there. A file that cannot be played is refused with the
 /// reason before anything is played.
 /// </summary>
@@ -43,17 +44,18 @@ public static class ReplayCommand
     private static int Headless(ReplayFile replay, string file, ContentPaths content, TextWriter output, TextWriter errors)
     {
         var input = new ReplayInput();
+        var ads = new ReplayAds();
         var store = new MemorySettingsStore();
         var host = new HostServices
         {
             Clock = input, Pointer = input, Audio = new SilentAudio(), Store = store,
             Screen = new DesignScreen(), Links = new NoLinks(), Network = new NoNetwork(), Log = new StandardErrorLog(),
-            Ads = _ => new NoAdvertising(),
+            Ads = _ => ads,
         };
         var runtime = new GameRuntime(host, (name, services) => GameScenes.Build(name, services, content));
         try
         {
-            ReplayPlayer.Play(replay, runtime.Loop, input, runtime.Store);
+            ReplayPlayer.Play(replay, runtime.Loop, input, runtime.Store, ads);
         }
         catch (ArgumentException e)
         {

@@ -5,6 +5,7 @@ using SixRooms.Platform.Desktop.Lifecycle;
 using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Platform.Desktop.Services;
 using SixRooms.Platform.Engine;
+using SixRooms.Platform.Replay;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.SceneFiles;
 using SixRooms.Platform.Services;
@@ -84,6 +85,7 @@ public static class DesktopApp
         var pointer = new MousePointer();
         var clock = new TickClock();
         IScreenAds? ads = null;
+        RecordedAds? recordedAds = null;
         var runtime = new GameRuntime(new HostServices
         {
             Clock = replay is null ? clock : replay.Input,
@@ -94,10 +96,16 @@ public static class DesktopApp
             Links = new DesktopLinkOpener(game.LinkSchemes),
             Network = new SystemNetworkReachability(),
             Log = new StandardErrorLog(),
-            Ads = frames => ads = game.Ads(frames),
+            Ads = frames =>
+            {
+                if (replay is not null) return ads = new WindowReplay.NoScreenAds(replay.Ads);
+                ads = game.Ads(frames);
+                // A recorded session notes what the ads did that the game saw, at the tick it saw it.
+                return recorder is null ? ads : recordedAds = new RecordedAds(ads, recorder.Ad);
+            },
         }, first.Build);
         var loop = runtime.Loop;
-        var ticks = new GameTicks(clock, recorder, replay?.Begin(loop));
+        var ticks = new GameTicks(clock, recorder, recordedAds, replay?.Begin(loop));
         SceneRenderer.Ahead? ahead = null;
         first.Start(runtime, scene =>
         {

@@ -75,13 +75,15 @@ internal static class WallStates
         new("zoom_safe_empty", 4, "wall_back", "safeM",
             ["safeM/safeM_zoomed/anim_openSafeM", "safeM/safeM_zoomed/anim_openSafeM/key_K_spot_taken"], ["safeM/safeM_zoomed/anim_openSafeM/key_K_spot"]),
         new("key_fallen", 4, "wall_left", null, ["animPullExtension", "animPullExtension/winKey_fall_taken"], ["winKey_onShelf", "animPullExtension/winKey_fall"]),
+        new("doorK_open", 1, "wall_right", null, ["imageUnlockedKey_K", "anim_openDoorK"], []),
         new("pass_lit", 5, "roomK_front", null,
             ["goalLockPillar0", "goalLockPillar1", "allPass_mountain/ButtonPass_1/pass1Image_middle", "allPass_mountain/ButtonPass_2/pass2Image_high",
              "allPass_mountain/ButtonPass_3/pass3Image_low", "allPass_mountain/ButtonPass_4/pass4Image_middle"], []),
-        new("gate_open", 5, "roomK_front", null, ["goalLockPillar0", "goalLockPillar1", "open_goalGate"], []),
         new("tiles_lit", 5, "roomK_back", null,
             ["allPass_sky/allImage/skyTile1", "allPass_sky/allImage/skyTile4", "allPass_sky/allImage/skyTile6", "allPass_sky/allImage/skyTile8",
              "allPass_sky/allImage/skyTile11", "allPass_sky/allImage/skyTile15"], []),
+        // Last: once open, the gate asks which ending to offer, and that question stays on the screen.
+        new("gate_open", 5, "roomK_front", null, ["goalLockPillar0", "goalLockPillar1", "open_goalGate"], []),
     ];
 
     /// <summary>Frames for what was shown to finish its own animation (a lever's slide, the gate's fade).</summary>

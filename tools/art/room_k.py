@@ -3,6 +3,7 @@
 import math
 from svg import lin, rad, rect, circ, ell, path, line, star, full, overlay
 from walls_m_k import draw_prims, stone_blocks
+from door_k import door_k_from_k
 
 
 lin('kWall', [(0, '#c2b49e'), (1, '#a69780')], user=(0, 0, 0, 900))
@@ -18,7 +19,7 @@ rad('kMoon', [(0, '#fffbe8', 1), (0.3, '#fff3c4', 0.55), (1, '#fff3c4', 0)])
 rad('kTorch', [(0, '#ffd98a', 0.6), (1, '#ffd98a', 0)])
 rad('kGlowAmber', [(0, '#ffe7a0', 0.95), (0.5, '#ffb84a', 0.6), (1, '#ffb84a', 0)])
 rad('kGlowSky', [(0, '#ffffff', 0.95), (0.5, '#9fe0ff', 0.6), (1, '#9fe0ff', 0)])
-lin('kSeg', [(0, '#ffe9a0'), (1, '#ffb43c')])
+lin('kSeg', [(0, '#ffe7a0'), (0.5, '#f4b848'), (1, '#d08a2a')])
 lin('kInlay', [(0, '#27305e'), (1, '#1a2046')])
 lin('kTile', [(0, '#39447a'), (1, '#2a335e')])
 lin('kTileLit', [(0, '#fff6c8'), (1, '#ffd062')])
@@ -71,29 +72,52 @@ MENTER_R = (1868, 762, 164, 96)
 
 
 def gate_frame():
+    """The gate's stone surround: jambs of dressed blocks and an arch of wedge stones round a carved keystone."""
     s = path('M850,906 L850,460 A310,310 0 0 1 1470,460 L1470,906 Z', 'url(#kGateFrame)')
+    for i in range(8):
+        a0, a1 = math.radians(180 + i * 22.5), math.radians(180 + (i + 1) * 22.5)
+        p = [(1160 + r * math.cos(a), 460 + r * math.sin(a)) for r, a in ((262, a0), (308, a0), (308, a1), (262, a1))]
+        tint = '#ffffff' if i % 2 else '#000000'
+        s += path('M' + ' L'.join(f'{x:.1f},{y:.1f}' for x, y in p) + ' Z', tint, op=0.06)
     for i in range(9):
         a = math.radians(180 + i * 22.5)
         x1, y1 = 1160 + 260 * math.cos(a), 460 + 260 * math.sin(a)
         x2, y2 = 1160 + 310 * math.cos(a), 460 + 310 * math.sin(a)
-        s += line(x1, y1, x2, y2, '#6e634f', 5) if abs(x1 - x2) < 0.01 or abs(y1 - y2) < 0.01 else path(f'M{x1:.1f},{y1:.1f} L{x2:.1f},{y2:.1f}', 'none', 'stroke="#6e634f" stroke-width="5"')
-    s += circ(1160, 176, 22, '#c8b890') + star(1160, 176, 14, '#8a7a5a', 4, 0.4)
+        s += path(f'M{x1:.1f},{y1:.1f} L{x2:.1f},{y2:.1f}', 'none', 'stroke="#6e634f" stroke-width="5"')
+    for y in (600, 760):
+        s += line(852, y, 898, y, '#6e634f', 4) + line(1422, y, 1468, y, '#6e634f', 4)
+    s += path('M1128,138 L1192,138 L1184,206 L1136,206 Z', '#b3a58e', 'stroke="#6e634f" stroke-width="4"')
+    s += star(1160, 172, 18, '#8a7a5a', 4, 0.4)
+    s += rect(840, 896, 640, 12, '#8a7c68', 4)
+    return s
+
+
+def gate_leaf(x0, x1, ring_x):
+    """One leaf of the gate: a raised panel above and below, bronze studs along its bands, a ring pull."""
+    s = ''
+    for (ya, yb) in ((470, 640), (680, 860)):
+        s += rect(x0 + 26, ya, x1 - x0 - 52, yb - ya, '#cbbda4', 8)
+        s += path(f'M{x0 + 26},{yb} L{x0 + 26},{ya} L{x1 - 26},{ya}', 'none', 'stroke="#ece2cc" stroke-width="5"')
+        s += path(f'M{x1 - 26},{ya} L{x1 - 26},{yb} L{x0 + 26},{yb}', 'none', 'stroke="#9a8c72" stroke-width="5"')
+    for y in (420, 660, 880):
+        s += rect(x0 + 8, y - 7, x1 - x0 - 16, 14, '#8a6a3a', 4) + rect(x0 + 8, y - 7, x1 - x0 - 16, 4, '#c9a060', 2)
+        for x in range(x0 + 40, x1 - 20, 90):
+            s += circ(x, y, 7, '#d8b070', stroke='#8a6a3a', sw=2)
+    s += circ(ring_x, 626, 16, '#8a6a3a') + circ(ring_x, 626, 10, '#c9a060')
+    s += circ(ring_x, 662, 34, 'none', 'stroke="#6a4a22" stroke-width="11"') + circ(ring_x, 660, 34, 'none', 'stroke="#c9a060" stroke-width="7"')
     return s
 
 
 def gate_closed():
     s = shadow(1160, 908, 340, 14)
     s += gate_frame() + path(ARCH, 'url(#kGate)')
-    s += path('M1160,200 L1160,900', 'none', 'stroke="#8a7c64" stroke-width="8"')
-    for y in (420, 600, 780):
-        s += rect(930, y, 200, 8, '#a89a80', 3) + rect(1190, y, 200, 8, '#a89a80', 3)
+    s += gate_leaf(900, 1160, 1110) + gate_leaf(1160, 1420, 1210)
+    s += rect(1154, 200, 12, 700, '#8a7c64')
     # carved sun over both leaves: the way out
-    s += circ(1160, 330, 60, 'none', 'stroke="#a89a80" stroke-width="8"')
+    s += circ(1160, 330, 60, '#d2c4aa') + circ(1160, 330, 60, 'none', 'stroke="#a89a80" stroke-width="8"') + circ(1160, 330, 30, 'none', 'stroke="#b8aa90" stroke-width="5"')
     for i in range(12):
         a = math.radians(i * 30)
         s += path(f'M{1160 + 74 * math.cos(a):.1f},{330 + 74 * math.sin(a):.1f} L{1160 + 96 * math.cos(a):.1f},{330 + 96 * math.sin(a):.1f}', 'none', 'stroke="#a89a80" stroke-width="8" stroke-linecap="round"')
-    for x in (1110, 1210):
-        s += circ(x, 660, 34, 'none', 'stroke="#8a7a5a" stroke-width="10"') + circ(x, 626, 12, '#8a7a5a')
     return s
 
 
@@ -105,26 +129,30 @@ def gate_open():
     s += path('M900,760 Q1060,690 1200,750 Q1320,700 1420,730 L1420,900 L900,900 Z', 'url(#kHill)')
     s += path('M1120,900 Q1150,820 1160,760 Q1170,820 1260,900 Z', '#8a8470')
     s += ''.join(circ(x, y, 3, '#fff8dc', 'opacity="0.8"') for x, y in ((980, 420), (1060, 350), (1120, 470), (1340, 520), (1380, 360), (1010, 560)))
-    # the two leaves swung inward, seen edge on
-    s += path('M900,460 L960,480 L960,880 L900,900 Z', '#9e907a') + path('M1420,460 L1360,480 L1360,880 L1420,900 Z', '#9e907a')
-    s += path('M900,900 L1420,900 L1500,1000 L820,1000 Z', '#fff4d0', 'opacity="0"')
+    # the two leaves swung out into the night, dark against it, their edges caught by the moon
+    s += path('M900,440 L968,478 L968,872 L900,900 Z', '#4a4236') + path('M1420,440 L1352,478 L1352,872 L1420,900 Z', '#4a4236')
+    s += line(968, 478, 968, 872, '#d8ccb4', 4, op=0.7) + line(1352, 478, 1352, 872, '#d8ccb4', 4, op=0.7)
     return s
 
 
 def pillar(kind, lit):
     cx = PILLARS[kind]
     s = shadow(cx, 906, 90, 12)
-    s += rect(cx - 70, 250, 140, 36, '#a3957e', 6) + rect(cx - 58, 286, 116, 580, 'url(#kPillar)') + rect(cx - 74, 862, 148, 40, '#a3957e', 6)
-    for x in (cx - 30, cx, cx + 30):
-        s += line(x, 300, x, 450, '#9a8c76', 4, 'opacity="0.6"') + line(x, 590, x, 850, '#9a8c76', 4, 'opacity="0.6"')
+    # capital: abacus, echinus and neck ring; base: torus over a plinth
+    s += rect(cx - 76, 240, 152, 26, '#a3957e', 6) + rect(cx - 76, 240, 152, 6, '#d6c9b1', 4)
+    s += path(f'M{cx-70},266 L{cx+70},266 Q{cx+62},290 {cx+58},292 L{cx-58},292 Q{cx-62},290 {cx-70},266 Z', '#b3a58e') + rect(cx - 60, 292, 120, 8, '#8f826c', 3)
+    s += rect(cx - 58, 300, 116, 556, 'url(#kPillar)')
+    for fx in (cx - 36, cx, cx + 36):
+        s += rect(fx - 5, 312, 10, 532, '#8f826c', 5, op=0.35)
+    s += rect(cx - 66, 852, 132, 14, '#b3a58e', 7) + rect(cx - 76, 866, 152, 36, '#a3957e', 6) + rect(cx - 76, 866, 152, 5, '#d6c9b1', 3)
     glow = 'url(#kGlowSky)' if kind == 'sky' else 'url(#kGlowAmber)'
     core = '#dff6ff' if kind == 'sky' else '#ffe39a'
     s += circ(cx, SOCKET_Y, 58, '#8a7c66')
     if lit:
         s += circ(cx, SOCKET_Y, 44, core) + circ(cx, SOCKET_Y, 78, glow)
         mark = '#ffffff'
-        for x in (cx - 30, cx, cx + 30):
-            s += line(x, 300, x, 450, core, 5, 'opacity="0.9"') + line(x, 590, x, 850, core, 5, 'opacity="0.9"')
+        for x in (cx - 36, cx, cx + 36):
+            s += line(x, 316, x, 450, core, 5, 'opacity="0.9"') + line(x, 590, x, 840, core, 5, 'opacity="0.9"')
     else:
         s += circ(cx, SOCKET_Y, 44, '#3b342d') + circ(cx, SOCKET_Y, 44, 'none', 'stroke="#2a241e" stroke-width="4"')
         mark = '#6a5e50'
@@ -138,24 +166,38 @@ def pillar(kind, lit):
     return s
 
 
+PEAK_H = {'high': 30, 'middle': 20, 'low': 11}
+
+
+def peak(cx, base, h, fill, extra=''):
+    """A mountain of height h on the line base: the mark of one height of a switch."""
+    return path(f'M{cx - h * 0.75:.1f},{base} L{cx - h * 0.12:.1f},{base - h} L{cx + h * 0.1:.1f},{base - h * 0.8:.1f} L{cx + h * 0.28:.1f},{base - h * 0.95:.1f} L{cx + h * 0.75:.1f},{base} Z', fill, extra)
+
+
 def mountain_panel():
     s = shadow(1950, 906, 280, 14)
     s += rect(1700, 340, 500, 540, '#9e907a', 18) + rect(1716, 356, 468, 508, 'url(#kPanel)', 12)
+    s += rect(1716, 356, 468, 6, '#efe4cc', 4, op=0.6)
     for cx in MOUNT_X:
         s += path(f'M{cx-46},500 L{cx-8},420 L{cx+6},440 L{cx+16},424 L{cx+46},500 Z', '#a89a80')
         s += path(f'M{cx-8},420 L{cx+2},446 L{cx-14},452 Z', '#f4ecdc', 'opacity="0.7"')
-        s += rect(cx - 38, 528, 76, 218, '#8a7c66', 14) + rect(cx - 32, 534, 64, 206, '#4a4238', 10)
+        # the switch's slot: a stone bezel, a dark groove, a notch for each height with its mountain engraved
+        s += rect(cx - 38, 528, 76, 218, '#8a7c66', 14) + rect(cx - 38, 528, 76, 6, '#c9bba2', 6)
+        s += rect(cx - 32, 534, 64, 206, '#2e2924', 10) + rect(cx - 4, 544, 8, 186, '#1a1613', 4)
         for name, y in SEG.items():
-            s += rect(cx - 26, y, 52, 56, '#5e564a', 6)
-        s += path(f'M{cx-10},{SEG["high"]+34} L{cx},{SEG["high"]+20} L{cx+10},{SEG["high"]+34}', 'none', 'stroke="#7a7062" stroke-width="5" stroke-linecap="round"')
+            s += rect(cx - 26, y, 52, 56, '#4a4238', 6, stroke='#2a241e', sw=2)
+            s += peak(cx, y + 44, PEAK_H[name], '#6e6456')
     s += ell(1950, 812, 88, 46, '#8a7c66')
     return s
 
 
 def height_seg(cx, name):
+    """The switch's brass slider standing in one notch, its mountain lit: which height is chosen."""
     y = SEG[name]
-    s = rect(cx - 30, y - 4, 60, 64, '#ffcf6a', 10, 'opacity="0.45"') + rect(cx - 26, y, 52, 56, 'url(#kSeg)', 6)
-    s += rect(cx - 20, y + 6, 40, 8, '#ffffff', 4, 'opacity="0.6"')
+    s = rect(cx - 28, y - 2, 56, 60, '#6a4a1e', 10) + rect(cx - 26, y - 2, 52, 56, 'url(#kSeg)', 9)
+    s += rect(cx - 20, y + 2, 40, 5, '#fff6d8', 3, op=0.8)
+    s += rect(cx - 26, y + 48, 52, 6, '#a86a1c', 3)
+    s += peak(cx, y + 44, PEAK_H[name], '#fffbe8') + peak(cx, y + 44, PEAK_H[name], 'none', 'stroke="#8a4a10" stroke-width="2"')
     return s
 
 
@@ -194,10 +236,12 @@ def tile(t, lit):
     x, y, w, h = tile_rect(t)
     cx, cy = x + w / 2, y + h / 2
     if lit:
-        return (rect(x, y, w, h, 'url(#kTileLit)', 12) + rect(x + 4, y + 4, w - 8, h - 8, 'none', 10, 'stroke="#ffffff" stroke-width="4" opacity="0.7"') +
-                circ(cx, cy, 44, 'url(#kGlowAmber)') + star(cx, cy, 34, '#ffffff', 4, 0.3))
-    return (rect(x, y, w, h, 'url(#kTile)', 12) + rect(x, y, w, 10, '#4a5690', 6, 'opacity="0.6"') +
-            star(cx, cy, 26, 'none', 4, 0.3, extra='stroke="#56649e" stroke-width="3"'))
+        return (rect(x, y, w, h, '#c07a1c', 12) + rect(x + 4, y + 4, w - 8, h - 10, 'url(#kTileLit)', 10) +
+                path(f'M{x + 8},{y + h - 12} L{x + 8},{y + 12} Q{x + 8},{y + 8} {x + 12},{y + 8} L{x + w - 12},{y + 8}', 'none', 'stroke="#ffffff" stroke-width="5" stroke-linecap="round"', op=0.8) +
+                circ(cx, cy, 46, 'url(#kGlowAmber)') + star(cx, cy, 36, '#ffffff', 4, 0.3) + star(cx, cy, 36, 'none', 4, 0.3, extra='stroke="#e09a2a" stroke-width="2"'))
+    return (rect(x, y, w, h, '#1a2046', 12) + rect(x + 4, y + 4, w - 8, h - 10, 'url(#kTile)', 10) +
+            path(f'M{x + 8},{y + h - 12} L{x + 8},{y + 12} Q{x + 8},{y + 8} {x + 12},{y + 8} L{x + w - 12},{y + 8}', 'none', 'stroke="#6a78b4" stroke-width="4" stroke-linecap="round"', op=0.8) +
+            star(cx, cy, 28, '#2a3366', 4, 0.3) + star(cx, cy, 28, 'none', 4, 0.3, extra='stroke="#56649e" stroke-width="3"'))
 
 
 def sky_panel():
@@ -214,19 +258,15 @@ def sky_panel():
     return s
 
 
+DOOR_X = 360          # door K's stone frame, the same door as on L2's east wall
+
+
 def door_back():
-    s = shadow(560, 908, 240, 14)
-    s += rect(340, 270, 440, 636, '#8a7c66', 10) + rect(370, 300, 380, 600, 'url(#kDoor)', 6)
-    for x in range(410, 750, 64):
-        s += line(x, 300, x, 900, '#2e2218', 3, 'opacity="0.5"')
-    for y in (380, 600, 820):
-        s += rect(370, y, 380, 26, '#4a4a50') + ''.join(circ(x, y + 13, 6, '#8a8a92') for x in range(400, 750, 60))
-    s += circ(690, 610, 30, 'none', 'stroke="#c8b070" stroke-width="9"') + circ(690, 578, 10, '#c8b070')
-    return s
+    return door_k_from_k(DOOR_X)
 
 
 def roomK_back():
-    return bg(22) + torch(880, 430) + door_back() + sky_panel()
+    return bg(22) + torch(940, 430) + door_back() + sky_panel()
 
 
 def build():

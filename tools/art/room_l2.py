@@ -1,6 +1,7 @@
 """Room L2, the living room: sage green walls, dark wood."""
 from svg import W, H, rect, circ, ell, path, line, group, lin, rad, full, overlay
 from walls_a_l2 import L2, floor, shadow, glint, tap_rim, sand_pile, vignette, doorway_view
+from door_k import door_k_from_l2, door_k_open_from_l2, lock_plate
 
 D = "roomL2/"
 FLOOR_Y = 900
@@ -114,29 +115,8 @@ def wall_front():
 
 # ---------------------------------------------------------------- wall_right: door K
 def wall_right():
-    frame = lin("kframe", [(0, "#8d8a80"), (1, "#5f5c55")])
-    leaf = lin("kleaf", [(0, "#4a423b"), (0.5, "#3a332d"), (1, "#2a2520")], 0, 0, 1, 0)
-    iron = lin("kiron", [(0, "#6f6a64"), (1, "#3d3935")])
-    plate = lin("kplate", [(0, "#f6d676"), (1, "#b98a2a")], 0, 0, 1, 1)
-    out = [l2_wall(), sconce(820, 330), sconce(1800, 330)]
-    out += [shadow(1250, 905, 330, 14, 0.3),
-            rect(990, 150, 520, 750, frame, rx=8, stroke="#4a4740", sw=4),
-            rect(1025, 185, 450, 715, "#1e1a17"),
-            rect(1030, 190, 440, 710, leaf)]
-    for x in range(1070, 1470, 80):
-        out.append(line(x, 195, x, 895, "#221d19", 4, op=0.6))
-    for y in (280, 540, 800):
-        out.append(rect(1030, y, 440, 36, iron))
-        for x in range(1052, 1470, 72):
-            out.append(circ(x, y + 18, 8, "#9a948c", stroke="#2e2a26", sw=2))
-    # big ring pull and lock K (brighter, usable)
-    out += [circ(1110, 560, 40, "none", stroke="#8c867e", sw=10), circ(1110, 520, 12, "#8c867e"),
-            rect(1365, 455, 80, 150, plate, rx=12, stroke="#8f6418", sw=3),
-            glint(1373, 462, 14, 134, 0.35, rx=7),
-            circ(1405, 510, 13, "#2a1a08"), path("M1398,514 L1412,514 L1416,556 L1394,556 Z", "#2a1a08"),
-            tap_rim(1365, 455, 80, 150, rx=12, op=0.6),
-            rect(1030, 190, 440, 10, "#ffffff", op=0.08)]
-    return out
+    # door K is drawn once for both its faces (door_k.py); the rim marks its lock as usable, as elsewhere in L2
+    return [l2_wall(), sconce(820, 330), sconce(1800, 330), door_k_from_l2(), tap_rim(1365, 455, 80, 150, rx=12, op=0.6)]
 
 
 # ---------------------------------------------------------------- wall_back: door to A, wall box
@@ -315,9 +295,7 @@ def sand_cleared():
 
 
 def lock_k_plate():
-    plate = lin("kplate2", [(0, "#f6d676"), (1, "#b98a2a")], 0, 0, 1, 1)
-    return "".join([rect(1365, 455, 80, 150, plate, rx=12, stroke="#8f6418", sw=3),
-                    glint(1373, 462, 14, 134, 0.35, rx=7)])
+    return lock_plate(keyhole=False)
 
 
 def lock_k_key_in():
@@ -339,19 +317,7 @@ def lock_k_open():
 
 
 def door_k_open():
-    """Door K swung in: the stone room beyond, the gate's light far ahead."""
-    stone = lin("kst", [(0, "#aaa59a"), (1, "#7d786e")], 0, 185, 0, 760, user=True)
-    fl = lin("kstf", [(0, "#6b665d"), (1, "#4e4a43")], 0, 760, 0, 900, user=True)
-    glow = rad("kglow", [(0, "#fff6dc", 0.9), (1, "#fff6dc", 0)])
-    out = [rect(1025, 185, 450, 715, "#1e1a17"), rect(1040, 200, 420, 560, stone), rect(1040, 760, 420, 140, fl)]
-    for y in range(240, 760, 70):
-        out.append(line(1040, y, 1460, y, "#6f6a60", 3, op=0.5))
-    out += [rect(1170, 330, 160, 300, "#f5ecd2"), circ(1250, 480, 200, glow),
-            rect(1160, 320, 180, 20, "#5f5c55"), rect(1160, 320, 16, 320, "#5f5c55"), rect(1324, 320, 16, 320, "#5f5c55"),
-            path("M1040,200 L1100,230 L1100,870 L1040,900 Z", "#2a2520"),
-            rect(1040, 200, 420, 12, "#000000", op=0.3),
-            tap_rim(1040, 200, 420, 700, rx=2, op=0.35)]
-    return out
+    return [door_k_open_from_l2(), tap_rim(1040, 200, 420, 700, rx=2, op=0.35)]
 
 
 def build():

@@ -100,6 +100,9 @@ public sealed class SessionRecorder : IDisposable
 
     public void Key(string name) => Add(ReplayEvent.KeyPress, key: name);
 
+    /// <summary>What the advertising did that the game saw, as <see cref="RecordedAds"/> notes it.</summary>
+    public void Ad(string note) => Add(ReplayEvent.Ad, key: note);
+
     public void Pause()
     {
         Add(ReplayEvent.Pause);

@@ -9,7 +9,7 @@ namespace SixRooms.Platform.Desktop.Lifecycle;
 /// on, each tick handed the window's input first, and the session is recorded tick by tick. Replayed, each
 /// drawn frame is the replay's next frame, and the window's own input plays no part.
 /// </summary>
-internal sealed class GameTicks(TickClock clock, SessionRecorder? recorder, ReplayPlayer? replay)
+internal sealed class GameTicks(TickClock clock, SessionRecorder? recorder, RecordedAds? ads, ReplayPlayer? replay)
 {
     private readonly TickSchedule _schedule = new();
 
@@ -40,6 +40,7 @@ internal sealed class GameTicks(TickClock clock, SessionRecorder? recorder, Repl
         var due = _schedule.Due(queue.HasPending);
         for (var i = 0; i < due; i++)
         {
+            ads?.Tick();
             var held = handInput();
             if (recorder is not null)
             {

@@ -9,7 +9,8 @@ namespace SixRooms.Platform.Replay;
 /// point; down, up and move are the primary button's press, release and movement while held, handed to the
 /// scene before the frame's logic as the window hands them; a key is a key name ("Shift+Tab" for Tab held
 /// with Shift); pause is the game losing the player's attention (it saves); reopen is the game closed and
-/// started again on the same saved game, in the scene named in Key.
+/// started again on the same saved game, in the scene named in Key; ad is what the advertising did that the
+/// game saw, "N what" in Key (see <see cref="RecordedAds"/>).
 /// </summary>
 public sealed record ReplayEvent(long Frame, string Kind, float X = 0, float Y = 0, string? Key = null)
 {
@@ -20,6 +21,7 @@ public sealed record ReplayEvent(long Frame, string Kind, float X = 0, float Y =
     public const string Move = "move";
     public const string Pause = "pause";
     public const string Reopen = "reopen";
+    public const string Ad = "ad";
 
     /// <summary>The kinds that carry a point.</summary>
     public static bool HasPoint(string kind) => kind is Tap or Down or Up or Move;
@@ -180,6 +182,8 @@ public sealed class ReplayFile
                 events.Add(new ReplayEvent(frame, kind, Key: p[2]));
             else if (newer && kind == ReplayEvent.Reopen && p.Length == 3 && IsSceneName(p[2]))
                 events.Add(new ReplayEvent(frame, kind, Key: p[2]));
+            else if (version >= 2 && kind == ReplayEvent.Ad && p.Length == 4 && ReplayAds.IsNote(p[2], p[3]))
+                events.Add(new ReplayEvent(frame, kind, Key: p[2] + " " + p[3]));
             else if (newer && kind == ReplayEvent.Pause && p.Length == 2)
                 events.Add(new ReplayEvent(frame, kind));
             else

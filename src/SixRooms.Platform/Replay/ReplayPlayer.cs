@@ -18,11 +18,14 @@ public sealed class ReplayPlayer
     private readonly ReplayFile _replay;
     private readonly FrameLoop _loop;
     private readonly ReplayInput _input;
+    private readonly ReplayAds? _ads;
     private int _next;
     private long _releaseTapAt = -1;
 
-    public ReplayPlayer(ReplayFile replay, FrameLoop loop, ReplayInput input)
+    /// <param name="ads">The advertising the game was given; without it the file's notes of ads are let go.</param>
+    public ReplayPlayer(ReplayFile replay, FrameLoop loop, ReplayInput input, ReplayAds? ads = null)
     {
+        _ads = ads;
         _replay = replay;
         _loop = loop;
         _input = input;
@@ -34,9 +37,9 @@ public sealed class ReplayPlayer
     public bool Done => Frame >= _replay.Frames;
 
     /// <summary>Plays the whole replay headless.</summary>
-    public static void Play(ReplayFile replay, FrameLoop loop, ReplayInput input, ISettingsStore store)
+    public static void Play(ReplayFile replay, FrameLoop loop, ReplayInput input, ISettingsStore store, ReplayAds? ads = null)
     {
-        var player = new ReplayPlayer(replay, loop, input);
+        var player = new ReplayPlayer(replay, loop, input, ads);
         player.Begin(store);
         while (!player.Done) player.Step();
         input.LetGo();
@@ -87,6 +90,9 @@ public sealed class ReplayPlayer
                     break;
                 case ReplayEvent.Move:
                     _input.MoveTo(e.X, e.Y);
+                    break;
+                case ReplayEvent.Ad:
+                    _ads?.Play(e.Key!);
                     break;
                 case ReplayEvent.Pause:
                     _loop.Pause();

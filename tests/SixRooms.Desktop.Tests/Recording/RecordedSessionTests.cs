@@ -92,6 +92,76 @@ public sealed class RecordedSessionTests : IDisposable
     }
 
     [Fact]
+    public void A_session_through_an_advertisement_replays_to_the_state_it_saved()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using (var seed = FileSettingsStore.Open(SaveFolder))
+        {
+            seed.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
+            seed.SetInt("wallNo", 3);
+            seed.Flush();
+        }
+
+        using (var x = new OwnXServer())
+        using (var game = new GameProcess(_dataHome, x.Environment, "--mark-first-frame"))
+        {
+            game.WaitForFirstFrame();
+            var window = XDoTool(x, "search", "--sync", "--onlyvisible", "--pid", game.Id.ToString(CultureInfo.InvariantCulture));
+            // The interstitial a returning player sees before the game loads is ready; then the start button,
+            // Escape closes the ad, the game loads and an arrow turns the room.
+            WaitForRecording(r => r.Events.Any(e => e is { Kind: ReplayEvent.Ad, Key: var k } && k!.EndsWith(ReplayAds.Loaded, StringComparison.Ordinal)), "a loaded ad");
+            Click(x, window, WindowPoint("/Canvas/StartButton", GameScenes.Title));
+            XDoTool(x, "sleep", "0.5", "key", "--window", window, "Escape");
+            WaitForRecording(r => r.Events.Any(e => e is { Kind: ReplayEvent.Ad, Key: var k } && k!.EndsWith(ReplayAds.ClosedEvent, StringComparison.Ordinal)), "the ad closed");
+            XDoTool(x, "sleep", "1");
+            Click(x, window, WindowPoint("/Canvas/HUD/turnArrows/buttonRight"));
+            WaitForRecording(r => r.Events.Count(e => e.Kind == ReplayEvent.Down) >= 2, "two presses");
+            game.Signal(15);
+            Assert.True(game.WaitForExit() == DesktopApp.ExitOk, string.Join('\n', game.Errors));
+        }
+
+        var recording = Assert.Single(Directory.GetFiles(Replays));
+        using var saved = FileSettingsStore.Open(SaveFolder);
+        var expected = saved.Snapshot().OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => "saved " + ReplayFile.StoreLine(p.Key, p.Value)).ToList();
+        saved.Dispose();
+        var elsewhere = Directory.CreateTempSubdirectory("sixrooms-replay-").FullName;
+        try
+        {
+            var headless = Play(elsewhere, null, "--replay", recording);
+            Assert.Equal($"replayed {ReplayFile.Load(recording).Frames} frames: scene GameScene, room roomA, wall 4, holding []", headless[0]);
+            Assert.Equal(expected, headless.Skip(1));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    private static void Click(OwnXServer x, string window, (int X, int Y) at) =>
+        XDoTool(x, "mousemove", "--window", window, at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture), "click", "1");
+
+    [Fact]
+    public void A_game_killed_mid_session_leaves_its_recording_whole_up_to_the_last_write_and_its_save_unharmed()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using (var x = new OwnXServer())
+        using (var game = new GameProcess(_dataHome, x.Environment, "--scene", GameScenes.Game, "--mark-first-frame"))
+        {
+            game.WaitForFirstFrame();
+            var window = XDoTool(x, "search", "--sync", "--onlyvisible", "--pid", game.Id.ToString(CultureInfo.InvariantCulture));
+            XDoTool(x, "mousemove", "--window", window, "5", "5", "key", "--window", window, "Right", "sleep", "0.3", "key", "--window", window, "Right");
+            WaitForRecording(events: 2);
+            game.Signal(9);
+            game.WaitForExit();
+        }
+
+        var replay = ReplayFile.Load(Assert.Single(Directory.GetFiles(Replays)));
+        Assert.Equal(["Right", "Right"], replay.Events.Where(e => e.Kind == ReplayEvent.KeyPress).Select(e => e.Key));
+        using var saved = FileSettingsStore.Open(SaveFolder);
+        Assert.Empty(saved.KeptAside);
+    }
+
+    [Fact]
     public void Only_the_last_sessions_are_kept_and_nothing_else_in_the_folder_is_touched()
     {
         if (!OperatingSystem.IsLinux()) return;
@@ -117,15 +187,18 @@ public sealed class RecordedSessionTests : IDisposable
     }
 
     /// <summary>The middle of a control of a new game scene, in the pixels of the game's window at its first size.</summary>
-    private static (int X, int Y) WindowPoint(string path)
+    private static (int X, int Y) WindowPoint(string path, string sceneName = GameScenes.Game)
     {
-        var scene = GameScenes.Build(GameScenes.Game, new FakeServices(), ContentPaths.Find());
+        var scene = GameScenes.Build(sceneName, new FakeServices(), ContentPaths.Find());
         var o = scene.FindPath(path) ?? throw new Xunit.Sdk.XunitException($"no {path}");
         var r = ScreenMapping.DesignFit(SixRoomsGame.WindowWidth, SixRoomsGame.WindowHeight).ToWindow(Layout.WorldRect(o));
         return ((int)(r.X + r.Width / 2), (int)(r.Y + r.Height / 2));
     }
 
-    private void WaitForRecording(int events)
+    private void WaitForRecording(int events) =>
+        WaitForRecording(r => r.Events.Count(e => e.Kind != ReplayEvent.Move) >= events, $"{events} events");
+
+    private void WaitForRecording(Func<ReplayFile, bool> holds, string what)
     {
         // Only so a broken build cannot hang the run: the file is written every few seconds of play.
         var deadline = DateTime.UtcNow.AddMinutes(2);
@@ -134,14 +207,14 @@ public sealed class RecordedSessionTests : IDisposable
             var file = Directory.Exists(Replays) ? Directory.GetFiles(Replays).FirstOrDefault() : null;
             try
             {
-                if (file is not null && ReplayFile.Load(file).Events.Count(e => e.Kind != ReplayEvent.Move) >= events) return;
+                if (file is not null && holds(ReplayFile.Load(file))) return;
             }
             catch (Exception e) when (e is ReplayFileException or IOException)
             {
             }
             Thread.Sleep(200);
         }
-        throw new Xunit.Sdk.XunitException($"the recording never held {events} events");
+        throw new Xunit.Sdk.XunitException($"the recording never held {what}");
     }
 
     private static IReadOnlyList<string> Play(string dataHome, IReadOnlyDictionary<string, string?>? environment, params string[] arguments)
