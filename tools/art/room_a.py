@@ -264,8 +264,15 @@ def wb_plug(kind):
 def wall_back():
     out = [wall_back_bg()]
     # a poster above the bed
-    out += [rect(560, 250, 380, 250, "#fbf6ea", rx=6, stroke="#d8c7a5", sw=3),
-            circ(750, 375, 80, "#f5c9a0"), circ(750, 375, 46, "#f7dd9a")]
+    sky = lin("postsky", [(0, "#f7c9a6"), (1, "#fbe6c4")])
+    sea = lin("postsea", [(0, "#8fb8c8"), (1, "#5f8fa6")])
+    out += [rect(548, 238, 404, 274, "#b98a5a", rx=8, stroke="#8a5a30", sw=3),
+            rect(568, 258, 364, 234, sky),
+            circ(750, 400, 54, "#fbe3a0"),
+            rect(568, 400, 364, 92, sea),
+            rect(690, 410, 120, 6, "#fbe3a0", rx=3, op=0.7), rect(715, 428, 70, 5, "#fbe3a0", rx=3, op=0.5),
+            path("M640,398 L640,336 L684,390 Z", "#fffaf0"), path("M620,400 L690,400 L680,412 L628,412 Z", "#8a5a30"),
+            rect(548, 238, 404, 274, "none", rx=8, stroke="#8a5a30", sw=3)]
     out += [bed(), bin_small(), outlet_small()]
     return out
 

@@ -1,6 +1,6 @@
 """Room L2, the living room: sage green walls, dark wood."""
 from svg import W, H, rect, circ, ell, path, line, group, lin, rad, full, overlay
-from walls_a_l2 import L2, floor, shadow, glint, tap_rim, sand_pile, vignette, doorway_view
+from walls_a_l2 import L2, floor, shadow, glint, sand_pile, vignette, doorway_view
 from door_k import door_k_from_l2, door_k_open_from_l2, lock_plate
 
 D = "roomL2/"
@@ -116,7 +116,7 @@ def wall_front():
 # ---------------------------------------------------------------- wall_right: door K
 def wall_right():
     # door K is drawn once for both its faces (door_k.py); the rim marks its lock as usable, as elsewhere in L2
-    return [l2_wall(), sconce(820, 330), sconce(1800, 330), door_k_from_l2(), tap_rim(1365, 455, 80, 150, rx=12, op=0.6)]
+    return [l2_wall(), sconce(820, 330), sconce(1800, 330), door_k_from_l2()]
 
 
 # ---------------------------------------------------------------- wall_back: door to A, wall box
@@ -228,10 +228,8 @@ def zoom_piano():
         x, y, w, h = piano_key_rect(n)
         y -= PIANO_DY
         out += [rect(x + 2, y, w - 4, h, key, rx=6, stroke="#cfc9b8", sw=3)]
-    for n in (0, 1, 3, 4, 5, 7, 8):
-        bx = KEY_X0 + (n + 1) * KEY_W - 44
-        out += [rect(bx, KEY_Y, 88, 190, lin("zpblack", [(0, "#3a2418"), (1, "#140c08")]), rx=6),
-                rect(bx + 10, KEY_Y + 4, 14, 170, "#ffffff", rx=6, op=0.12)]
+    for n in BLACK_AFTER:
+        out.append(black_key(KEY_X0 + (n + 1) * KEY_W - 44, KEY_Y))
     # below: the piano's lower board, then the dark gap over the floor
     out += [rect(330, 940, 2030, 20, "#3e1d12"),
             rect(0, 960, W, H - 960, lin("zpgap", [(0, "#2a1a12"), (1, "#4a3424")], 0, 960, 0, H, user=True)),
@@ -239,12 +237,26 @@ def zoom_piano():
     return [bg, group(out, f"translate(0 {PIANO_DY})"), vignette()]
 
 
+BLACK_AFTER = (0, 1, 3, 4, 5, 7, 8)   # the white keys with a black key between them and the next
+
+
+def black_key(bx, y):
+    return "".join([rect(bx, y, 88, 190, lin("zpblack", [(0, "#3a2418"), (1, "#140c08")]), rx=6),
+                    rect(bx + 10, y + 4, 14, 170, "#ffffff", rx=6, op=0.12)])
+
+
 def piano_key_down(n):
+    """A white key pressed: it sinks a little and takes a cool shade, lit at its front edge; the black keys beside it
+    stay on top of it, as on the keyboard."""
     def draw():
         x, y, w, h = piano_key_rect(n)
         shade = lin("zpdown", [(0, "#3a5a7a", 0.28), (1, "#3a5a7a", 0.12)])
-        return "".join([rect(x + 2, y, w - 4, h, shade, rx=6), rect(x + 10, y + h - 26, w - 20, 14, "#bfe0ff", rx=7, op=0.8),
-                        rect(x + 2, y, w - 4, h, "none", rx=6, stroke="#7fb3e0", sw=4, op=0.8)])
+        out = [rect(x + 2, y, w - 4, h, shade, rx=6), rect(x + 10, y + h - 26, w - 20, 14, "#bfe0ff", rx=7, op=0.8),
+               rect(x + 2, y, w - 4, h, "none", rx=6, stroke="#7fb3e0", sw=4, op=0.8)]
+        for k in (n - 1, n):
+            if k in BLACK_AFTER:
+                out.append(black_key(KEY_X0 + (k + 1) * KEY_W - 44, y))
+        return "".join(out)
     return draw
 
 
@@ -317,7 +329,7 @@ def lock_k_open():
 
 
 def door_k_open():
-    return [door_k_open_from_l2(), tap_rim(1040, 200, 420, 700, rx=2, op=0.35)]
+    return [door_k_open_from_l2()]
 
 
 def build():

@@ -208,8 +208,17 @@ def plant_gone():
     return ell(1290, 925, 220, 36, 'url(#mPool)') + ell(PLANT_X, 912, 80, 10, '#3a2430', 'opacity="0.25"')
 
 
+def box_shelf():
+    """The small wall shelf the window box stands on: a board on two brackets."""
+    return rect(1730, 740, 380, 20, '#7a5a60', 4) + rect(1730, 740, 380, 5, '#9a7a80', 3) + ell(1920, 742, 166, 5, '#2a1a24', op=0.3)
+
+
+def box_brackets():
+    return (path('M1780,760 L1806,760 L1806,830 Z', '#634650') + path('M2060,760 L2034,760 L2034,830 Z', '#634650'))
+
+
 def window_box_closed():
-    s = shadow(1920, 760, 170, 10, 0.2)
+    s = box_shelf()
     s += rect(1760, 420, 320, 320, 'url(#mBright)', 14) + rect(1760, 420, 320, 320, 'none', 14, 'stroke="#8a5630" stroke-width="6"')
     s += rect(1786, 446, 268, 268, '#d99e62', 8) + rect(1786, 446, 268, 268, 'none', 8, 'stroke="#a76c3c" stroke-width="4"')
     # a round lock plate with a round key hole
@@ -233,7 +242,7 @@ def box_lever(down):
 
 def window_box_open():
     s = draw_prims(bg_prims(11), BOX_R)
-    s += shadow(1920, 760, 170, 10, 0.2)
+    s += box_shelf()
     s += rect(1760, 420, 320, 320, 'url(#mBrightIn)', 14) + rect(1760, 420, 320, 320, 'none', 14, 'stroke="#8a5630" stroke-width="6"')
     s += rect(1786, 446, 268, 268, 'url(#mPanelBox)', 6)
     s += rect(1806, 462, 180, 44, 'url(#mDisplay)', 6)
@@ -251,14 +260,19 @@ def window_box_lever_down():
 
 
 def trunk():
+    """An old domed trunk: planks, iron bands and corners, a hasp; a cold lantern standing on its lid."""
     s = shadow(500, 910, 230, 16)
     s += rect(290, 700, 420, 210, 'url(#mWood)', 16) + path('M290,716 Q500,600 710,716 L710,740 L290,740 Z', '#7a5a60')
+    for y in (790, 850):
+        s += line(296, y, 704, y, '#5e4450', 3, op=0.6)
     s += rect(290, 736, 420, 14, '#5e4450') + rect(340, 700, 26, 210, '#5e4450', extra='opacity="0.7"') + rect(634, 700, 26, 210, '#5e4450', extra='opacity="0.7"')
-    s += rect(480, 760, 40, 40, '#9a8058', 6)
-    # a cold lantern on it
-    s += (rect(396, 688, 78, 12, '#3e3448', 4) + rect(404, 610, 62, 80, '#e9d6a8', 6, 'opacity="0.55"') +
+    for x in (290, 672):
+        s += rect(x, 868, 38, 42, '#4a3a44', 6) + rect(x, 704, 38, 30, '#4a3a44', 6)
+    s += rect(480, 744, 40, 56, '#9a8058', 6) + circ(500, 784, 7, '#4a3020') + rect(712, 780, 10, 50, '#4a3a44', 4)
+    # a cold lantern standing on the top of the lid
+    s += ('<g transform="translate(0 -36)">' + rect(396, 688, 78, 12, '#3e3448', 4) + rect(404, 610, 62, 80, '#e9d6a8', 6, 'opacity="0.55"') +
           rect(400, 606, 8, 86, '#3e3448', 3) + rect(462, 606, 8, 86, '#3e3448', 3) + rect(396, 598, 78, 14, '#3e3448', 5) +
-          path('M410,598 Q435,560 460,598', 'none', 'stroke="#3e3448" stroke-width="6"') + rect(429, 640, 12, 30, '#f6ecd0', 4))
+          path('M410,598 Q435,560 460,598', 'none', 'stroke="#3e3448" stroke-width="6"') + rect(429, 640, 12, 30, '#f6ecd0', 4) + '</g>')
     return s
 
 
@@ -285,7 +299,7 @@ def moon_picture(x, y, kind='moon'):
 
 def wall_front():
     return (bg(11) + hanging_bulb(640) + skylight_closed() + trunk() + moon_picture(560, 420) +
-            plant_withered() + window_box_closed())
+            plant_withered() + box_brackets() + window_box_closed())
 
 
 # ---------------------------------------------------------------- east wall

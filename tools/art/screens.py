@@ -9,6 +9,7 @@ STARS = ((300, 140, 4), (520, 260, 3), (780, 120, 5), (1900, 120, 3), (2450, 360
 def title_background():
     """The house at night under the moon, on rolling hills that run the whole width."""
     out = [rect(0, 0, W, H, lin("tSky", [(0, "#2c2a4f"), (0.55, "#8a5a8c"), (1, "#f2a36b")])),
+           circ(2460, 470, 200, rad("tMoonGlow", [(0, "#fff6d8", 0.35), (1, "#fff6d8", 0)])),
            circ(2460, 470, 90, rad("tMoon", [(0, "#fffbe8"), (1, "#f4e3a8")], 0.4, 0.4, 0.6))]
     out += [circ(x, y, r, "#fff8e0", op=0.8) for x, y, r in STARS]
     out.append(path("M0 1000 q400 -120 800 -40 q500 100 1000 -30 q500 -120 888 0 v312 h-2688 z", "#3b3556", op=0.7))
@@ -26,9 +27,20 @@ def title_background():
     for wx, wy in ((70, 300), (350, 300), (630, 300), (70, 510), (630, 510)):
         out += [rect(x0 + wx, y0 + wy, 180, 140, win, 10),
                 path(f"M{x0 + wx + 90} {y0 + wy} v140 M{x0 + wx} {y0 + wy + 70} h180", "none", stroke="#8a5a3b", sw=10)]
+    # the eaves' edge and the windows' sills give the house its depth
+    out += [path(f"M{x0 - 60} {y0 + 260} L{x0 + 440} {y0 - 40} L{x0 + 940} {y0 + 260} L{x0 + 910} {y0 + 272} "
+                 f"L{x0 + 440} {y0 - 8} L{x0 - 30} {y0 + 272} Z", "#3e1d16"),
+            rect(x0, y0 + 262, 880, 18, "#000000", op=0.18)]
+    for wx, wy in ((70, 300), (350, 300), (630, 300), (70, 510), (630, 510)):
+        out.append(rect(x0 + wx - 10, y0 + wy + 138, 200, 14, "#c9a77a", 4))
     out += [rect(x0 + 380, y0 + 110, 120, 100, win, 50),
             rect(x0 + 370, y0 + 500, 140, 210, "#7a4a28", 14), circ(x0 + 486, y0 + 610, 9, "#f2c14e"),
             rect(x0 + 350, y0 + 700, 180, 16, "#5a3a24")]
+    # bushes at the house's feet and a tree on the far hill, dark against the dusk
+    out += [ell(x0 - 10, y0 + 690, 110, 60, "#26301f"), ell(x0 + 90, y0 + 700, 90, 46, "#2e3a26"),
+            ell(x0 + 800, y0 + 696, 100, 56, "#26301f"), ell(x0 + 900, y0 + 704, 80, 42, "#2e3a26"),
+            rect(396, 900, 16, 120, "#2a2238"), circ(404, 880, 70, "#2f2a40"), circ(360, 920, 48, "#2f2a40"),
+            circ(450, 918, 52, "#2f2a40")]
     # a path from the door down the hill, and the house's shadow on the grass
     out += [ell(x0 + 440, y0 + 712, 520, 22, "#1a1f14", op=0.45),
             path(f"M{x0 + 380} {y0 + 716} L{x0 + 500} {y0 + 716} L{x0 + 560} 1242 L{x0 + 300} 1242 Z", "#4a4a3a", op=0.6)]

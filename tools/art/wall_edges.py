@@ -1,12 +1,12 @@
 """What one wall shows of the next at its edge: the near end of a piece of furniture that stands on the
 neighbouring wall. Tapping it turns to that wall and opens the furniture's close-up in one step, so each end is
-drawn a little brighter than the wall, its usable part with the light rim of a usable object.
+drawn a little brighter than the wall; like every usable thing in the game it has no outline round it.
 
 Each picture is an overlay of the wall it lies on, transparent around the furniture; the scene places it at the
 rectangle given here and puts its tap area beside the turn arrow, never under it.
 """
 from svg import rect, circ, path, line, text, lin, overlay
-from walls_a_l2 import shadow, glint, tap_rim, sand_pile
+from walls_a_l2 import shadow, glint, sand_pile
 
 # (x, y, w, h) of each overlay, in canvas coordinates of the wall it is drawn on
 A_FRONT_SIDETABLE = (0, 540, 460, 380)
@@ -29,7 +29,6 @@ def sidetable_end():
         rect(20, 614, 360, 150, lin("edgeStdr", [(0, "#d29a60"), (1, "#b9804a")]), rx=8, stroke="#8a5a30", sw=3),
         circ(300, 690, 13, "#e6bd5c", stroke="#a87a20", sw=2),
         rect(0, 556, 440, 44, top, rx=8, stroke="#8a5a30", sw=3), glint(4, 560, 428, 8, 0.32),
-        tap_rim(20, 614, 360, 150, rx=8, op=0.45),
     ])
 
 
@@ -70,8 +69,7 @@ def storebox_end():
                     text(x + 29, 570 + r * 64, letter, 32, "#6b4a2c")]
     out += [rect(300, 532, 64, 116, "#6fae9a", rx=8), circ(332, 578, 11, "#1f3a33"),
             rect(0, 740, 380, 135, "#c9935d", rx=8, stroke="#8f5d33", sw=4),
-            rect(190, 800, 60, 16, "#f0d69a", rx=8, stroke="#8f5d33", sw=3),
-            tap_rim(0, 505, 380, 175, rx=10, op=0.45)]
+            rect(190, 800, 60, 16, "#f0d69a", rx=8, stroke="#8f5d33", sw=3)]
     return "".join(out)
 
 
@@ -89,8 +87,7 @@ def piano_end():
     for x in (70, 190, 250, 370):
         out.append(rect(x - 14, 612, 28, 42, "#2a1610", rx=3))
     out += [rect(0, 682, 400, 16, "#3e1d12"),
-            rect(210, 860, 60, 14, "#e6bd5c", rx=6, stroke="#a87a20", sw=2),
-            tap_rim(0, 612, 400, 70, rx=4, op=0.45)]
+            rect(210, 860, 60, 14, "#e6bd5c", rx=6, stroke="#a87a20", sw=2)]
     return "".join(out)
 
 
@@ -104,7 +101,6 @@ def table_end():
     for i, colour in enumerate(("#f28aa0", "#f6c04e")):
         fx = 2150 + i * 35
         out += [line(fx, 610, fx, 560, "#5c9a48", 4, cap="round"), circ(fx, 555, 12, colour), circ(fx, 555, 4, "#fff3c4")]
-    out.append(tap_rim(2112, 470, 112, 170, rx=8, op=0.5))
     return "".join(out)
 
 

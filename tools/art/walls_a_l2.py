@@ -58,11 +58,6 @@ def glint(x, y, w, h, op=0.28, rx=0):
     return rect(x, y, w, h, "#ffffff", rx=rx, op=op)
 
 
-def tap_rim(x, y, w, h, rx=8, op=0.55, sw=4):
-    """A light outline that marks a usable object."""
-    return rect(x, y, w, h, "none", rx=rx, stroke="#fff6e2", sw=sw, op=op)
-
-
 # ---------------------------------------------------------------- items (drawn around 0,0)
 
 def drawer_handle():
@@ -226,6 +221,11 @@ def plant_pot(cx, base_y, s=1.0, key="pot"):
     return group(g, f"translate({cx} {base_y}) scale({s})")
 
 
+def _darker(colour, k):
+    """#rrggbb with each channel times k."""
+    return "#" + "".join(f"{int(int(colour[i:i + 2], 16) * k):02x}" for i in (1, 3, 5))
+
+
 def doorway_view(wall, r, s, focus_x, floor_line, ceiling="#cfc6b4", dim=0.18, key="dv"):
     """A neighbouring room's own wall seen through a doorway r = (x, y, w, h): the wall drawing `wall` (a design-
     canvas wall, its floor at y 900) set at scale s so that its x focus_x stands in the middle of the doorway and its
@@ -233,6 +233,8 @@ def doorway_view(wall, r, s, focus_x, floor_line, ceiling="#cfc6b4", dim=0.18, k
     x, y, w, h = r
     tx, ty = x + w / 2 - focus_x * s, floor_line - 900 * s
     cl = clip(key + "clip", rect(x, y, w, h, "#000"))
-    return group([rect(x, y, w, h, ceiling),
+    # the ceiling darkens towards the doorway's lintel, which hides its nearer part
+    ceil = lin(key + "ceil", [(0, _darker(ceiling, 0.72)), (1, ceiling)], 0, y, 0, ty, user=True)
+    return group([rect(x, y, w, h, ceil),
                   group(wall, f"translate({tx:g} {ty:g}) scale({s:g})"),
                   rect(x, y, w, h, "#141020", op=dim)], clip=cl)
