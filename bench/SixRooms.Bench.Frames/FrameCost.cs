@@ -78,8 +78,9 @@ internal static class FrameCost
     }
 
     /// <summary>
-    /// Room A's front and right walls in turn, one each frame: every frame is a new view, drawn into the
-    /// composed layer afresh and then shown from it.
+    /// Room A's front and right walls in turn, one each frame: every frame is a new view, drawn straight. Then
+    /// each new view drawn a second time, as after the window was covered: that frame draws the composed layer
+    /// afresh and shows it.
     /// </summary>
     private static void MeasureViewChanges(GameWindow window, int runs, Texture2D reference)
     {
@@ -96,32 +97,49 @@ internal static class FrameCost
         for (var i = 0; i < 4; i++)
         {
             Turn();
-            window.UntilDrawn();
+            for (var f = 0; f < 3000 && window.Frame() == FrameChange.Waiting; f++) Thread.Sleep(16);
         }
-        var game = new List<double>();
+        var turns = new List<double>();
+        var pairs = new List<double>();
         var bare = new List<double>();
+        var straight = 0;
+        var fromLayer = 0;
         var recomposed = 0;
-        var frames = 0;
         for (var r = 0; r < runs + 1; r++)
         {
             var start = GameWindow.CpuMs();
             for (var i = 0; i < FramesPerRound; i++)
             {
                 Turn();
-                if (window.Frame() == FrameChange.Changed && window.Renderer.Recomposed) recomposed++;
-                frames++;
+                if (window.Frame() != FrameChange.Changed) continue;
+                if (window.Renderer.ComposedSteps == 0) straight++;
+                else if (!window.Renderer.Recomposed) fromLayer++;
             }
-            var g = (GameWindow.CpuMs() - start) / FramesPerRound;
+            var t = (GameWindow.CpuMs() - start) / FramesPerRound;
             var b = BareRound(window, reference);
+            start = GameWindow.CpuMs();
+            for (var i = 0; i < FramesPerRound / 2; i++)
+            {
+                Turn();
+                window.Frame();
+                if (window.Frame(redraw: true) == FrameChange.Changed && window.Renderer.Recomposed) recomposed++;
+            }
+            var p = (GameWindow.CpuMs() - start) / FramesPerRound;
             if (r == 0) continue;
-            game.Add(g);
+            turns.Add(t);
+            pairs.Add(p);
             bare.Add(b);
         }
         foreach (var w in walls) w.SetActive(w == front);
         window.Frame();
-        Figure.Ratio("CPU per frame, room A, front and right walls in turn every frame (each a view change, the composed layer drawn afresh)",
-            Figure.Median(game), Figure.Median(bare), "ms", 2.0, "bare window drawing one full-window picture");
-        Figure.Note($"{recomposed} of {frames} frames drew the composed layer afresh");
+        var frames = (runs + 1) * FramesPerRound;
+        Figure.Ratio("CPU per frame, room A, front and right walls in turn every frame (each a view change, drawn straight)",
+            Figure.Median(turns), Figure.Median(bare), "ms", 2.0, "bare window drawing one full-window picture");
+        Figure.Note($"of {frames} view changes {straight} drawn straight, {fromLayer} from a kept layer (what both walls share), the rest into the layer");
+        Figure.Ratio("CPU per frame, room A, each view change drawn again (the frame that draws the composed layer afresh), per frame of the pair",
+            Figure.Median(pairs), Figure.Median(bare), "ms", 2.0, "bare window drawing one full-window picture");
+        Figure.Note(string.Create(CultureInfo.InvariantCulture,
+            $"{recomposed} of {frames / 2} second drawings drew the layer afresh; that frame alone about {2 * Figure.Median(pairs) - Figure.Median(turns):0.###} ms, {(2 * Figure.Median(pairs) - Figure.Median(turns)) / Figure.Median(bare):0.00}x"));
     }
 
     private static void MeasureSteady(GameWindow window, int runs, Texture2D reference, string what)

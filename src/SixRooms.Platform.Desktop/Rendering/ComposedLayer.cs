@@ -56,7 +56,8 @@ internal sealed class ComposedLayer : IDisposable
     {
         Clipping.End();
         Raylib.EndTextureMode();
-        // The window's own size again: the library puts back the size the window was opened at, even after a resize.
+        // The window's size as this frame is drawn for: the library puts back its own drawing size, which follows a
+        // resize only once the window system has reported it.
         Rlgl.Viewport(0, 0, _size.W, _size.H);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
@@ -134,7 +135,8 @@ internal static class StepLists
 
 /// <summary>
 /// Drawing kept inside a rectangle of the window or of the composed layer (both the window's size). Set here
-/// rather than through the library's scissor, which counts rows from a height it does not update on resize.
+/// rather than through the library's scissor, which counts rows from its own drawing size: the same size the
+/// frame is drawn for both ways, even in the frame where a resize has not been reported yet.
 /// </summary>
 internal static class Clipping
 {

@@ -95,6 +95,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     private bool _viewChanged = true;
     private readonly ComposedLayer _layer = new();
     private int _unchanged;
+    private int _unchangedBefore;
 
     public SceneRenderer(Rasterizer rasterizer) : this(rasterizer, rasterizer.RasterizePicture)
     {
@@ -210,6 +211,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// </summary>
     public void Present()
     {
+        _unchangedBefore = _unchanged;
         if (_recorded)
         {
             // What stayed the same since the frame on the screen: the part a composed layer may hold.
@@ -226,6 +228,8 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         DrawCalls = 0;
         var commands = CollectionsMarshal.AsSpan(_shown);
         var from = FirstShownStep(commands);
+        ComposedSteps = 0;
+        Recomposed = false;
         var start = Composing ? Compose(commands, from) : 0;
         if (start > 0)
         {
@@ -253,14 +257,14 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
 
     /// <summary>
     /// Brings the composed layer up to the part of the frame that does not move and returns how many of the
-    /// frame's first steps it holds. A frame like the last (drawn again) is held whole. When the layer still
-    /// starts the frame, the steps that stayed since the last frame are added to it; otherwise it is drawn
-    /// afresh: with what stayed, or, when nothing but the background did (a new view), with the whole frame.
+    /// frame's first steps it holds (0: the frame is drawn straight). A frame like the last (drawn again) is held
+    /// whole. When the layer still starts the frame, the steps that stayed since the last frame are added to it.
+    /// Otherwise it is drawn afresh with what stayed, once something has moved at the same place two frames
+    /// running (an animation, a fade): a new view, or a panel that opens, is drawn straight, since drawing into
+    /// the layer costs more than drawing to the window and pays only while it is drawn from again.
     /// </summary>
     private int Compose(ReadOnlySpan<DrawCommand> commands, int from)
     {
-        Recomposed = false;
-        ComposedSteps = 0;
         _layer.FitTo(_windowSize.W, _windowSize.H);
         if (!_layer.Ready) return 0;
         var vertices = CollectionsMarshal.AsSpan(_shownVertices);
@@ -268,7 +272,8 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         int target;
         if (_unchanged >= commands.Length) target = commands.Length;
         else if (held > 0) target = Math.Max(held, _unchanged);
-        else target = AnyDrawn(commands[.._unchanged]) ? _unchanged : commands.Length;
+        else if (_unchangedBefore >= _unchanged && AnyDrawn(commands[.._unchanged])) target = _unchanged;
+        else return 0;
         // Under an opaque picture above the layer it would not show: drawn straight, as before.
         if (target == 0 || from >= target) return 0;
         if (target > held)

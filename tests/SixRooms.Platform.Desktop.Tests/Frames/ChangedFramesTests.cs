@@ -135,16 +135,23 @@ public class ChangedFramesTests
             foreach (var (w, h) in new[] { (640, 480), (1000, 300) })
             {
                 Raylib.SetWindowSize(w, h);
-                for (var i = 0; i < 200 && (Raylib.GetScreenWidth() != w || Raylib.GetScreenHeight() != h); i++)
+                // The new size is known at once; the drawing size follows when the window system says it changed.
+                for (var i = 0; i < 200 && (Raylib.GetRenderWidth() != w || Raylib.GetRenderHeight() != h); i++)
                 {
                     Raylib.PollInputEvents();
                     Thread.Sleep(10);
                 }
                 Assert.Equal((w, h), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+                Assert.Equal((w, h), (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
 
                 Assert.Equal(FrameChange.Changed, stage.Renderer.Prepare(stage.Scene, [], w, h, waitForPictures: true));
+                var first = stage.Capture();
+                // Drawn again, the frame goes into a layer of the new size.
                 var composed = stage.Capture();
                 Assert.True(stage.Renderer.ComposedSteps > 0, "the frame did not come from the composed layer");
+                var changed = Enumerable.Range(0, composed.Length).Where(i => !composed[i].Equals(first[i])).ToList();
+                Assert.True(changed.Count == 0, $"at {w}x{h} {changed.Count} pixels changed when the frame was drawn again" +
+                    (changed.Count > 0 ? $", the first at ({changed[0] % w}, {changed[0] / w}): {Show(first[changed[0]])}, then {Show(composed[changed[0]])}" : ""));
                 stage.Renderer.Composing = false;
                 var straight = stage.Capture();
                 stage.Renderer.Composing = true;

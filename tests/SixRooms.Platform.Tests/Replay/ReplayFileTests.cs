@@ -24,6 +24,7 @@ public class ReplayFileTests
             new ReplayEvent(11, ReplayEvent.KeyPress, Key: "Shift+Tab"),
             new ReplayEvent(12, ReplayEvent.Up, 41, 30.5f),
             new ReplayEvent(12, ReplayEvent.Reopen, Key: "GameScene"),
+            new ReplayEvent(13, ReplayEvent.Ad, Key: "1 closed"),
         ],
         Frames = 40,
     };
@@ -68,6 +69,7 @@ public class ReplayFileTests
         { "a newer event in a version 1 file", t => t.Replace("sixrooms-replay 2", "sixrooms-replay 1").Replace("9 key Escape", "9 down 5 6"), "expected" },
         { "a reopen of no scene", t => t.Replace("12 reopen GameScene", "12 reopen ../x"), "expected" },
         { "a pause with more to it", t => t.Replace("10 pause", "10 pause now"), "expected" },
+        { "an ad that did something unknown", t => t.Replace("13 ad 1 closed", "13 ad 1 exploded"), "expected" },
         { "not a replay", _ => "{\"Room_now\": 2}\n", "not a replay file" },
         { "an event out of order", t => t.Replace("9 key", "1 key"), "comes before" },
         { "a tap off the numbers", t => t.Replace("tap 1344.5 621", "tap left 621"), "expected" },
