@@ -37,5 +37,5 @@ internal static class FixtureScenes
         return (runtime.Loop, runtime, log);
     }
 
-    public static StateGraph Explore(string name) => new StateExplorer(() => Start(name)).Explore();
+    public static StateGraph Explore(string name, bool reduce = true) => new StateExplorer(() => Start(name)) { Reduce = reduce }.Explore();
 }

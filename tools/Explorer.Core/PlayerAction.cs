@@ -27,16 +27,14 @@ public sealed record PlayerAction(string Control, float X, float Y, string? KeyN
     {
         var actions = new List<PlayerAction>();
         var visible = DrawOrder.Visible(scene).ToList();
-        // What takes a tap, in drawing order with its place on the canvas: the last one containing a point is hit.
-        var takers = visible.Where(TakesTaps).Select(o => (Object: o, Rect: Layout.WorldRect(o))).ToList();
         var tapped = new HashSet<Button>(ReferenceEqualityComparer.Instance);
         foreach (var o in visible)
         {
             if (o.GetComponent<Button>() is not { interactable: true } button) continue;
             if (tapped.Contains(button)) continue;
-            if (PointReaching(takers, o, button) is not { } p) continue;
+            if (PointReaching(scene, o, button) is not { } p) continue;
             tapped.Add(button);
-            actions.Add(new PlayerAction(o.Path, p.X, p.Y));
+            actions.Add(new PlayerAction(o.Path, MathF.Round(p.X, 2), MathF.Round(p.Y, 2)));
         }
         var keys = visible.SelectMany(o => o.Components.OfType<KeyShortcut>()).Select(k => k.key).Distinct().ToList();
         foreach (var key in keys)
@@ -48,7 +46,7 @@ public sealed record PlayerAction(string Control, float X, float Y, string? KeyN
         return actions;
     }
 
-    private static (float X, float Y)? PointReaching(List<(SceneObject Object, RectF Rect)> takers, SceneObject o, Button button)
+    private static (float X, float Y)? PointReaching(GameScene scene, SceneObject o, Button button)
     {
         var w = Layout.WorldRect(o);
         // Only the part on the canvas can be tapped.
@@ -57,33 +55,21 @@ public sealed record PlayerAction(string Control, float X, float Y, string? KeyN
         var r = new RectF(left, top, Math.Min(w.X + w.Width, Design.Width) - left, Math.Min(w.Y + w.Height, Design.Height) - top);
         if (r.Width <= 0 || r.Height <= 0) return null;
         var (cx, cy) = (r.X + r.Width / 2, r.Y + r.Height / 2);
-        if (Reaches(takers, cx, cy, button)) return (cx, cy);
+        if (Reaches(scene, cx, cy, button)) return (cx, cy);
         const int grid = 6;
         for (var i = 0; i < grid; i++)
             for (var j = 0; j < grid; j++)
             {
                 var x = r.X + r.Width * (i + 0.5f) / grid;
                 var y = r.Y + r.Height * (j + 0.5f) / grid;
-                if (Reaches(takers, x, y, button)) return (x, y);
+                if (Reaches(scene, x, y, button)) return (x, y);
             }
         return null;
     }
 
-    /// <summary>The same choice the scene's pointer dispatch makes: the topmost taker, then the nearest button on or above it.</summary>
-    private static bool Reaches(List<(SceneObject Object, RectF Rect)> takers, float x, float y, Button button)
-    {
-        for (var i = takers.Count - 1; i >= 0; i--)
-            if (takers[i].Rect.Contains(x, y))
-                return ReferenceEquals(takers[i].Object.GetComponentInParent<Button>(), button);
-        return false;
-    }
-
-    private static bool TakesTaps(SceneObject o)
-    {
-        foreach (var c in o.Components)
-            if (c is Button or Slider or ImageElement { blocksTaps: true }) return true;
-        return false;
-    }
+    /// <summary>The scene's own pointer dispatch decides, at the point as a replay file writes it down.</summary>
+    private static bool Reaches(GameScene scene, float x, float y, Button button) =>
+        ReferenceEquals(scene.Input.ButtonAt(MathF.Round(x, 2), MathF.Round(y, 2)), button);
 
     private static Button? TopButtonFor(GameScene scene, string key)
     {

@@ -6,9 +6,16 @@ using SixRooms.Platform.Ui;
 namespace SixRooms.Explorer;
 
 /// <summary>
-/// Breadth-first walk over every state a player can reach in the game scene: from each state, every action
-/// <see cref="PlayerAction.Available"/> lists is played on the scene put back to that state, and the state it
-/// leads to is kept when it is new. Endings are states of their own that lead nowhere.
+/// Walks every state a player can reach in the game scene, one progress state at a time: the states that differ
+/// only in where the player stands (room, wall, close-up, item box, selection, a code panel's entry in sight)
+/// share one progress state, and its places are walked together before any step that changes progress is
+/// followed. From each state every action <see cref="PlayerAction.Available"/> lists is played on the scene
+/// put back to that state. Endings are states of their own that lead nowhere.
+///
+/// Commuting steps are followed once: when a progress state offers several steps to new progress states and
+/// one of them, taken after any other, ends in the same progress as that other taken after it (each still
+/// possible after the other), only that one is followed; the others are met again after it. See
+/// <see cref="ConfluenceCheck"/> for when this is done and why it keeps every dead end.
 ///
 /// The screen's modal overlays (the menu, the rating panel, the hint panel) are walked through on the spot:
 /// an action that opens one is followed by each of the overlay's own controls, and only where that leads is
@@ -16,7 +23,7 @@ namespace SixRooms.Explorer;
 /// </summary>
 public sealed class StateExplorer
 {
-    /// <summary>How often a tap that changes nothing counted is tried again (a wheel stepping past digits that do not matter).</summary>
+    /// <summary>How often a tap that moves a panel's entry but nothing counted is tried again (a wheel stepping past digits that do not matter).</summary>
     public const int RepeatLimit = 12;
 
     /// <summary>How many overlays deep a detour may go (the menu opens the rating panel).</summary>
@@ -34,6 +41,9 @@ public sealed class StateExplorer
     /// <summary>Also starts the game afresh from each distinct save met and checks it comes back the same.</summary>
     public bool CheckSaves { get; init; } = true;
 
+    /// <summary>Follows only one of several commuting progress steps (see <see cref="ConfluenceCheck"/>).</summary>
+    public bool Reduce { get; init; } = true;
+
     /// <summary>Paths of the overlays walked through on the spot.</summary>
     public IReadOnlyList<string> Overlays { get; init; } = DefaultOverlays;
 
@@ -42,6 +52,21 @@ public sealed class StateExplorer
 
     public StateGraph Explore() => new Walk(this).Run();
 
+    /// <summary>One progress state: its states of play (places), and the steps out of it found so far.</summary>
+    internal sealed class ProgressNode
+    {
+        public required int Id { get; init; }
+        public required StateKey Key { get; init; }
+        public List<int> States { get; } = new();
+        public Dictionary<StateKey, int> Places { get; } = new();
+        public Queue<int> Pending { get; } = new();
+        public List<ProgressStep> Steps { get; } = new();
+        public bool Queued { get; set; }
+    }
+
+    /// <summary>A step out of a progress state, played but not yet kept: from a state, the actions, and where it led.</summary>
+    internal sealed record ProgressStep(int From, IReadOnlyList<TimedAction> Actions, StateKey To, StateKey ToProgress, SceneSnapshot Snapshot);
+
     private sealed class Walk
     {
         private readonly StateExplorer _options;
@@ -49,13 +74,17 @@ public sealed class StateExplorer
         private readonly PlaySession _session;
         private readonly StateKeys _keys;
         private readonly Dictionary<StateKey, int> _index = new();
+        private readonly Dictionary<StateKey, ProgressNode> _progress = new();
+        private readonly List<ProgressNode> _nodes = new();
         private readonly Dictionary<string, int> _endings = new(StringComparer.Ordinal);
-        private readonly Queue<int> _queue = new();
+        private readonly Queue<ProgressNode> _queue = new();
+        private readonly List<List<(int To, IReadOnlyList<TimedAction> Steps)>> _moves = new();
         private readonly SceneObject[] _overlays;
         private readonly Dictionary<SceneObject, int> _objectIndex = new(ReferenceEqualityComparer.Instance);
         private readonly bool[] _shown;
         private readonly SaveCheck _saves;
         private readonly HashSet<StateKey> _savesMet = new();
+        private readonly ConfluenceCheck _confluence;
         private bool _newSave;
         private int _current;
         private bool _stopped;
@@ -69,6 +98,7 @@ public sealed class StateExplorer
             for (var i = 0; i < _keys.Objects.Count; i++) _objectIndex[_keys.Objects[i]] = i;
             _shown = new bool[_keys.Objects.Count];
             _saves = new SaveCheck();
+            _confluence = new ConfluenceCheck(_session, _keys, PlayAgain);
             _session.BindingCalled += b => _graph.OperationsCalled.TryAdd($"{b.ComponentType ?? "object"}.{b.Operation}", _current);
         }
 
@@ -76,78 +106,184 @@ public sealed class StateExplorer
         {
             var watch = Stopwatch.StartNew();
             _graph.StartFrames = _session.FrameCount;
-            _queue.Enqueue(Add(-1, [], _keys.Of()));
+            var first = Add(-1, [], _keys.Of(), _keys.ProgressOf(), Snap(), restore: false);
+            _nodes[_graph.States[first].Progress].Pending.Enqueue(first);
+            Enqueue(_nodes[_graph.States[first].Progress]);
+            var reported = 0;
             while (_queue.Count > 0 && !_stopped)
             {
-                var node = _graph.States[_queue.Dequeue()];
-                if (node.Id % 2000 == 0)
-                    _options.Progress?.Invoke($"{node.Id} expanded, {_graph.States.Count} met, {watch.Elapsed.TotalSeconds:0.0} s");
-                Expand(node);
+                var node = _queue.Dequeue();
+                node.Queued = false;
+                while (node.Pending.Count > 0 && !_stopped) Expand(_graph.States[node.Pending.Dequeue()]);
+                if (_stopped) break;
+                Decide(node);
+                if (_graph.States.Count - reported >= 5000)
+                {
+                    reported = _graph.States.Count;
+                    _options.Progress?.Invoke($"{_nodes.Count} progress states, {_graph.States.Count} states, {watch.Elapsed.TotalSeconds:0.0} s");
+                }
             }
             for (var i = 0; i < _shown.Length; i++)
                 if (_shown[i]) _graph.ObjectsShown.Add(_keys.Objects[i].Path);
+            ShortestWays();
             _graph.SavesChecked = _saves.Checked;
+            _graph.ProgressStates = _nodes.Count;
             _graph.Elapsed = watch.Elapsed;
             return _graph;
         }
 
-        private void Expand(StateNode node)
+        private void Enqueue(ProgressNode node)
         {
-            _current = node.Id;
-            var snapshot = node.Snapshot!;
-            node.Snapshot = null;
+            if (node.Queued) return;
+            node.Queued = true;
+            _queue.Enqueue(node);
+        }
+
+        private void Expand(StateNode state)
+        {
+            _current = state.Id;
+            var snapshot = state.Snapshot!;
+            state.Snapshot = null;
             snapshot.Restore(_session);
             MarkShown();
             // The overlays' controls close them, open outside links, or save and go to the title; only the
             // last depends on the state, and only through its save. So they are walked once per save.
             _newSave = _savesMet.Add(_keys.SavedPartOf());
-            if (_newSave && _options.CheckSaves) _saves.Check(_graph, node, _session);
-            Try(node, snapshot, node.Key, [], null, new HashSet<StateKey> { node.Key });
+            if (_newSave && _options.CheckSaves) _saves.Check(_graph, state, _session);
+            Try(state, snapshot, state.Key, [], null, new HashSet<StateKey> { state.Key });
         }
 
         /// <summary>Plays every available action from the snapshot; an overlay it opens is walked through at once.</summary>
-        private void Try(StateNode node, SceneSnapshot from, StateKey fromKey, IReadOnlyList<TimedAction> before, SceneObject? overlay, HashSet<StateKey> detour)
+        private void Try(StateNode state, SceneSnapshot from, StateKey fromKey, IReadOnlyList<TimedAction> before, SceneObject? overlay, HashSet<StateKey> detour)
         {
+            from.Restore(_session);
             var actions = PlayerAction.Available(_session.Scene);
             // Inside an overlay only its own controls count: a key that reaches a control under it does what
             // closing the overlay, pressing the key and opening it again would.
             if (overlay is not null) actions = actions.Where(a => a.Control.StartsWith(overlay.Path + "/", StringComparison.Ordinal)).ToList();
+            var node = _nodes[state.Progress];
             foreach (var action in actions)
             {
                 if (_stopped) return;
                 from.Restore(_session);
-                var (key, frames, presses) = Play(node, fromKey, action);
+                var (key, frames, presses) = Play(state, fromKey, action);
                 var steps = before.Append(new TimedAction(action, frames, presses)).ToList();
                 if (_session.RequestedScene is { } scene)
                 {
                     _session.ForgetRequest();
-                    Link(node, SceneNode(node, scene, steps), steps);
+                    Link(state, SceneNode(state, scene, steps), steps);
                     continue;
                 }
                 if (OpenOverlay() is { } opened)
                 {
                     if (!_newSave || before.Count >= OverlayDepth || !detour.Add(key)) continue;
                     MarkShown();
-                    Try(node, Snap(), key, steps, opened, detour);
+                    Try(state, Snap(), key, steps, opened, detour);
                     continue;
                 }
-                if (!_index.TryGetValue(key, out var to))
+                if (_index.TryGetValue(key, out var known))
                 {
-                    if (_graph.States.Count >= _options.StateLimit)
-                    {
-                        _graph.Findings.Add(new Finding("too many states", $"more than {_options.StateLimit} states; the walk stopped", node.Id));
-                        _stopped = true;
-                        return;
-                    }
-                    to = Add(node.Id, steps, key);
-                    _queue.Enqueue(to);
+                    Link(state, known, steps);
+                    continue;
                 }
-                Link(node, to, steps);
+                var progress = _keys.ProgressOf();
+                if (progress.Equals(node.Key))
+                {
+                    if (!Room()) return;
+                    var to = Add(state.Id, steps, key, progress, Snap(), restore: false);
+                    node.Pending.Enqueue(to);
+                    Link(state, to, steps);
+                }
+                else node.Steps.Add(new ProgressStep(state.Id, steps, key, progress, Snap()));
             }
         }
 
-        /// <summary>Plays one action to its end; a tap that changes nothing counted is repeated a few times.</summary>
-        private (StateKey Key, int Frames, List<int> Presses) Play(StateNode node, StateKey fromKey, PlayerAction action)
+        /// <summary>
+        /// Keeps the steps out of a progress state once all its places are walked: all of them, or only one that
+        /// commutes with every other step to a new progress state.
+        /// </summary>
+        private void Decide(ProgressNode node)
+        {
+            var steps = node.Steps.ToList();
+            node.Steps.Clear();
+            // Steps into progress states met before are kept as they are; only steps to new ones are choices.
+            var fresh = steps.Where(s => !_progress.ContainsKey(s.ToProgress)).GroupBy(s => s.ToProgress).ToList();
+            IEnumerable<ProgressStep> kept = steps;
+            if (_options.Reduce && fresh.Count > 1)
+            {
+                if (Strongly(node) && _confluence.Choose(node, fresh.Select(g => g.First()).ToList(), PathWithin) is { } chosen)
+                {
+                    kept = steps.Where(s => _progress.ContainsKey(s.ToProgress) || s.ToProgress.Equals(chosen.ToProgress));
+                    _graph.StepsLeftOut += fresh.Count - 1;
+                }
+                else _graph.FullyExpanded++;
+            }
+            foreach (var s in kept)
+            {
+                var from = _graph.States[s.From];
+                if (_index.TryGetValue(s.To, out var known))
+                {
+                    Link(from, known, s.Actions);
+                    continue;
+                }
+                if (!Room()) return;
+                var to = Add(s.From, s.Actions, s.To, s.ToProgress, s.Snapshot, restore: true);
+                var target = _nodes[_graph.States[to].Progress];
+                target.Pending.Enqueue(to);
+                Enqueue(target);
+                Link(from, to, s.Actions);
+            }
+        }
+
+        /// <summary>Whether every place of the progress state leads to every other without changing progress.</summary>
+        private bool Strongly(ProgressNode node)
+        {
+            var members = new HashSet<int>(node.States);
+            var back = node.States.ToDictionary(s => s, _ => new List<int>());
+            foreach (var s in node.States)
+                foreach (var (to, _) in _moves[s])
+                    if (members.Contains(to)) back[to].Add(s);
+            bool All(Func<int, IEnumerable<int>> next)
+            {
+                var seen = new HashSet<int> { node.States[0] };
+                var queue = new Queue<int>(seen);
+                while (queue.Count > 0)
+                    foreach (var n in next(queue.Dequeue()))
+                        if (members.Contains(n) && seen.Add(n)) queue.Enqueue(n);
+                return seen.Count == members.Count;
+            }
+            return All(s => _moves[s].Select(m => m.To)) && All(s => back[s]);
+        }
+
+        /// <summary>The actions of a shortest way between two places of one progress state.</summary>
+        private List<TimedAction>? PathWithin(int from, int to)
+        {
+            var progress = _graph.States[from].Progress;
+            var via = new Dictionary<int, (int From, IReadOnlyList<TimedAction> Steps)> { [from] = (-1, []) };
+            var queue = new Queue<int>();
+            queue.Enqueue(from);
+            while (queue.Count > 0 && !via.ContainsKey(to))
+            {
+                var n = queue.Dequeue();
+                foreach (var (next, steps) in _moves[n])
+                    if (_graph.States[next].Progress == progress && via.TryAdd(next, (n, steps))) queue.Enqueue(next);
+            }
+            if (!via.ContainsKey(to)) return null;
+            var path = new List<TimedAction>();
+            for (var n = to; n != from; n = via[n].From) path.InsertRange(0, via[n].Steps);
+            return path;
+        }
+
+        private bool Room()
+        {
+            if (_graph.States.Count < _options.StateLimit) return true;
+            _graph.Findings.Add(new Finding("too many states", $"more than {_options.StateLimit} states; the walk stopped"));
+            _stopped = true;
+            return false;
+        }
+
+        /// <summary>Plays one action to its end; a tap that moves only an entry the key does not tell is repeated a few times.</summary>
+        private (StateKey Key, int Frames, List<int> Presses) Play(StateNode state, StateKey fromKey, PlayerAction action)
         {
             var presses = new List<int>();
             var log = _session.Services.Faults.Errors;
@@ -160,9 +296,8 @@ public sealed class StateExplorer
             {
                 presses.Add((int)(_session.FrameCount - start));
                 action.Perform(_session);
-                var settled = _session.Settle();
-                if (!settled)
-                    _graph.Findings.Add(new Finding("never settles", $"after {action} something keeps moving for {PlaySession.SettleLimitSeconds} s", node.Id));
+                if (!_session.Settle())
+                    _graph.Findings.Add(new Finding("never settles", $"after {action} something keeps moving for {PlaySession.SettleLimitSeconds} s", state.Id));
                 key = _keys.Of();
                 if (_session.RequestedScene is not null || action.IsKey || !key.Equals(fromKey)) break;
                 // Tapped again only while it moves a panel's entry the key does not tell (a wheel past digits that do not matter).
@@ -172,8 +307,18 @@ public sealed class StateExplorer
                 if (++attempt >= RepeatLimit || !action.StillReaches(_session.Scene)) break;
             }
             _graph.ControlsReached.Add(action.Control);
-            foreach (var e in log) _graph.Findings.Add(new Finding("handler failed", $"{action}: {e}", node.Id));
+            foreach (var e in log) _graph.Findings.Add(new Finding("handler failed", $"{action}: {e}", state.Id));
             return (key, (int)(_session.FrameCount - start), presses);
+        }
+
+        /// <summary>Plays a step found before again, press for press, on the scene as it is now.</summary>
+        private void PlayAgain(TimedAction step)
+        {
+            foreach (var _ in step.Presses)
+            {
+                step.Action.Perform(_session);
+                _session.Settle();
+            }
         }
 
         private SceneSnapshot Snap() => new(_session);
@@ -197,6 +342,7 @@ public sealed class StateExplorer
             if (to == from.Id) return;
             _graph.Transitions.Add(new Transition(from.Id, to, steps));
             from.Next.Add(to);
+            if (_graph.States[to].Ending is null) _moves[from.Id].Add((to, steps));
         }
 
         private int SceneNode(StateNode from, string scene, IReadOnlyList<TimedAction> steps)
@@ -208,26 +354,62 @@ public sealed class StateExplorer
                 Id = id, Key = new StateKey(System.Text.Encoding.UTF8.GetBytes("scene:" + scene)), Parent = from.Id,
                 Via = steps, Depth = from.Depth + 1, Ending = scene,
             });
+            _moves.Add([]);
             _endings[scene] = id;
             return id;
         }
 
-        private int Add(int parent, IReadOnlyList<TimedAction> via, StateKey key)
+        private int Add(int parent, IReadOnlyList<TimedAction> via, StateKey key, StateKey progress, SceneSnapshot snapshot, bool restore)
         {
-            var hub = _session.Hub;
-            var node = new StateNode
+            if (!_progress.TryGetValue(progress, out var node))
             {
-                Id = _graph.States.Count, Key = key, Parent = parent, Via = via,
+                node = new ProgressNode { Id = _nodes.Count, Key = progress };
+                _nodes.Add(node);
+                _progress[progress] = node;
+            }
+            if (restore) snapshot.Restore(_session);
+            var hub = _session.Hub;
+            var state = new StateNode
+            {
+                Id = _graph.States.Count, Key = key, Parent = parent, Via = via, Progress = node.Id,
                 Depth = parent < 0 ? 0 : _graph.States[parent].Depth + 1,
                 HintRule = hub.HintRule(),
                 Room = hub.room_now >= 0 && hub.room_now < hub.rooms.Length ? hub.rooms[hub.room_now]?.Name ?? "" : "",
                 Held = hub.have_items.Where(o => !ReferenceEquals(o, hub.item_empty)).Select(o => o.Name).ToArray(),
                 Used = hub.deletedItems.Where(e => e != GameManager.FreeLogEntry).ToArray(),
-                Snapshot = Snap(),
+                Snapshot = snapshot,
             };
-            _graph.States.Add(node);
-            _index[key] = node.Id;
-            return node.Id;
+            _graph.States.Add(state);
+            _moves.Add([]);
+            node.States.Add(state.Id);
+            node.Places.TryAdd(_keys.PlaceOf(), state.Id);
+            _index[key] = state.Id;
+            return state.Id;
+        }
+
+        /// <summary>Each state's way from the start becomes a shortest one over every transition kept.</summary>
+        private void ShortestWays()
+        {
+            var done = new bool[_graph.States.Count];
+            var queue = new Queue<int>();
+            done[0] = true;
+            queue.Enqueue(0);
+            var outgoing = _graph.Transitions.GroupBy(t => t.From).ToDictionary(g => g.Key, g => g.ToList());
+            while (queue.Count > 0)
+            {
+                var n = queue.Dequeue();
+                if (!outgoing.TryGetValue(n, out var ts)) continue;
+                foreach (var t in ts)
+                {
+                    if (done[t.To]) continue;
+                    done[t.To] = true;
+                    var s = _graph.States[t.To];
+                    s.Parent = n;
+                    s.Via = t.Steps;
+                    s.Depth = _graph.States[n].Depth + 1;
+                    queue.Enqueue(t.To);
+                }
+            }
         }
     }
 }

@@ -5,10 +5,13 @@ public sealed class StateNode
 {
     public required int Id { get; init; }
     public required StateKey Key { get; init; }
-    public int Parent { get; init; } = -1;
+    public int Parent { get; set; } = -1;
     /// <summary>What the player did from the parent to get here: one action, or an overlay opened and one of its controls.</summary>
-    public IReadOnlyList<TimedAction> Via { get; init; } = [];
-    public int Depth { get; init; }
+    public IReadOnlyList<TimedAction> Via { get; set; } = [];
+    public int Depth { get; set; }
+
+    /// <summary>The progress state this state belongs to (see <see cref="StateGraph.ProgressStates"/>); -1 for an ending.</summary>
+    public int Progress { get; init; } = -1;
 
     /// <summary>The ending scene this node stands for, or null for a state of play.</summary>
     public string? Ending { get; init; }
@@ -60,6 +63,15 @@ public sealed class StateGraph
     public HashSet<string> ObjectsShown { get; } = new(StringComparer.Ordinal);
 
     public List<Finding> Findings { get; } = new();
+
+    /// <summary>How many progress states (states of play that differ in more than where the player stands) were walked.</summary>
+    public int ProgressStates { get; set; }
+
+    /// <summary>Progress steps left out because another step commutes with them (see the explorer).</summary>
+    public int StepsLeftOut { get; set; }
+
+    /// <summary>Progress states where every step was followed, because none could be shown to commute with the rest.</summary>
+    public int FullyExpanded { get; set; }
 
     public TimeSpan Elapsed { get; set; }
 

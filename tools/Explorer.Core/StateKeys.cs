@@ -1,9 +1,12 @@
 using System.Reflection;
 using SixRooms.Game.Core;
+using SixRooms.Game.Flow;
 using SixRooms.Game.Presentation;
+using SixRooms.Game.Puzzles;
 using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
+using SixRooms.Platform.Ui;
 
 namespace SixRooms.Explorer;
 
@@ -18,6 +21,8 @@ public sealed class StateKeys
     private static readonly HashSet<string> LookOnly =
     [
         "DeformationImage", "DeformationImageVertex", "FadeInOut", "StableAspect", "LockChildScale", "SoundSlider",
+        // A code panel's display shows the entries (counted as the panel's summary) and whether the last try failed.
+        "CodeEntryDisplay",
         // The advertising stand-in counts taps towards its next advertisement; that is not play.
         "GoogleAds", "openURL",
     ];
@@ -47,6 +52,12 @@ public sealed class StateKeys
         var selectionMarks = new HashSet<SceneObject>(_hub.selected_item.OfType<SceneObject>(), ReferenceEqualityComparer.Instance);
         // A message goes with the next press wherever it lands, and that press still reaches what it is on.
         var message = new HashSet<SceneObject>(_hub.buttonMessage?.SelfAndDescendants() ?? [], ReferenceEqualityComparer.Instance);
+        // A pop-up that closes at the first press anywhere, and lets that press through, changes no tap.
+        foreach (var popUp in scene.ComponentsOf<tapToClose>().Select(t => t.Owner).Where(o => !o.SelfAndDescendants().Any(TakesTaps)))
+            message.UnionWith(popUp.SelfAndDescendants());
+        foreach (var display in scene.ComponentsOf<CodeEntryDisplay>())
+            foreach (var lamp in new[] { display.wrongLamp, display.startAgainKey }.OfType<SceneObject>().Where(o => !o.SelfAndDescendants().Any(TakesTaps)))
+                message.UnionWith(lamp.SelfAndDescendants());
         // A wall's picture of a close-up's state follows that state whenever the wall is seen.
         var mirrors = new HashSet<SceneObject>(scene.ComponentsOf<ShowsState>().Select(m => m.picture), ReferenceEqualityComparer.Instance);
         _counted = _objects.Select(o => !Panels.HiddenObjects.Contains(o) && !selectionMarks.Contains(o) && !message.Contains(o) && !mirrors.Contains(o)).ToArray();
@@ -57,6 +68,8 @@ public sealed class StateKeys
                 .Where(f => Counted(c, f.Field))
                 .Select(f => (c, f)))
             .ToArray();
+        _progress = _objects.Select((o, i) => _counted[i] && !IsPlace(o)).ToArray();
+        _progressFields = _fields.Where(p => !(p.Component is GameManager && PlaceFields.Contains(p.Field.Field.Name))).ToArray();
         _panelObjects = Panels.HiddenObjects.ToArray();
         _panelFields = FieldAccess.Of(typeof(GameManager), _ => false)
             .Where(f => PanelAbstraction.HiddenHubFields.Contains(f.Field.Name)).Select(f => ((Component)_hub, f)).ToArray();
@@ -91,10 +104,74 @@ public sealed class StateKeys
             w.Write(string.Join("|", Enumerable.Range(0, GameManager.SlotCount)
                 .Where(i => _hub.selected_item[i]?.ActiveSelf == true).Select(i => _hub.have_items[i].Name).Order(StringComparer.Ordinal)));
             w.Write(_store.GetInt(SaveKeys.FirstPlay, 0));
-            w.Write(_store.GetFloat(SaveKeys.SoundVolume, -1));
+            // No volume saved plays at the default; the menu writes it down when first shown.
+            w.Write(_store.GetFloat(SaveKeys.SoundVolume, SaveKeys.DefaultVolume));
             Panels.Write(w);
         }
         return new StateKey(m.ToArray());
+    }
+
+    /// <summary>
+    /// The player's progress, wherever they stand: the key without the place (room, wall, close-up, the screen's
+    /// own panels and the item box, an item's inspect view), the selection, the code panels' entries in sight and
+    /// the sound volume. Going about the rooms changes none of it.
+    /// </summary>
+    public StateKey ProgressOf()
+    {
+        using var m = new MemoryStream(1024);
+        using (var w = new BinaryWriter(m))
+        {
+            byte bits = 0;
+            var n = 0;
+            for (var i = 0; i < _objects.Length; i++)
+            {
+                if (!_progress[i]) continue;
+                if (_objects[i].ActiveSelf) bits |= (byte)(1 << (n & 7));
+                if ((++n & 7) == 0) { w.Write(bits); bits = 0; }
+            }
+            w.Write(bits);
+            foreach (var (c, f) in _progressFields)
+            {
+                var v = f.Get(c);
+                if (c is GameManager && AsSets.Contains(f.Field.Name)) v = Sorted((Array)v!);
+                WriteValue(w, v);
+            }
+            w.Write(_store.GetInt(SaveKeys.FirstPlay, 0));
+        }
+        return new StateKey(m.ToArray());
+    }
+
+    /// <summary>Where the player stands, the rest of the key: with <see cref="ProgressOf"/> it tells the state.</summary>
+    public StateKey PlaceOf()
+    {
+        using var m = new MemoryStream(256);
+        using (var w = new BinaryWriter(m))
+        {
+            for (var i = 0; i < _objects.Length; i++)
+                if (_counted[i] && !_progress[i]) w.Write(_objects[i].ActiveSelf);
+            foreach (var (c, f) in _fields)
+                if (c is GameManager && PlaceFields.Contains(f.Field.Name)) WriteValue(w, f.Get(c));
+            w.Write(string.Join("|", Enumerable.Range(0, GameManager.SlotCount)
+                .Where(i => _hub.selected_item[i]?.ActiveSelf == true).Select(i => _hub.have_items[i].Name).Order(StringComparer.Ordinal)));
+            Panels.Write(w);
+        }
+        return new StateKey(m.ToArray());
+    }
+
+    /// <summary>Hub fields that say where the player is.</summary>
+    private static readonly HashSet<string> PlaceFields = [nameof(GameManager.room_now), nameof(GameManager.wallNo), "item_switch"];
+
+    private readonly bool[] _progress;
+    private readonly (Component Component, FieldAccess Field)[] _progressFields;
+
+    /// <summary>Where the player is looking: a room, a wall or view of it, a close-up, the screen's own panels, an inspect view.</summary>
+    private bool IsPlace(SceneObject o)
+    {
+        if (_hub.rooms.Contains(o) || (o.Parent is { } p && _hub.rooms.Contains(p))) return true;
+        if (o.Name.Contains("zoomed", StringComparison.Ordinal) || o.Parent?.Name == "itemList") return true;
+        for (var a = o; a is not null; a = a.Parent)
+            if (a.Name == "HUD") return true;
+        return false;
     }
 
     /// <summary>The code panels' entries exactly, which the key only summarises: a tap that changes them moved a panel.</summary>
@@ -185,11 +262,16 @@ public sealed class StateKeys
     private static bool Counted(Component c, FieldInfo f)
     {
         if (c is GameManager && PanelAbstraction.HiddenHubFields.Contains(f.Name)) return false;
+        // Only whether the fourth assist, such a pop-up, is still to come.
+        if (c is Tutorial && f.Name == nameof(Tutorial.assist4_check)) return false;
         if (c is GameManager && AsSets.Contains(f.Name)) return true;
         if (f.DeclaringType == typeof(Component)) return false;
         var t = f.FieldType.IsArray ? f.FieldType.GetElementType()! : f.FieldType;
         return t == typeof(int) || t == typeof(bool) || t == typeof(string) || t.IsEnum;
     }
+
+    private static bool TakesTaps(SceneObject o) =>
+        o.Components.Any(c => c is Button or Slider or ModalView or ImageElement { blocksTaps: true });
 
     private static void WriteValue(BinaryWriter w, object? v)
     {

@@ -26,7 +26,9 @@ for (var i = 0; i < args.Length; i++)
 
 var graph = new StateExplorer { Progress = Console.Error.WriteLine, StateLimit = limit }.Explore();
 var complete = !graph.Findings.Any(f => f.Kind == "too many states");
-Console.WriteLine($"{graph.States.Count} states, {graph.Transitions.Count} transitions, {graph.SavesChecked} saves checked, {graph.Elapsed.TotalSeconds:0.0} s" + (complete ? "" : " (stopped at the limit)"));
+Console.WriteLine($"{graph.States.Count} states in {graph.ProgressStates} progress states, {graph.Transitions.Count} transitions, " +
+    $"{graph.StepsLeftOut} commuting steps left out ({graph.FullyExpanded} progress states followed in full), {graph.SavesChecked} saves checked, " +
+    $"{graph.Elapsed.TotalSeconds:0.0} s" + (complete ? "" : " (stopped at the limit)"));
 var proofs = Proofs.Check(graph, new PlaySession().Scene);
 Directory.CreateDirectory(output);
 var faults = complete ? proofs.Faults : proofs.Faults.Where(f => f.Kind is "handler failed" or "never settles" or "save does not restore").ToList();

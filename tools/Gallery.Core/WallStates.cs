@@ -17,6 +17,17 @@ internal static class WallStates
     private const string SideTable = "sideTable/ImageSideTable_zoomed";
     private const string WindowPad = "anim_unlockWinKey/windowPad_zoomed";
     private const string Cabinet = "anim_keyM_unlock/cabinet_zoomed";
+    private const string StoreBox = "storeBox/imageStoreBox_zoomed";
+    private const string StairBox = "stairBox/stairBox_zoomed";
+    private const string Outlet = "outletL1/outletL1_zoomed";
+    private const string Breaker = "breaker/breaker_zoomed";
+    private const string SafeL = "safeL/safeL_zoomed";
+
+    private static readonly string[] ScrewsOut =
+    [
+        $"{Outlet}/openScrewSet/outletScrew0/open_outletL1_screw0", $"{Outlet}/openScrewSet/outletScrew1/open_outletL1_screw1",
+        $"{Outlet}/openScrewSet/outletScrew2/open_outletL1_screw2", $"{Outlet}/openScrewSet/outletScrew3/open_outletL1_screw3",
+    ];
 
     private static readonly string[] DeskSolved =
     [
@@ -47,6 +58,29 @@ internal static class WallStates
             ["animUnlockWallBoxKey/battery1_spot"]),
         new("sand_cleared", 1, "wall_left", null, ["animClearSandL2"], []),
         new("zoom_tip_taken", 1, "wall_front", "piano", ["piano/imagePiano_zoomed/driverAhead_spot_taken"], ["piano/imagePiano_zoomed/driverAhead_spot"]),
+        new("left_drawer_open", 2, "wall_front", null, [$"{StoreBox}/openStore_LeftDraw"], [$"{StoreBox}/StoreBoxLight0"]),
+        new("both_drawers_open", 2, "wall_front", null, [$"{StoreBox}/openStore_LeftDraw", $"{StoreBox}/openStore_RightDraw"],
+            [$"{StoreBox}/StoreBoxLight0", $"{StoreBox}/StoreBoxLight1"]),
+        new("zoom_left_drawer_open", 2, "wall_front", "storeBox", [$"{StoreBox}/openStore_LeftDraw"], [$"{StoreBox}/StoreBoxLight0"]),
+        new("shelfbox_open", 2, "wall_back", null, ["shelfBoxOpen_wall"], []),
+        new("zoom_shelfbox_open", 2, "wall_back", "shelfBox", ["shelfBox/shelfBox_zoomed/anim_unlockShelfKey"], []),
+        new("zoom_bullet_taken", 2, "wall_left", "cupboardTop", ["cupboardTop/cupboardTop_zoomed/bullet_spot_taken"],
+            ["cupboardTop/cupboardTop_zoomed/bullet_spot"]),
+        new("zoom_handle_fitted", 2, "wall_left", "stairBox", [$"{StairBox}/anim_unlockStairHundle"], []),
+        new("zoom_stairbox_open", 2, "wall_left", "stairBox", [$"{StairBox}/anim_unlockStairHundle", $"{StairBox}/anim_unlockStairHundle/openUnlcokStair"], []),
+        new("tv_on", 3, "wall_front", null, ["insertedTVcord", "imageTV_on"], ["tvCordUnplugged"]),
+        new("shelf_open", 3, "wall_front", null, ["image_unlocked_tvShelf"], []),
+        new("screws_out", 3, "wall_front", null, ScrewsOut, []),
+        new("zoom_screws_out", 3, "wall_front", "outletL1", ScrewsOut, []),
+        new("cleaner_plugged", 3, "wall_front", null, ["image_OpenOutlet", $"{Outlet}/openOutlet_set", $"{Outlet}/openOutlet_set/image_insertExtensionCleaner"],
+            [$"{Outlet}/openScrewSet"]),
+        new("zoom_cleaner_plugged", 3, "wall_front", "outletL1", [$"{Outlet}/openOutlet_set", $"{Outlet}/openOutlet_set/image_insertExtensionCleaner"],
+            [$"{Outlet}/openScrewSet"]),
+        new("power_on", 3, "wall_right", null, ["breakerChainBroken_wall", "breakerLeverDown_wall"], ["breakerChain_wall", "breakerLeverUp_wall"]),
+        new("zoom_lever_down", 3, "wall_right", "breaker", [$"{Breaker}/imageDownBreaker"], [$"{Breaker}/breakerChain", $"{Breaker}/breakerLever"]),
+        new("safe_open", 3, "wall_back", null, [$"{SafeL}/openSafeL"], []),
+        new("zoom_safe_open", 3, "wall_back", "safeL", [$"{SafeL}/openSafeL"], []),
+        new("zoom_sand_cleared", 3, "wall_left", "sandL1", ["sandL1/imageSandL1_zoomed/imageL1Sand_lost"], ["sandL1/imageSandL1_zoomed/sandPileL1"]),
         new("box_open", 4, "wall_front", null, ["anim_unlockWinKey"], []),
         new("lever_down", 4, "wall_front", null, ["anim_unlockWinKey", $"{WindowPad}/anim_leverDown"], []),
         new("pad_lever_down", 4, "wall_front", "anim_unlockWinKey", [$"{WindowPad}/anim_leverDown"], [$"{WindowPad}/lever"]),

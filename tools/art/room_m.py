@@ -440,7 +440,7 @@ def zoom_bg_prims():
             ('r', 520, 170, 1560, 16, '#3a2834', 'opacity="0.6"'),
             ('r', 520, 280, 1560, 26, '#7a5a60'), ('r', 520, 306, 1560, 8, '#3a2834', 'opacity="0.4"'),
             ('r', 520, SHELF_Y, 1560, 40, 'url(#mShelfTop)'),
-            ('r', 480, SHELF_Y + 40, 1640, 120, '#6a4c55'), ('r', 480, SHELF_Y + 40, 1640, 8, '#8a6a70')]
+            ('r', 480, SHELF_Y + 40, 1640, 150, '#6a4c55'), ('r', 480, SHELF_Y + 40, 1640, 8, '#8a6a70')]
 
 
 def cab_bg(clip=None):
@@ -481,8 +481,20 @@ def cord_full():
     return cord_path('M760,752 L760,790 Q762,832 810,832 L1300,832 Q1400,832 1430,760 L1436,716')
 
 
+def cabinet_doors():
+    """The cabinet's two doors standing open at the sides of its close-up, as the wall shows them."""
+    s = ''
+    for d in ('M480,130 L340,186 L340,956 L480,1010 Z', 'M2120,130 L2260,186 L2260,956 L2120,1010 Z'):
+        s += path(d, 'url(#mWoodH)') + path(d, 'none', 'stroke="#5e4450" stroke-width="6"')
+    s += path('M456,220 L364,256 L364,560 L456,540 Z', 'none', 'stroke="#5e4450" stroke-width="5" opacity="0.6"')
+    s += path('M2144,220 L2236,256 L2236,560 L2144,540 Z', 'none', 'stroke="#5e4450" stroke-width="5" opacity="0.6"')
+    s += rect(372, 600, 14, 110, '#c8a060', 6) + rect(2214, 600, 14, 110, '#c8a060', 6)
+    return s
+
+
 def zoom_cabinet():
-    return cab_bg() + outlet(True) + lamp(True) + cord_full() + cabinet_items()
+    s = ell(1300, 1012, 980, 26, '#2a1a24', op=0.3) + cabinet_doors()
+    return cab_bg() + s + outlet(True) + lamp(True) + cord_full() + cabinet_items()
 
 
 def cabinet_items():
@@ -662,7 +674,9 @@ def safe_key(k, pressed):
 
 def safe_body():
     s = draw_prims(zoom_room_prims())
-    s += ell(1200, 980, 700, 60, '#2a1a24', 'opacity="0.3"')
+    s += ell(1200, 1016, 640, 30, '#2a1a24', 'opacity="0.3"')
+    # on two low feet, so it stands on the floor in front of the wall
+    s += rect(690, 930, 110, 80, '#4e4660', 10) + rect(1600, 930, 110, 80, '#4e4660', 10)
     s += rect(640, 150, 1120, 810, 'url(#mSafe)', 30)
     return s
 
@@ -705,7 +719,9 @@ def zoom_safe_open(with_key):
     s += rect(640, 150, 1120, 810, 'url(#mSafe)', 30)
     s += rect(700, 200, 1000, 710, '#2a2232', 16) + rect(700, 200, 1000, 40, '#1c1624', 16)
     s += rect(700, 560, 1000, 26, '#6f6682') + rect(700, 586, 1000, 10, '#1c1624', extra='opacity="0.6"')
-    s += rect(740, 400, 160, 160, '#3a3046', 8) + rect(1500, 450, 150, 110, '#3a3046', 8)
+    # on the shelf: a bundle of old letters tied with string; below it a small velvet box
+    s += rect(722, 480, 160, 80, '#efe4cc', 6) + rect(730, 470, 150, 12, '#e2d4b8', 4) + rect(796, 470, 10, 90, '#b0705a')
+    s += rect(1480, 480, 150, 80, '#7a3a52', 10) + rect(1480, 480, 150, 20, '#94506a', 8) + circ(1555, 530, 6, '#f0c860')
     if with_key:
         s += ell(1150, 554, 240, 16, '#000000', 'opacity="0.35"')
         s += ell(1150, 470, 170, 90, 'url(#mBulb)')

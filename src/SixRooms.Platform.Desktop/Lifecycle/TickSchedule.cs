@@ -14,11 +14,12 @@ public sealed class TickSchedule
     /// <summary>The most ticks one drawn frame steps.</summary>
     public const int MostPerFrame = 8;
 
-    private readonly long _start = Stopwatch.GetTimestamp();
-    private long _stepped, _letGo;
+    private long _start, _stepped, _letGo;
 
+    /// <summary>The ticks the frame being drawn steps; the first frame starts the schedule and steps one.</summary>
     public int Due(bool inputWaiting)
     {
+        if (_start == 0) _start = Stopwatch.GetTimestamp();
         var elapsed = Stopwatch.GetElapsedTime(_start).TotalSeconds;
         var target = (long)Math.Floor(elapsed / TickClock.TickSeconds + 0.5) + 1 - _letGo;
         var due = target - _stepped;

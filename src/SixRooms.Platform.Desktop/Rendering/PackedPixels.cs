@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 
 namespace SixRooms.Platform.Desktop.Rendering;
@@ -102,14 +103,22 @@ internal sealed class PackedPixels(long byteBudget)
     private static byte[][] Pack(byte[] rgba)
     {
         var pieces = new byte[(rgba.Length + PieceBytes - 1) / PieceBytes][];
-        var scratch = new byte[BrotliEncoder.GetMaxCompressedLength(PieceBytes)];
-        for (var i = 0; i < pieces.Length; i++)
+        // Borrowed: a large buffer made for every picture would only be garbage for the collector to compact.
+        var scratch = ArrayPool<byte>.Shared.Rent(BrotliEncoder.GetMaxCompressedLength(PieceBytes));
+        try
         {
-            var from = i * PieceBytes;
-            var source = rgba.AsSpan(from, Math.Min(PieceBytes, rgba.Length - from));
-            if (!BrotliEncoder.TryCompress(source, scratch, out var written, Quality, Window))
-                throw new InvalidOperationException("a piece of a picture did not pack");
-            pieces[i] = scratch.AsSpan(0, written).ToArray();
+            for (var i = 0; i < pieces.Length; i++)
+            {
+                var from = i * PieceBytes;
+                var source = rgba.AsSpan(from, Math.Min(PieceBytes, rgba.Length - from));
+                if (!BrotliEncoder.TryCompress(source, scratch, out var written, Quality, Window))
+                    throw new InvalidOperationException("a piece of a picture did not pack");
+                pieces[i] = scratch.AsSpan(0, written).ToArray();
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(scratch);
         }
         return pieces;
     }
