@@ -82,19 +82,29 @@ def end_roll():
             rect(150, 120, 2388, 1002, "none", 30, stroke="#f1d9b5", sw=4, op=0.35, extra='stroke-dasharray="20 16"')]
 
 
-def walker(x, y, s, col):
-    """A person seen from behind, walking away: head, coat, the near leg forward, an arm swinging."""
-    def P(d):
-        return path(d, col)
+def walker(x, y, s, col, rim="#e8a44b"):
+    """A person walking away from the lit door at the right: head, a coat to the knees, the near leg forward, an arm
+    swinging back with a small bag; the door's light on their right edge, their shadow long on the path."""
+    def P(*xy):
+        return " ".join(f"{x + a * s:.1f} {y + b * s:.1f}" for a, b in xy)
+    legs = 'stroke-linecap="round"'
     return "".join([
+        # the shadow, thrown down the path away from the door
+        path(f"M{P((-6, 268))} L{P((-250, 330))} L{P((-262, 352))} L{P((14, 276))} Z", "#0c0a14", op=0.45),
+        path(f"M{P((-14, 180))} L{P((-40, 268))}", "none", stroke=col, sw=24 * s, extra=legs),
+        path(f"M{P((16, 180))} L{P((30, 262))}", "none", stroke=col, sw=24 * s, extra=legs),
+        ell(x - 46 * s, y + 270 * s, 20 * s, 9 * s, col), ell(x + 38 * s, y + 264 * s, 18 * s, 8 * s, col),
+        # the coat, a little wider at its hem
+        path(f"M{P((-34, 44))} Q{P((0, 30))} {P((34, 44))} L{P((50, 196))} Q{P((0, 208))} {P((-50, 196))} Z", col),
+        # the far arm swinging back with the bag, the near arm forward
+        path(f"M{P((-30, 56))} Q{P((-58, 110))} {P((-66, 150))}", "none", stroke=col, sw=18 * s, extra=legs),
+        rect(x - 92 * s, y + 146 * s, 44 * s, 50 * s, col, 8 * s),
+        path(f"M{P((-84, 148))} Q{P((-70, 124))} {P((-56, 148))}", "none", stroke=col, sw=5 * s),
+        path(f"M{P((32, 58))} Q{P((52, 100))} {P((46, 146))}", "none", stroke=col, sw=18 * s, extra=legs),
         circ(x, y, 30 * s, col),
-        P(f"M{x - 40 * s} {y + 40 * s} Q{x} {y + 24 * s} {x + 40 * s} {y + 40 * s} L{x + 52 * s} {y + 190 * s} "
-          f"L{x - 52 * s} {y + 190 * s} Z"),
-        path(f"M{x - 20 * s} {y + 186 * s} L{x - 34 * s} {y + 270 * s}", "none", stroke=col, sw=22 * s, extra='stroke-linecap="round"'),
-        path(f"M{x + 20 * s} {y + 186 * s} L{x + 30 * s} {y + 262 * s}", "none", stroke=col, sw=22 * s, extra='stroke-linecap="round"'),
-        path(f"M{x + 42 * s} {y + 60 * s} Q{x + 64 * s} {y + 110 * s} {x + 56 * s} {y + 160 * s}", "none", stroke=col, sw=18 * s,
-             extra='stroke-linecap="round"'),
-        rect(x - 70 * s, y + 120 * s, 36 * s, 44 * s, col, 6 * s),   # a small bag
+        # the light of the door behind them, on their right edge
+        path(f"M{P((18, -22))} A{30 * s:.1f} {30 * s:.1f} 0 0 1 {P((26, 16))}", "none", stroke=rim, sw=5 * s, op=0.7, extra=legs),
+        path(f"M{P((36, 48))} L{P((50, 192))}", "none", stroke=rim, sw=5 * s, op=0.55, extra=legs),
     ])
 
 

@@ -43,7 +43,7 @@ internal sealed class InterstitialOverlay : IScreenOverlay
     {
         if (!Visible) return;
         HouseAdDrawing.CardBehindWords(canvas, InterstitialArt);
-        HouseAdDrawing.Line(canvas, GameTitle, 250, 160, 96, Brown);
+        HouseAdDrawing.Line(canvas, GameTitle, 250, 160, 88, Brown);
         HouseAdDrawing.Line(canvas, "遊んでくれてありがとう。", 520, 100, 60, Brown);
         HouseAdDrawing.Line(canvas, "ひと息ついたら、謎解きの続きへ。", 620, 100, 60, Brown);
         HouseAdDrawing.CloseButton(canvas);
