@@ -1,7 +1,5 @@
 using SixRooms.Game.Core;
 using SixRooms.Game.Presentation;
-using SixRooms.Game.Save;
-using SixRooms.Platform.Store;
 
 namespace SixRooms.Game.Tests.Content;
 
@@ -12,8 +10,8 @@ namespace SixRooms.Game.Tests.Content;
 public class ZoomShortcutTests
 {
     private const string Hud = "/Canvas/HUD";
-    private static readonly string[] RoomNames = ["roomA", "roomL2", "roomLS", "roomL1", "roomM", "roomK"];
-    private static readonly string[] WallNames = ["wall_front", "wall_right", "wall_back", "wall_left"];
+    private static readonly string[] RoomNames = ResumedGame.RoomNames;
+    private static readonly string[] WallNames = ResumedGame.WallNames;
 
     /// <summary>Room, the wall with the furniture's end, its tap area, the wall it turns to, the close-up, its side arrow.</summary>
     public static TheoryData<int, int, string, int, string, string> Shortcuts() => new()
@@ -32,9 +30,12 @@ public class ZoomShortcutTests
     public void The_end_seen_at_the_edge_opens_its_close_up_and_the_side_arrow_brings_the_player_back(
         int room, int wall, string shortcut, int turnsTo, string closeUp, string sideArrow)
     {
-        var game = At(room, wall);
+        var game = ResumedGame.At(room, wall);
         var r = $"/Canvas/Rooms/{RoomNames[room]}";
         var played = game.Services.RecordingAudio.Played.Count;
+        // The hand shows over the furniture's end, as over every control.
+        var area = SixRooms.Platform.Scene.Layout.WorldRect(game.Object($"{r}/{shortcut}"));
+        Assert.True(game.Scene.Input.TakesTapAt(area.X + area.Width / 2, area.Y + area.Height / 2));
 
         game.Tap($"{r}/{shortcut}");
         Assert.Equal(turnsTo, game.Hub.wallNo);
@@ -58,7 +59,7 @@ public class ZoomShortcutTests
         int room, int wall, string shortcut, int turnsTo, string closeUp, string sideArrow)
     {
         _ = shortcut;
-        var game = At(room, turnsTo);
+        var game = ResumedGame.At(room, turnsTo);
         var r = $"/Canvas/Rooms/{RoomNames[room]}";
         var holder = closeUp[..closeUp.LastIndexOf('/')];
 
@@ -81,7 +82,7 @@ public class ZoomShortcutTests
     [Fact]
     public void A_shortcut_taken_while_a_save_is_made_leaves_a_resumed_game_on_the_wall_of_the_close_up_with_every_control()
     {
-        var game = At(0, GameManager.WALL_FRONT);
+        var game = ResumedGame.At(0, GameManager.WALL_FRONT);
         game.Tap("/Canvas/Rooms/roomA/wall_front/desk_edge/desk_edge_tap");
         game.CloseAndReopenGame();
 
@@ -91,21 +92,5 @@ public class ZoomShortcutTests
         game.Tap($"{Hud}/turnArrows/buttonLeft");
         Assert.True(game.Object("/Canvas/Rooms/roomA/wall_front/desk_edge/desk_edge_tap").ActiveInTree);
         Assert.Empty(game.Services.RecordingLog.Errors);
-    }
-
-    /// <summary>A game resumed in the given room, facing the given wall, by a player who has had the tutorial.</summary>
-    internal static GamePlayer At(int room, int wall)
-    {
-        var store = new MemorySettingsStore();
-        store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
-        store.SetInt(SaveKeys.RoomNow, room);
-        store.SetInt(SaveKeys.WallNo, wall);
-        var name = RoomNames[room];
-        store.SetInt("roomAroomA", room == 0 ? SaveKeys.Shown : SaveKeys.Hidden);
-        store.SetInt(name + name, SaveKeys.Shown);
-        for (var w = 1; w <= 4; w++) store.SetInt(name + WallNames[w - 1], w == wall ? SaveKeys.Shown : SaveKeys.Hidden);
-        var game = new GamePlayer(store).Start(GameScenes.Game);
-        Assert.Empty(game.Services.RecordingLog.Errors);
-        return game;
     }
 }
