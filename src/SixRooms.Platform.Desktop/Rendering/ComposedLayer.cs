@@ -12,6 +12,7 @@ namespace SixRooms.Platform.Desktop.Rendering;
 /// </summary>
 internal sealed class ComposedLayer : IDisposable
 {
+    private readonly WindowCopy? _copy = WindowCopy.Find();
     private RenderTexture2D _texture;
     private (int W, int H) _size;
     private readonly List<DrawCommand> _steps = new();
@@ -48,6 +49,19 @@ internal sealed class ComposedLayer : IDisposable
         _steps.Count > 0 && _steps.Count <= steps.Length &&
         StepLists.CommonStart(CollectionsMarshal.AsSpan(_steps), CollectionsMarshal.AsSpan(_vertices), steps, vertices) == _steps.Count;
 
+    /// <summary>Whether the layer can be taken from the window's pixels (cheaper than drawing into it).</summary>
+    public bool CopiesWindow => _copy is not null;
+
+    /// <summary>The window's pixels drawn so far, which are the frame's first steps drawn straight, become the layer.</summary>
+    public void TakeWindow(ReadOnlySpan<DrawCommand> held, ReadOnlySpan<WindowVertex> vertices)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableTexture(_texture.Texture.Id);
+        _copy!.IntoBoundTexture(_size.W, _size.H);
+        Rlgl.DisableTexture();
+        Remember(held, vertices);
+    }
+
     /// <summary>Draws into the texture from here on until <see cref="EndDrawing"/> (a frame's first step clears it).</summary>
     public void BeginDrawing() => Raylib.BeginTextureMode(_texture);
 
@@ -64,6 +78,11 @@ internal sealed class ComposedLayer : IDisposable
         Rlgl.Ortho(0, _size.W, _size.H, 0, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+        Remember(held, vertices);
+    }
+
+    private void Remember(ReadOnlySpan<DrawCommand> held, ReadOnlySpan<WindowVertex> vertices)
+    {
         CollectionsMarshal.SetCount(_steps, held.Length);
         held.CopyTo(CollectionsMarshal.AsSpan(_steps));
         CollectionsMarshal.SetCount(_vertices, vertices.Length);

@@ -230,14 +230,46 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         var from = FirstShownStep(commands);
         ComposedSteps = 0;
         Recomposed = false;
-        var start = Composing ? Compose(commands, from) : 0;
-        if (start > 0)
+        var held = 0;
+        var target = Composing ? ComposeTarget(commands, from, out held) : 0;
+        var next = 0;
+        if (held > 0)
         {
             _layer.DrawToScreen();
             DrawCalls++;
-            if (StepLists.ClipAfter(commands, start, out var clip)) Execute(clip);
+            if (StepLists.ClipAfter(commands, held, out var clip)) Execute(clip);
+            next = held;
         }
-        DrawSteps(commands, start, commands.Length, from);
+        if (target > held)
+        {
+            var vertices = CollectionsMarshal.AsSpan(_shownVertices);
+            if (_layer.CopiesWindow && TakesLayerFromWindow)
+            {
+                // Drawn straight, then taken from the window: the layer holds exactly what the window shows.
+                DrawSteps(commands, next, target, from);
+                _layer.TakeWindow(commands[..target], vertices);
+                next = target;
+            }
+            else
+            {
+                _layer.BeginDrawing();
+                if (held > 0 && StepLists.ClipAfter(commands, held, out var clip)) Execute(clip);
+                DrawSteps(commands, held, target, from);
+                _layer.EndDrawing(commands[..target], vertices);
+                if (held == 0)
+                {
+                    _layer.DrawToScreen();
+                    DrawCalls++;
+                    if (StepLists.ClipAfter(commands, target, out var below)) Execute(below);
+                    next = target;
+                }
+                // Otherwise the window has the layer as it was: the steps added to it are drawn there too, below.
+                else if (StepLists.ClipAfter(commands, held, out var again)) Execute(again);
+            }
+            Recomposed = true;
+        }
+        ComposedSteps = target;
+        DrawSteps(commands, next, commands.Length, from);
         _anyShown = true;
         _invalid = false;
         FramesDrawn++;
@@ -248,6 +280,9 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// screen. Both draw the same pixels.
     /// </summary>
     public bool Composing { get; set; } = true;
+
+    /// <summary>Whether the layer is made by copying the window (where the GL library has the call), or drawn into.</summary>
+    internal bool TakesLayerFromWindow { get; set; } = true;
 
     /// <summary>Steps of the last frame drawn that came from the composed layer (0: drawn straight).</summary>
     public int ComposedSteps { get; private set; }
@@ -261,30 +296,22 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// whole. When the layer still starts the frame, the steps that stayed since the last frame are added to it.
     /// Otherwise it is drawn afresh with what stayed, once something has moved at the same place two frames
     /// running (an animation, a fade): a new view, or a panel that opens, is drawn straight, since drawing into
-    /// the layer costs more than drawing to the window and pays only while it is drawn from again.
+    /// the layer costs more than drawing to the window and pays only while it is drawn from again. Held is
+    /// how many of those the layer holds already.
     /// </summary>
-    private int Compose(ReadOnlySpan<DrawCommand> commands, int from)
+    private int ComposeTarget(ReadOnlySpan<DrawCommand> commands, int from, out int held)
     {
+        held = 0;
         _layer.FitTo(_windowSize.W, _windowSize.H);
         if (!_layer.Ready) return 0;
-        var vertices = CollectionsMarshal.AsSpan(_shownVertices);
-        var held = _layer.Starts(commands, vertices) ? _layer.Count : 0;
+        held = _layer.Starts(commands, CollectionsMarshal.AsSpan(_shownVertices)) ? _layer.Count : 0;
         int target;
         if (_unchanged >= commands.Length) target = commands.Length;
         else if (held > 0) target = Math.Max(held, _unchanged);
         else if (_unchangedBefore >= _unchanged && AnyDrawn(commands[.._unchanged])) target = _unchanged;
-        else return 0;
+        else target = 0;
         // Under an opaque picture above the layer it would not show: drawn straight, as before.
-        if (target == 0 || from >= target) return 0;
-        if (target > held)
-        {
-            _layer.BeginDrawing();
-            if (held > 0 && StepLists.ClipAfter(commands, held, out var clip)) Execute(clip);
-            DrawSteps(commands, held, target, from);
-            _layer.EndDrawing(commands[..target], vertices);
-            Recomposed = true;
-        }
-        ComposedSteps = target;
+        if (target == 0 || from >= target) held = target = 0;
         return target;
     }
 

@@ -125,12 +125,44 @@ public class ChangedFramesTests
         });
     }
 
-    [DisplayFact]
-    public void After_the_window_changes_size_the_composed_layer_is_made_again_at_the_new_size()
+    [DisplayTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fade_over_the_composed_layer_shows_the_same_pixels_as_drawn_step_by_step(bool layerFromWindow)
     {
         WindowThread.Run(() =>
         {
             using var stage = Stage();
+            stage.Renderer.TakesLayerFromWindow = layerFromWindow;
+            stage.FrameUntilDrawn();
+            Find(stage, "Fade").Show();
+            var overTheLayer = 0;
+            for (var frame = 0; frame < 20; frame++)
+            {
+                stage.Services.ManualClock.Advance(1.0 / 60);
+                stage.Loop.Step();
+                Assert.Equal(FrameChange.Changed, stage.Renderer.Prepare(stage.Scene, [], Width, Height));
+                var composed = stage.Capture();
+                if (stage.Renderer.ComposedSteps > 0 && !stage.Renderer.Recomposed) overTheLayer++;
+                stage.Renderer.Composing = false;
+                var straight = stage.Capture();
+                stage.Renderer.Composing = true;
+                Assert.True(straight.AsSpan().SequenceEqual(composed), $"frame {frame} of the fade is not the frame drawn step by step");
+            }
+            // The red view stays in the layer; only the fading square is drawn over it.
+            Assert.True(overTheLayer >= 15, $"only {overTheLayer} of 20 frames drew over a kept layer");
+        });
+    }
+
+    [DisplayTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_the_window_changes_size_the_composed_layer_is_made_again_at_the_new_size(bool layerFromWindow)
+    {
+        WindowThread.Run(() =>
+        {
+            using var stage = Stage();
+            stage.Renderer.TakesLayerFromWindow = layerFromWindow;
             stage.FrameUntilDrawn();
             foreach (var (w, h) in new[] { (640, 480), (1000, 300) })
             {
