@@ -94,7 +94,7 @@ public class AnimatedMomentsTests
     private const string BulletGlint = LS + "/wall_left/bullet_glint";
 
     [Fact]
-    public void The_top_of_the_cupboard_sparkles_while_the_bullet_lies_there_and_puts_itself_out_once_it_is_taken()
+    public void The_top_of_the_cupboard_sparkles_while_the_bullet_lies_there_and_not_once_it_is_taken()
     {
         var game = ResumedGame.At(2, 4);
         game.Wait(2);
@@ -103,6 +103,7 @@ public class AnimatedMomentsTests
         game.Tap($"{LS}/wall_left/cupboardTop");
         game.Tap($"{Cupboard}/bullet_spot");
         Assert.Equal(["bullet"], game.Held);
+        Assert.False(game.Shown(BulletGlint));
         game.Tap($"{Cupboard}/cupboardTop_back");
         game.Wait(1);
         Assert.False(game.Shown(BulletGlint));
