@@ -365,7 +365,7 @@ def fp_handle():
 def fp_empty():
     cl = clip("fpclip", rect(*R_FP_HANDLE, "#000"))
     base = zoom_flowerpot()
-    return group(base[:-1] + [ell(1580, 862, 190, 40, "none", stroke="#e9d3ad", sw=6, op=0.35), base[-1]], clip=cl)
+    return group(base, clip=cl)
 
 
 # ---------------------------------------------------------------- zoom_sidetable
@@ -762,7 +762,7 @@ def build():
 
     full(D + "zoom_flowerpot", "Close-up behind the flower pot (the spot is empty)", zoom_flowerpot)
     overlay(D + "zoom_flowerpot_handle", "The drawer handle lying behind the pot", R_FP_HANDLE, fp_handle)
-    overlay(D + "zoom_flowerpot_empty", "Handle taken: the same spot empty (a faint mark) (patch)", R_FP_HANDLE, fp_empty)
+    overlay(D + "zoom_flowerpot_empty", "Handle taken: the same spot empty (patch)", R_FP_HANDLE, fp_empty)
 
     full(D + "zoom_sidetable", "Close-up of the side table: left drawer without handle", zoom_sidetable)
     overlay(D + "zoom_sidetable_handle", "Handle fitted on the left drawer", R_ST_HANDLE, st_handle_fitted)

@@ -1,5 +1,5 @@
 """Room M, the attic at dusk: four walls, three zoom views and their overlays."""
-from svg import lin, rad, rect, circ, ell, path, line, text, star, full, overlay
+from svg import lin, rad, rect, circ, ell, path, line, text, star, full, overlay, group
 from walls_m_k import draw_prims, planks
 
 
@@ -330,6 +330,10 @@ WALL_LAMP_R = (1376, 616, 160, 230)
 WALL_CORD_R = (1004, 612, 552, 234)
 
 
+# The close-up's upper shelf (y 280, inside x 520-2080) set onto the wall's at the wall's scale.
+CAB_SHELF_T = 'translate(1004 590) scale(0.354) translate(-520 -280)'
+
+
 def cabinet_inside(clip=None):
     """The open cabinet's inside, for the pictures of its lower shelf."""
     return draw_prims([('r', 1004, 350, 552, 520, 'url(#mInside)'), ('r', 1004, 590, 552, 18, '#7a5a60'),
@@ -388,7 +392,7 @@ def cabinet_open():
     s += cabinet_inside()
     # what is inside, small: the outlet, the cord plugged into it and tied to the lamp
     s += mini_outlet(True) + mini_cord('full') + mini_lamp(True)
-    s += rect(1030, 420, 90, 170, '#5e4a58', 4) + rect(1140, 450, 60, 140, '#6c5566', 4)
+    s += group(cabinet_items(), CAB_SHELF_T)
     # doors swung open
     s += path('M980,330 L820,380 L820,860 L980,900 Z', 'url(#mWoodH)') + path('M980,330 L820,380 L820,860 L980,900 Z', 'none', 'stroke="#5e4450" stroke-width="5"')
     s += path('M1580,330 L1740,380 L1740,860 L1580,900 Z', 'url(#mWoodH)') + path('M1580,330 L1740,380 L1740,860 L1580,900 Z', 'none', 'stroke="#5e4450" stroke-width="5"')
@@ -611,11 +615,21 @@ def safe_closed():
     return s
 
 
+# The close-up's shelf (y 560, inside x 700-1700) set onto the wall's shelf at a third of its size.
+SAFE_SHELF_T = 'translate(1486 680) scale(0.328) translate(-700 -560)'
+SAFE_WALL_KEY_R = (1550, 596, 170, 90)
+
+
+def safe_wall_key():
+    return group(safe_key_lying(), SAFE_SHELF_T)
+
+
 def safe_wall_open():
     s = draw_prims(bg_prims(13), SAFE_WALL_R)
     s += shadow(1650, 906, 240, 16)
     s += rect(1460, 470, 380, 430, 'url(#mSafe)', 14) + rect(1486, 496, 328, 378, '#2a2030', 8)
     s += rect(1486, 680, 328, 14, '#6f6682')
+    s += group(safe_things(), SAFE_SHELF_T)
     s += path('M1840,480 L1930,510 L1930,870 L1840,890 Z', 'url(#mSafeDoor)') + path('M1840,480 L1930,510 L1930,870 L1840,890 Z', 'none', 'stroke="#6f6682" stroke-width="4"')
     return s
 
@@ -713,23 +727,32 @@ def zoom_safe_button():
     return s
 
 
+def safe_things():
+    """What stays in safe M: a bundle of old letters tied with string on the shelf, a small velvet box beside it."""
+    s = rect(722, 480, 160, 80, '#efe4cc', 6) + rect(730, 470, 150, 12, '#e2d4b8', 4) + rect(796, 470, 10, 90, '#b0705a')
+    s += rect(1480, 480, 150, 80, '#7a3a52', 10) + rect(1480, 480, 150, 20, '#94506a', 8) + circ(1555, 530, 6, '#f0c860')
+    return s
+
+
+def safe_key_lying():
+    """The silver key lying on the safe's shelf, catching the light."""
+    s = ell(1150, 554, 240, 16, '#000000', 'opacity="0.35"')
+    s += ell(1150, 470, 170, 90, 'url(#mBulb)')
+    s += circ(1040, 500, 48, 'url(#mSilver)') + circ(1040, 500, 20, '#2a2232')
+    s += rect(1084, 488, 176, 26, 'url(#mSilver)', 8) + rect(1210, 512, 18, 34, 'url(#mSilver)', 4) + rect(1240, 512, 18, 24, 'url(#mSilver)', 4)
+    s += rect(1000, 470, 60, 8, '#ffffff', 4, 'opacity="0.7"')
+    for (x, y) in [(980, 420), (1290, 440)]:
+        s += star(x, y, 18, '#fffbe0', 4, 0.3)
+    return s
+
+
 def zoom_safe_open(with_key):
     s = draw_prims(zoom_safe_prims(), SAFE_OPEN_R)
     s += ell(1200, 962, 560, 8, '#2a1a24', 'opacity="0.3"')
     s += rect(640, 150, 1120, 810, 'url(#mSafe)', 30)
     s += rect(700, 200, 1000, 710, '#2a2232', 16) + rect(700, 200, 1000, 40, '#1c1624', 16)
     s += rect(700, 560, 1000, 26, '#6f6682') + rect(700, 586, 1000, 10, '#1c1624', extra='opacity="0.6"')
-    # on the shelf: a bundle of old letters tied with string; below it a small velvet box
-    s += rect(722, 480, 160, 80, '#efe4cc', 6) + rect(730, 470, 150, 12, '#e2d4b8', 4) + rect(796, 470, 10, 90, '#b0705a')
-    s += rect(1480, 480, 150, 80, '#7a3a52', 10) + rect(1480, 480, 150, 20, '#94506a', 8) + circ(1555, 530, 6, '#f0c860')
-    if with_key:
-        s += ell(1150, 554, 240, 16, '#000000', 'opacity="0.35"')
-        s += ell(1150, 470, 170, 90, 'url(#mBulb)')
-        s += circ(1040, 500, 48, 'url(#mSilver)') + circ(1040, 500, 20, '#2a2232')
-        s += rect(1084, 488, 176, 26, 'url(#mSilver)', 8) + rect(1210, 512, 18, 34, 'url(#mSilver)', 4) + rect(1240, 512, 18, 24, 'url(#mSilver)', 4)
-        s += rect(1000, 470, 60, 8, '#ffffff', 4, 'opacity="0.7"')
-        for (x, y) in [(980, 420), (1290, 440)]:
-            s += star(x, y, 18, '#fffbe0', 4, 0.3)
+    s += safe_things() + (safe_key_lying() if with_key else '')
     # the opened door at the right, seen edge-on
     s += path('M1700,200 L1796,240 L1796,880 L1700,910 Z', 'url(#mSafeDoor)') + path('M1700,200 L1796,240 L1796,880 L1700,910 Z', 'none', 'stroke="#6f6682" stroke-width="5"')
     return s
@@ -939,7 +962,8 @@ def build():
     overlay(R + 'zoom_cabinet_cord_ready', 'Cabinet zoom: the loose extension cord coiled, ready to take', CORD_R, zoom_cabinet_ready())
     overlay(R + 'zoom_cabinet_empty', 'Cabinet zoom: the cord taken', CORD_R, zoom_cabinet_empty())
     full(R + 'wall_back', 'Room M south wall: the stairs down to L1, safe M (closed)', wall_back())
-    overlay(R + 'wall_back_safe_open', 'Room M south: safe M open', SAFE_WALL_R, safe_wall_open())
+    overlay(R + 'wall_back_safe_open', 'Room M south: safe M open, the letters and the velvet box inside', SAFE_WALL_R, safe_wall_open())
+    overlay(R + 'wall_back_safe_key', 'Room M south, safe M open: the silver key on its shelf', SAFE_WALL_KEY_R, safe_wall_key())
     full(R + 'zoom_safe', 'Safe M zoom: eight-symbol display, keys 0 to 9, clear and enter, the dark handle', zoom_safe())
     for k, r in safe_key_rects().items():
         overlay(R + f'zoom_safe_key_{k}', f'Safe M key {k} pressed', r, safe_key(k, True))
