@@ -157,6 +157,7 @@ def wall_right():
 R_WR_LIGHT = [(1310 + i * 70 - 24, 677, 48, 48) for i in range(6)]
 R_WR_TOP_OPEN = (1240, 552, 500, 122)
 R_WR_LOWER_OPEN = (1250, 720, 560, 190)
+R_WR_LOWER_CLEANER = (1262, 744, 456, 142)
 
 
 def wr_light(i):
@@ -182,6 +183,11 @@ def wr_lower_open():
                     path("M1718,744 L1800,724 L1800,906 L1718,886 Z", lin("dldooro", [(0, "#c48a52"), (1, "#dba468")], 0, 0, 1, 0),
                          stroke="#8a5a30", sw=3),
                     circ(1780, 815, 9, "#f0c860", stroke="#a87a20", sw=2)])
+
+
+def wr_lower_cleaner():
+    """The cleaner on the cupboard's shelf, as the close-up lays it, at the wall's size."""
+    return group(desk_cleaner_lying(), "translate(1262 850) scale(0.38) translate(-700 -950)")
 
 
 # ================================================================ wall_back (bed, bin, corner)
@@ -523,6 +529,11 @@ def desk_lower_closed():
     ])
 
 
+def desk_cleaner_lying():
+    """The cleaner on the shelf inside the desk's lower door."""
+    return [shadow(1290, 945, 400, 14, 0.35), group(cleaner(), "translate(1300 830) scale(0.85)")]
+
+
 def desk_lower_open(with_item):
     cav = lin("zdcav", [(0, "#2e1e12"), (1, "#4a3220")])
     leaf = lin("zdleaf", [(0, "#b27a45"), (1, "#e0a96c")], 0, 0, 1, 0)
@@ -531,7 +542,7 @@ def desk_lower_open(with_item):
            # a shelf inside: the cleaner lies on it, above the back arrow
            rect(720, 950, 1160, 22, "#6b4a30"), rect(720, 972, 1160, 10, "#000000", op=0.25)]
     if with_item:
-        out += [shadow(1290, 945, 400, 14, 0.35), group(cleaner(), "translate(1300 830) scale(0.85)")]
+        out += desk_cleaner_lying()
     out += [path("M700,630 L560,596 L560,1150 L700,1120 Z", leaf, stroke="#8a5a30", sw=3),
             circ(588, 875, 16, "#f0c860", stroke="#a87a20", sw=2)]
     return desk_group(out)
@@ -748,6 +759,8 @@ def build():
     overlay(D + "wall_right_top_open", "The desk's top drawer open, seen from the wall", R_WR_TOP_OPEN, wr_top_open)
     overlay(D + "wall_right_lower_open", "The desk's lower door open, seen from the wall", R_WR_LOWER_OPEN,
             wr_lower_open)
+    overlay(D + "wall_right_lower_cleaner", "The cleaner inside the desk's open lower door, seen from the wall",
+            R_WR_LOWER_CLEANER, wr_lower_cleaner)
     full(D + "wall_back", "Room A south wall: bed, waste bin, corner with outlet A (no sand)", wall_back)
     overlay(D + "wall_back_outlet_open", "Outlet A with its cover off, seen from the wall", R_WB_OUTLET_OPEN,
             wb_outlet_open)
