@@ -1,6 +1,7 @@
 """Room M, the attic at dusk: four walls, three zoom views and their overlays."""
 from svg import lin, rad, rect, circ, ell, path, line, text, star, full, overlay, group
 from walls_m_k import draw_prims, planks
+from walls_ls_l1 import clock
 
 
 lin('mWall', [(0, '#c7a9c8'), (1, '#a88cb6')], user=(0, 300, 0, 900))
@@ -549,55 +550,87 @@ def zoom_cabinet_empty():
 SAFE_WALL_R = (1440, 450, 500, 470)
 
 
-DOOR_IN = (470, 270, 420, 626)      # the stairwell seen through the doorway, down to the sill at y 896
-FAR = (566, 312, 228, 200)           # the opening at the foot of the stairs: L1's south wall, lit
+DOOR_IN = (470, 270, 420, 626)      # the doorway's opening, down to the sill at y 896
+
+# The stairwell is drawn in perspective from where one stands in the attic: a metre from the sill, eyes 1.6 m
+# above the floor. Ten steps of 0.22 m rise and 0.26 m run go down away from the eye to L1's floor.
+EYE_X, HORIZON, FOCAL = 680, 395, 313
+WELL_HALF = 0.67                      # half the stairwell's width, in metres
+STEPS, RISE, RUN = 10, 0.22, 0.26
+
+
+def _seen(x, z, d):
+    """Where a point of the stairwell (x across, z up from the attic floor, d metres away) falls on the wall."""
+    return EYE_X + FOCAL * x / d, HORIZON + FOCAL * (1.6 - z) / d
+
+
+def _nosing(k):
+    """The depth and height of the k-th step's front edge; step 0 is the sill, the last one L1's floor."""
+    return 1 + RUN * k, -RISE * k
+
+
+FOOT_D, FOOT_Z = _nosing(STEPS)
+FAR_L, FAR_TOP = _seen(-WELL_HALF, FOOT_Z + 2.0, FOOT_D)
+FAR_R, FAR_BOT = _seen(WELL_HALF, FOOT_Z, FOOT_D)
+FAR = (FAR_L, FAR_TOP, FAR_R - FAR_L, FAR_BOT - FAR_TOP)     # the opening at the foot of the stairs, lit
 
 
 def l1_glimpse():
-    """L1's south wall as it is seen at the foot of the stairs: warm wall boards, the cream rail, the wainscot
-    and the edge of its round clock, in the TV room's own colours."""
+    """L1's south wall seen far below through the foot of the stairs: warm wall boards with L1's own clock,
+    the cream rail, the wainscot and the lit floor, in the TV room's own colours."""
     x, y, w, h = FAR
-    rail = y + 140
-    s = rect(x, y, w, h, 'url(#mL1Wall)')
-    for bx in range(x + 30, x + w, 58):
-        s += rect(bx, y, 3, rail - y, '#dfb971', op=0.55)
-    s += circ(x + 150, y + 56, 30, '#fbefd2') + circ(x + 150, y + 56, 24, '#fffaf0')
-    s += line(x + 150, y + 56, x + 150, y + 38, '#6b4a2c', 4, cap='round') + line(x + 150, y + 56, x + 137, y + 64, '#6b4a2c', 4, cap='round')
-    s += rect(x, rail + 6, w, h - 146, 'url(#mL1Wain)') + rect(x, rail, w, 8, '#fcefcf')
-    s += rect(x + 20, rail + 20, 80, 40, 'none', 4, stroke='#e0b46c', sw=3) + rect(x + 126, rail + 20, 80, 40, 'none', 4, stroke='#e0b46c', sw=3)
+    floor = y + h * 0.82
+    rail = y + h * 0.5
+    s = rect(x, y, w, floor - y, 'url(#mL1Wall)')
+    for bx in range(int(x) + 14, int(x + w), 26):
+        s += rect(bx, y, 2, rail - y, '#dfb971', op=0.55)
+    s += clock(x + w * 0.62, y + h * 0.22, h * 0.11)
+    s += rect(x, rail + 3, w, floor - rail - 3, 'url(#mL1Wain)') + rect(x, rail, w, 4, '#fcefcf')
+    s += rect(x, floor, w, y + h - floor, '#c58f55') + rect(x, floor, w, 3, '#8a5f34', op=0.6)
     return s
 
 
 def doorway_down():
-    """The doorway to the stairs down: treads going away and down into the TV room's warm light, between the
-    stairwell's board walls, L1's own wall lit at the foot; nothing passes the sill."""
+    """The doorway to the stairs down: the stairwell drops away from the sill, its ceiling sloping down with the
+    treads to the small lit opening into the TV room far below; nothing passes the sill."""
     ix, iy, iw, ih = DOOR_IN
     sill = iy + ih
     fx, fy, fw, fh = FAR
     s = rect(440, 240, 480, 666, '#5a4056', 8) + rect(ix, iy, iw, ih, '#2e2230')
-    # the stairwell: a low ceiling, the two side walls narrowing to the far opening
-    s += path(f'M{ix},{iy} L{ix + iw},{iy} L{fx + fw},{fy} L{fx},{fy} Z', '#3a2a3c')
-    s += path(f'M{ix},{iy} L{fx},{fy} L{fx},{fy + fh} L{ix},{sill} Z', 'url(#mWellL)')
-    s += path(f'M{ix + iw},{iy} L{fx + fw},{fy} L{fx + fw},{fy + fh} L{ix + iw},{sill} Z', 'url(#mWellR)')
-    s += l1_glimpse() + rect(fx, fy + fh - 6, fw, 6, '#6a4a2a', op=0.5)
-    # treads, nearest last: each a band that widens toward the sill, lit more the deeper it lies
-    n = 7
-    ys = [fy + fh + (sill - fy - fh) * (k / n) ** 1.35 for k in range(n + 1)]
-    for k in range(n):
-        t0, t1 = k / n, (k + 1) / n
-        y0, y1 = ys[k], ys[k + 1]
-        xl0, xr0 = fx + (ix - fx) * t0, fx + fw + (ix + iw - fx - fw) * t0
-        xl1, xr1 = fx + (ix - fx) * t1, fx + fw + (ix + iw - fx - fw) * t1
-        tread = f'M{xl0:.1f},{y0:.1f} L{xr0:.1f},{y0:.1f} L{xr1:.1f},{y1:.1f} L{xl1:.1f},{y1:.1f} Z'
-        s += path(tread, 'url(#mTread)') + path(tread, '#2a1c24', op=round(0.08 + 0.07 * k, 2))
-        s += path(f'M{xl0:.1f},{y0:.1f} L{xr0:.1f},{y0:.1f}', 'none', stroke='#fff0c8', sw=3, op=round(0.55 - 0.05 * k, 2))
-        h = (y1 - y0) * 0.22
-        s += path(f'M{xl1:.1f},{y1 - h:.1f} L{xr1:.1f},{y1 - h:.1f} L{xr1:.1f},{y1:.1f} L{xl1:.1f},{y1:.1f} Z', '#4a3024', op=0.5)
-    # the handrail along the right-hand wall, from the sill down to the foot
-    s += path(f'M{ix + iw - 22},{sill - 250} L{fx + fw - 8},{fy + fh - 70}', 'none', stroke='#c9a888', sw=12, extra='stroke-linecap="round"')
-    s += path(f'M{ix + iw - 22},{sill - 250} L{ix + iw - 22},{sill - 6}', 'none', stroke='#a88a70', sw=10)
+    # the stairwell's ceiling slopes down over the stairs; its two board walls narrow to the foot
+    s += path(f'M{ix},{iy} L{ix + iw},{iy} L{fx + fw:.1f},{fy:.1f} L{fx:.1f},{fy:.1f} Z', lin('mWellTop', [(0, '#2a1e2c'), (1, '#5e4448')]))
+    s += path(f'M{ix},{iy} L{fx:.1f},{fy:.1f} L{fx:.1f},{fy + fh:.1f} L{ix},{sill} Z', 'url(#mWellL)')
+    s += path(f'M{ix + iw},{iy} L{fx + fw:.1f},{fy:.1f} L{fx + fw:.1f},{fy + fh:.1f} L{ix + iw},{sill} Z', 'url(#mWellR)')
+    for k in range(2, STEPS, 2):
+        d, z = _nosing(k)
+        for side in (-1, 1):
+            bx, by = _seen(side * WELL_HALF, z, d)
+            tx, ty = _seen(side * WELL_HALF, z + 2.0, d)
+            s += line(bx, by, tx, ty, '#2a1c28', 2, op=0.35)
+    s += l1_glimpse()
+    # L1's light spills up the lowest treads and the walls round the foot
+    s += ell(fx + fw / 2, fy + fh, fw * 0.9, fh * 0.35, rad('mFootGlow', [(0, '#ffe2a0', 0.45), (1, '#ffe2a0', 0)]))
+    # the treads, farthest first: each shows only its top, from its own lit front edge down to where it passes
+    # under the nearer step's edge; the lower a tread lies, the more of L1's light it catches
+    for k in range(STEPS, 0, -1):
+        d1, z = _nosing(k)
+        d0, _ = _nosing(k - 1)
+        l1, t1 = _seen(-WELL_HALF, z, d1)
+        r1, _ = _seen(WELL_HALF, z, d1)
+        l0, t0 = _seen(-WELL_HALF, z + RISE, d0)
+        r0, _ = _seen(WELL_HALF, z + RISE, d0)
+        tread = f'M{l1:.1f},{t1:.1f} L{r1:.1f},{t1:.1f} L{r0:.1f},{t0:.1f} L{l0:.1f},{t0:.1f} Z'
+        s += path(tread, 'url(#mTread)') + path(tread, '#2a1c24', op=round(0.5 - 0.04 * k, 2))
+        s += line(l1, t1, r1, t1, '#fff0c8', 2, op=round(0.25 + 0.05 * k, 2))
+        s += path(f'M{l0:.1f},{t0 - 3:.1f} L{r0:.1f},{t0 - 3:.1f} L{r0:.1f},{t0:.1f} L{l0:.1f},{t0:.1f} Z', '#2a1c24', op=0.35)
+    # the handrail along the right-hand wall runs down with the stairs, from its post at the top
+    rail_top = _seen(0.58, 0.9, 1.05)
+    rail_foot = _seen(0.58, 0.9 + FOOT_Z * (FOOT_D - 0.15 - 1) / (FOOT_D - 1), FOOT_D - 0.15)
+    post_foot = _seen(0.58, 0, 1.05)
+    s += line(*rail_top, *rail_foot, '#c9a888', 9, cap='round')
+    s += line(post_foot[0], post_foot[1] - 4, *rail_top, '#a88a70', 12)
     s += rect(ix, iy, iw, 24, '#000000', op=0.25)
-    # the sill: the attic's floor ends here, over the first tread's edge
+    # the sill: the attic's floor ends here, at the top step's edge
     s += rect(430, 890, 500, 16, '#7a5c6c') + rect(430, 890, 500, 4, '#9b7c8c')
     return s
 

@@ -168,7 +168,6 @@ def view(kind, w, h):
         for x in range(int(w * 0.18) + 24, int(w * 0.82), 36):
             o.append(rect(x, 0, 2, h * 0.24, '#8d72a0', op=0.6))
         o.append(rect(w * 0.36, h * 0.015, w * 0.28, h * 0.05, '#1e2558') + rect(w * 0.36, h * 0.015, w * 0.28, h * 0.05, 'none', stroke='#5a4a72', sw=3))
-        o.append(rect(w * 0.62, h * 0.13, w * 0.12, h * 0.08, '#d79c62', 3))
         n = 9
         for i in range(n):
             y0 = h - (i + 1) * (h * 0.8 / n)
