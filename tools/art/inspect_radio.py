@@ -1,22 +1,30 @@
-"""The radio's close-up (the item view opened from the item box): its front with the battery box, the display,
-the four wheels, the listen button, the switch with its lamp and the sticker, and the controls drawn over it.
-The front is placed in the radio's panel at (800, 20, 740, 740); a control at panel (x, y) is at (x - 800, y - 20)
-on the front."""
-from svg import rect, circ, path, text, lin, rad, part
+"""The radio's close-up (the item view opened from the item box): the whole radio, its antenna and its front with
+the battery box, the display, the four wheels, the listen button, the switch with its lamp and the sticker, and the
+controls drawn over it. The front is 740 x 800: the antenna stands in the top 60, the body below. It is placed in the
+radio's panel at (504, 60) at 0.8 scale, so a control at body (x, y) sits at panel (504 + 0.8 x, 108 + 0.8 y)."""
+from svg import rect, circ, path, text, lin, rad, part, group
 
 F = "inspect/"
-BODY = ("#d9573f", "#a8372a")
+BODY = ("#e0634a", "#9e3424")   # the item's own red, so the close-up is the same radio as its icon
+ANTENNA_H = 60
 
 
 def front():
+    """The antenna (leaning right, as on the icon) and the body under it."""
+    rod = group([rect(0, 0, 16, 110, "#8d97a5", 8, stroke="#5f6875", sw=3), circ(8, 2, 10, "#8d97a5")],
+                "translate(628 14) rotate(22)")
+    return [rod, group(body(), f"translate(0 {ANTENNA_H})")]
+
+
+def body():
     body = lin("rfBody", [(0, BODY[0]), (1, BODY[1])])
     chrome = lin("rfChrome", [(0, "#f4f1ea"), (0.5, "#c9c3b8"), (1, "#8f887c")])
     out = [rect(12, 14, 728, 726, "#5a2018", 64, op=0.3),   # its shadow on the panel
            rect(4, 4, 728, 730, body, 60, stroke="#7a2418", sw=6),
            rect(26, 22, 676, 24, "#ffffff", 12, op=0.18),
-           # the display and the tone window share one chrome bezel
+           # one display in a chrome bezel: the digits on the left, the tone arrows at its right end
            rect(146, 22, 574, 216, chrome, 22, stroke="#6a6358", sw=4),
-           rect(162, 34, 416, 192, "#101a20", 12), rect(572, 34, 136, 192, "#101a20", 12)]
+           rect(162, 34, 546, 192, "#101a20", 12)]
     # the four wheels turn in slots under the display
     for k in range(4):
         x = 168 + 100 * k
@@ -34,8 +42,8 @@ def front():
     out += [rect(392, 534, 316, 192, "#f3e6cf", 26, stroke="#b89a70", sw=4),
             circ(655, 515, 30, "#4a1a12"), circ(655, 515, 22, "#2e3a2e")]
     # the sticker: high tones go right, low tones left
-    out += [rect(372, 466, 236, 62, "#fffbe8", 8, stroke="#d8c89a", sw=3),
-            text(490, 494, "高い音は右", 24, "#3a2a1a"), text(490, 520, "低い音は左", 24, "#3a2a1a")]
+    out += [rect(362, 462, 256, 70, "#fffbe8", 8, stroke="#d8c89a", sw=3),
+            text(490, 493, "高い音は右", 28, "#3a2a1a"), text(490, 524, "低い音は左", 28, "#3a2a1a")]
     return out
 
 
@@ -81,7 +89,7 @@ def lamp_on():
 
 def build():
     part(F + "radio_front", "The radio's front in its close-up: battery box, display, wheels, listen, switch, sticker",
-         (740, 740), front)
+         (740, 740 + ANTENNA_H), front)
     part(F + "radio_wheel", "A tuning wheel of the radio (its mark is a label)", (90, 90), wheel)
     part(F + "radio_listen", "The radio's listen button (its word is a label)", (300, 100), listen)
     part(F + "radio_switch", "The radio's power switch (its word is a label)", (300, 180), switch)
