@@ -76,8 +76,8 @@ public sealed record PlayerAction(string Control, float X, float Y, string? KeyN
         Button? top = null;
         foreach (var o in DrawOrder.Visible(scene))
             foreach (var c in o.Components)
-                if (c is KeyShortcut k && k.key == key && o.GetComponent<Button>() is { interactable: true } b)
-                    top = b;
+                if (c is KeyShortcut k && k.key == key && KeyShortcut.Answers(scene, k))
+                    top = o.GetComponent<Button>();
         return top;
     }
 }

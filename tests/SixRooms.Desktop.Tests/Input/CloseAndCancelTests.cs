@@ -115,4 +115,26 @@ public class CloseAndCancelTests
 
         Assert.False(game.Read(loop => loop.Current!.FindPath("/Canvas/HUD/buttonMessage")!.ActiveSelf));
     }
+
+    [DisplayFact]
+    public void The_arrow_keys_do_not_turn_the_room_under_the_open_menu()
+    {
+        using var game = new LiveGame(GameScenes.Game);
+        game.Until(loop => loop.Current!.Find("buttonRight") is not null, "the game screen");
+        int Wall() => game.Read(loop => Hub(loop.Current!).wallNo);
+        bool MenuOpen() => game.Read(loop => loop.Current!.FindPath("/Canvas/HUD/menuBox") is { ActiveInTree: true });
+        game.PointerOver();
+        var start = Wall();
+        game.Keys("Right");
+        game.Until(loop => Hub(loop.Current!).wallNo != start, "the turn with the menu shut");
+        var before = Wall();
+
+        game.Click("/Canvas/HUD/buttonMenu");
+        game.Until(loop => loop.Current!.FindPath("/Canvas/HUD/menuBox") is { ActiveInTree: true }, "the menu");
+        game.Keys("Right", "Left", "Left");
+        game.Frames(3);
+
+        Assert.Equal(before, Wall());
+        Assert.True(MenuOpen());
+    }
 }
