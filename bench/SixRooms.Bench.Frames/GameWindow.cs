@@ -5,6 +5,7 @@ using SixRooms.Game;
 using SixRooms.Game.Core;
 using SixRooms.Game.Presentation;
 using SixRooms.Game.Save;
+using SixRooms.Gallery;
 using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Scene;
@@ -111,27 +112,11 @@ internal sealed class GameWindow : IDisposable
 
     public GameManager Hub => Scene.FindPath("/Canvas/GameManager")!.GetComponent<GameManager>()!;
 
-    /// <summary>The views of a room: its four walls, or room K's two.</summary>
-    public static List<SceneObject> Walls(SceneObject room) =>
-        room.Children.Where(c => c.Name.StartsWith("wall_", StringComparison.Ordinal) || c.Name.StartsWith(room.Name + "_", StringComparison.Ordinal)).ToList();
+    /// <summary>The views of a room, as the gallery walks them.</summary>
+    public static List<SceneObject> Walls(SceneObject room) => GameViews.Walls(room).ToList();
 
     /// <summary>Only this room shown, with the turn buttons it has.</summary>
-    public void ShowRoom(int index)
-    {
-        var hub = Hub;
-        for (var i = 0; i < hub.rooms.Length; i++) hub.rooms[i].SetActive(i == index);
-        hub.room_now = index;
-        if (hub.rooms[index].FindChild("wall_front") is null)
-        {
-            hub.HideLRButton();
-            hub.ShowLRButton_K();
-        }
-        else
-        {
-            hub.HideLR_K();
-            hub.ShowLRButton();
-        }
-    }
+    public void ShowRoom(int index) => GameViews.ShowRoom(Hub, index);
 
     /// <summary>The close-ups a wall opens directly: tap areas shown with the wall whose first child is the view.</summary>
     public static List<SceneObject> CloseUpsOn(SceneObject wall) =>

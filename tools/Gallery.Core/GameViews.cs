@@ -12,7 +12,7 @@ namespace SixRooms.Gallery;
 /// The game scene as a returning player first sees it: every wall of every room, every close-up over its wall,
 /// the game screen's panels, and the first-play assists as a new player meets them.
 /// </summary>
-internal static class GameViews
+public static class GameViews
 {
     /// <summary>A store in memory for a player who has been in the game before: no first-play assists.</summary>
     public static ISettingsStore PlayedBefore()
