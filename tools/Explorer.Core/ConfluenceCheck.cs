@@ -15,40 +15,46 @@ namespace SixRooms.Explorer;
 /// it is taken: in this game a pick-up, a lock opened or a puzzle solved in one place does not change what
 /// another step elsewhere does, and any step where it does fails the check and is followed in full.
 /// </summary>
-internal sealed class ConfluenceCheck(PlaySession session, StateKeys keys, Action<TimedAction> playAgain)
+internal sealed class ConfluenceCheck(PlaySession session, StateKeys keys, Action<TimedAction> playAgain, Func<StateKey, bool> known)
 {
-    /// <summary>How many steps are tried as the one to follow before following them all.</summary>
-    public const int Candidates = 3;
+    /// <summary>Where a left-out step followed by the chosen one ends: the walk goes on from there too.</summary>
+    public sealed record Landing(StateExplorer.ProgressStep LeftOut, List<TimedAction> Actions, StateKey Key, StateKey Progress, SceneSnapshot? Snapshot);
 
-    public StateExplorer.ProgressStep? Choose(
-        StateExplorer.ProgressNode node, IReadOnlyList<StateExplorer.ProgressStep> steps, Func<int, int, List<TimedAction>?> path)
+    /// <summary>
+    /// The step to follow and where each left-out step ends after it, or null when no step commutes with all the
+    /// others. Each choice is every instance of one step (taken at different places, to the same progress).
+    /// </summary>
+    public (StateExplorer.ProgressStep Chosen, List<Landing> Landings)? Choose(
+        StateExplorer.ProgressNode node, IReadOnlyList<IReadOnlyList<StateExplorer.ProgressStep>> steps, Func<int, IReadOnlyCollection<int>, (int To, List<TimedAction> Path)?> path)
     {
-        foreach (var a in steps.Take(Candidates))
+        foreach (var a in steps)
         {
-            var commutes = true;
+            var landings = new List<Landing>();
             foreach (var b in steps)
             {
                 if (ReferenceEquals(a, b)) continue;
-                var ab = After(node, a, b, path);
-                var ba = ab is null ? null : After(node, b, a, path);
-                if (ab is null || ba is null || !ab.Equals(ba))
+                var ab = After(node, a[0], b, path);
+                var ba = ab is null ? null : After(node, b[0], a, path);
+                if (ab is null || ba is null || !ab.Progress.Equals(ba.Progress))
                 {
-                    commutes = false;
+                    landings = null;
                     break;
                 }
+                landings.Add(ba);
             }
-            if (commutes) return a;
+            if (landings is not null) return (a[0], landings);
         }
         return null;
     }
 
-    /// <summary>The progress after <paramref name="first"/> and then <paramref name="then"/>, or null when the second is no longer possible.</summary>
-    private StateKey? After(StateExplorer.ProgressNode node, StateExplorer.ProgressStep first, StateExplorer.ProgressStep then, Func<int, int, List<TimedAction>?> path)
+    /// <summary>Where <paramref name="first"/> and then the nearest instance of <paramref name="then"/> lead, or null when the second is no longer possible.</summary>
+    private Landing? After(StateExplorer.ProgressNode node, StateExplorer.ProgressStep first, IReadOnlyList<StateExplorer.ProgressStep> then,
+        Func<int, IReadOnlyCollection<int>, (int To, List<TimedAction> Path)?> path)
     {
         first.Snapshot.Restore(session);
         // Where the step left the player, as that place is before the step; failing that, where it was taken.
         var here = node.Places.TryGetValue(keys.PlaceOf(), out var same) ? same : first.From;
-        if (path(here, then.From) is not { } walk) return null;
+        if (path(here, then.Select(t => t.From).ToHashSet()) is not var (at, walk)) return null;
         foreach (var step in walk)
         {
             playAgain(step);
@@ -58,13 +64,16 @@ internal sealed class ConfluenceCheck(PlaySession session, StateKeys keys, Actio
                 return null;
             }
         }
-        foreach (var step in then.Actions) playAgain(step);
+        var second = then.First(t => t.From == at);
+        foreach (var step in second.Actions) playAgain(step);
         if (session.RequestedScene is not null)
         {
             session.ForgetRequest();
             return null;
         }
         var progress = keys.ProgressOf();
-        return progress.Equals(first.ToProgress) ? null : progress;
+        if (progress.Equals(first.ToProgress)) return null;
+        var key = keys.Of();
+        return new Landing(first, [.. first.Actions, .. walk, .. second.Actions], key, progress, known(key) ? null : new SceneSnapshot(session));
     }
 }

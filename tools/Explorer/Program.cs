@@ -6,6 +6,7 @@ using SixRooms.Explorer;
 //   dotnet run --project tools/Explorer -c Release -- [--limit N] [--out folder]
 // The whole game is far larger than a walk finishes today (see the explorer's note); by default it stops here.
 var limit = 5000;
+var checkSaves = true;
 var output = Path.Combine(AppContext.BaseDirectory, "out");
 for (var i = 0; i < args.Length; i++)
 {
@@ -14,6 +15,9 @@ for (var i = 0; i < args.Length; i++)
         case "--limit" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0:
             limit = n;
             i++;
+            break;
+        case "--no-saves":
+            checkSaves = false;
             break;
         case "--out" when i + 1 < args.Length:
             output = args[++i];
@@ -24,7 +28,7 @@ for (var i = 0; i < args.Length; i++)
     }
 }
 
-var graph = new StateExplorer { Progress = Console.Error.WriteLine, StateLimit = limit }.Explore();
+var graph = new StateExplorer { Progress = Console.Error.WriteLine, StateLimit = limit, CheckSaves = checkSaves }.Explore();
 var complete = !graph.Findings.Any(f => f.Kind == "too many states");
 Console.WriteLine($"{graph.States.Count} states in {graph.ProgressStates} progress states, {graph.Transitions.Count} transitions, " +
     $"{graph.StepsLeftOut} commuting steps left out ({graph.FullyExpanded} progress states followed in full), {graph.SavesChecked} saves checked, " +
