@@ -14,8 +14,10 @@ namespace SixRooms.Explorer;
 ///
 /// Commuting steps are followed once: when a progress state offers several steps to new progress states and
 /// one of them, taken after any other, ends in the same progress as that other taken after it (each still
-/// possible after the other), only that one is followed; the others are met again after it. See
-/// <see cref="ConfluenceCheck"/> for when this is done and why it keeps every dead end.
+/// possible after the other), only that one is followed; the others are met again after it, and the walk goes
+/// on from where each left-out step followed by the chosen one ends. See <see cref="ConfluenceCheck"/> for when
+/// this is done and why it keeps every dead end. Places with an item selected are walked only through the taps
+/// that look at the selection (<see cref="SelectionLever"/>).
 ///
 /// The screen's modal overlays (the menu, the rating panel, the hint panel) are walked through on the spot:
 /// an action that opens one is followed by each of the overlay's own controls, and only where that leads is
@@ -75,11 +77,13 @@ public sealed class StateExplorer
         public Dictionary<StateKey, int> Places { get; } = new();
         public Queue<int> Pending { get; } = new();
         public List<ProgressStep> Steps { get; } = new();
+        /// <summary>The states steps were found from, kept until the steps are decided: a step is played again from there.</summary>
+        public Dictionary<int, SceneSnapshot> Kept { get; } = new();
         public bool Queued { get; set; }
     }
 
     /// <summary>A step out of a progress state, played but not yet kept: from a state, the actions, and where it led.</summary>
-    internal sealed record ProgressStep(int From, IReadOnlyList<TimedAction> Actions, StateKey To, StateKey ToProgress, SceneSnapshot Snapshot);
+    internal sealed record ProgressStep(int From, IReadOnlyList<TimedAction> Actions, StateKey To, StateKey ToProgress);
 
     private sealed class Walk
     {
@@ -101,6 +105,7 @@ public sealed class StateExplorer
         private readonly ConfluenceCheck _confluence;
         private readonly SelectionLever _lever;
         private bool _newSave;
+        private SceneSnapshot? _root;
         private int _current;
         private bool _stopped;
 
@@ -113,19 +118,18 @@ public sealed class StateExplorer
             for (var i = 0; i < _keys.Objects.Count; i++) _objectIndex[_keys.Objects[i]] = i;
             _shown = new bool[_keys.Objects.Count];
             _saves = new SaveCheck();
-            _confluence = new ConfluenceCheck(_session, _keys, PlayAgain, _index.ContainsKey);
+            _confluence = new ConfluenceCheck(_session, _keys, PlayAgain, Replay);
             _lever = new SelectionLever(_session, options.LeaveSelectionOut);
             _session.BindingCalled += b => _graph.OperationsCalled.TryAdd($"{b.ComponentType ?? "object"}.{b.Operation}", _current);
         }
 
         public bool LeverBroken => _lever.Broken;
-        public static readonly Dictionary<string, int> Kinds = new();
 
         public StateGraph Run()
         {
             var watch = Stopwatch.StartNew();
             _graph.StartFrames = _session.FrameCount;
-            var first = Add(-1, [], _keys.Of(), _keys.ProgressOf(), Snap(), restore: false);
+            var first = Add(-1, [], _keys.Of(), _keys.ProgressOf(), Snap());
             _nodes[_graph.States[first].Progress].Pending.Enqueue(first);
             Enqueue(_nodes[_graph.States[first].Progress]);
             var reported = 0;
@@ -145,7 +149,7 @@ public sealed class StateExplorer
             for (var i = 0; i < _shown.Length; i++)
                 if (_shown[i]) _graph.ObjectsShown.Add(_keys.Objects[i].Path);
             ShortestWays();
-            Console.Error.WriteLine($"lever {_lever.Enabled} broken {_lever.Broken}: " + string.Join(", ", Kinds.Select(p => $"{p.Key} {p.Value}")));
+            _saves.Finish(_graph);
             _graph.SavesChecked = _saves.Checked;
             _graph.ProgressStates = _nodes.Count;
             _graph.Elapsed = watch.Elapsed;
@@ -169,8 +173,12 @@ public sealed class StateExplorer
             // The overlays' controls close them, open outside links, or save and go to the title; only the
             // last depends on the state, and only through its save. So they are walked once per save.
             _newSave = _savesMet.Add(_keys.SavedPartOf());
-            if (_newSave && _options.CheckSaves) _saves.Check(_graph, state, _session);
+            if (_newSave && _options.CheckSaves) _saves.Check(state, _session);
+            _root = snapshot;
+            var node = _nodes[state.Progress];
+            var steps = node.Steps.Count;
             Try(state, snapshot, state.Key, [], null, new HashSet<StateKey> { state.Key });
+            if (node.Steps.Count > steps) node.Kept[state.Id] = snapshot;
         }
 
         /// <summary>Plays every available action from the snapshot; an overlay it opens is walked through at once.</summary>
@@ -270,11 +278,11 @@ public sealed class StateExplorer
             if (progress.Equals(node.Key))
             {
                 if (!Room()) return;
-                var to = Add(state.Id, steps, key, progress, Snap(), restore: false);
+                var to = Add(state.Id, steps, key, progress, Snap());
                 node.Pending.Enqueue(to);
                 Link(state, to, steps);
             }
-            else node.Steps.Add(new ProgressStep(state.Id, steps, key, progress, Snap()));
+            else node.Steps.Add(new ProgressStep(state.Id, steps, key, progress));
         }
 
         /// <summary>
@@ -284,34 +292,48 @@ public sealed class StateExplorer
         private StateKey Deselect(StateNode state, List<TimedAction> steps, StateKey key)
         {
             var slot = _lever.Marked();
-            var selected = Snap();
             var progress = _keys.ProgressOf();
             var added = new List<TimedAction>();
             var here = key;
-            for (var i = 0; i < 2; i++)
-            {
-                if (PlayerAction.Available(_session.Scene).FirstOrDefault(a => !a.IsKey && a.Control == _lever.BoxControl) is not { } box) return Keep();
-                var (k, step) = Play(state, here, box);
-                here = k;
-                added.Add(step);
-                if (_session.RequestedScene is not null) return Keep();
-            }
+            if (!CloseAndOpen(ref here)) return Keep();
             if (!_lever.IsPlainOpenBox() || !_keys.ProgressOf().Equals(progress)) return Keep();
-            var plain = Snap();
+            var plain = here;
             if (PlayerAction.Available(_session.Scene).FirstOrDefault(a => !a.IsKey && a.Control == _lever.IconControls[slot]) is not { } icon) return Keep();
             icon.Perform(_session);
             _session.Settle();
             if (!_keys.Of().Equals(key) || _session.RequestedScene is not null) return Keep();
-            plain.Restore(_session);
-            steps.AddRange(added);
-            return here;
+            // Back to the place without the mark, the same way.
+            var again = key;
+            if (!CloseAndOpen(ref again) || !again.Equals(plain)) return Keep();
+            steps.AddRange(added.Take(2));
+            return plain;
+
+            bool CloseAndOpen(ref StateKey now)
+            {
+                for (var i = 0; i < 2; i++)
+                {
+                    if (PlayerAction.Available(_session.Scene).FirstOrDefault(a => !a.IsKey && a.Control == _lever.BoxControl) is not { } box) return false;
+                    var (k, step) = Play(state, now, box);
+                    now = k;
+                    added.Add(step);
+                    if (_session.RequestedScene is not null) return false;
+                }
+                return true;
+            }
 
             StateKey Keep()
             {
                 _session.ForgetRequest();
-                selected.Restore(_session);
+                Replay(state.Id, steps, _root!);
                 return key;
             }
+        }
+
+        /// <summary>Puts a state back and plays steps from it again.</summary>
+        private void Replay(int from, IReadOnlyList<TimedAction> steps, SceneSnapshot? snapshot = null)
+        {
+            (snapshot ?? _nodes[_graph.States[from].Progress].Kept[from]).Restore(_session);
+            foreach (var step in steps) PlayAgain(step);
         }
 
         /// <summary>
@@ -334,12 +356,7 @@ public sealed class StateExplorer
                     landings = ends;
                     _graph.StepsLeftOut += fresh.Count - 1;
                 }
-                else
-                {
-                    _graph.FullyExpanded++;
-                    if (Environment.GetEnvironmentVariable("EXPLORER_DEBUG") is not null)
-                        Console.Error.WriteLine($"full at progress {node.Id} ({node.States.Count} places): " + string.Join("; ", fresh.Select(g => g.First().Actions[^1].Action.Control.Split('/')[^1] + "x" + g.Count())));
-                }
+                else _graph.FullyExpanded++;
             }
             foreach (var s in kept)
             {
@@ -350,7 +367,8 @@ public sealed class StateExplorer
                     continue;
                 }
                 if (!Room()) return;
-                var to = Add(s.From, s.Actions, s.To, s.ToProgress, s.Snapshot, restore: true);
+                Replay(s.From, s.Actions);
+                var to = Add(s.From, s.Actions, s.To, s.ToProgress, Snap());
                 var target = _nodes[_graph.States[to].Progress];
                 target.Pending.Enqueue(to);
                 Enqueue(target);
@@ -367,12 +385,14 @@ public sealed class StateExplorer
                     continue;
                 }
                 if (!Room()) return;
-                var to = Add(from.Id, end.Actions, end.Key, end.Progress, end.Snapshot!, restore: true);
+                Replay(from.Id, end.Actions);
+                var to = Add(from.Id, end.Actions, end.Key, end.Progress, Snap());
                 var target = _nodes[_graph.States[to].Progress];
                 target.Pending.Enqueue(to);
                 Enqueue(target);
                 Link(from, to, end.Actions);
             }
+            node.Kept.Clear();
         }
 
         /// <summary>The nearest of some places of one progress state, and the actions of a shortest way there.</summary>
@@ -495,7 +515,7 @@ public sealed class StateExplorer
             return id;
         }
 
-        private int Add(int parent, IReadOnlyList<TimedAction> via, StateKey key, StateKey progress, SceneSnapshot snapshot, bool restore)
+        private int Add(int parent, IReadOnlyList<TimedAction> via, StateKey key, StateKey progress, SceneSnapshot snapshot)
         {
             if (!_progress.TryGetValue(progress, out var node))
             {
@@ -503,7 +523,6 @@ public sealed class StateExplorer
                 _nodes.Add(node);
                 _progress[progress] = node;
             }
-            if (restore) snapshot.Restore(_session);
             var hub = _session.Hub;
             var state = new StateNode
             {
@@ -516,8 +535,6 @@ public sealed class StateExplorer
                 Snapshot = snapshot,
             };
             _graph.States.Add(state);
-            var kind = _lever.IsPlainOpenBox() ? "plain" : _lever.Inspecting() ? "inspect" : _lever.Marked() != -1 ? "marked" : _lever.BoxOpen ? "open?" : "shut";
-            Kinds[kind] = Kinds.GetValueOrDefault(kind) + 1;
             _moves.Add([]);
             node.States.Add(state.Id);
             node.Places.TryAdd(_keys.PlaceOf(), state.Id);

@@ -1,11 +1,11 @@
 using System.Globalization;
 using SixRooms.Explorer;
 
-// Walks the shipped game scene breadth first and reports what it proves and finds; writes the puzzle map
+// Walks every state of the shipped game scene and reports what it proves and finds; writes the puzzle map
 // (map.dot, map.txt, and map.png when Graphviz's dot is installed) into the output folder.
-//   dotnet run --project tools/Explorer -c Release -- [--limit N] [--out folder]
-// The whole game is far larger than a walk finishes today (see the explorer's note); by default it stops here.
-var limit = 5000;
+//   dotnet run --project tools/Explorer -c Release -- [--limit N] [--no-saves] [--out folder]
+// --limit stops the walk after N states (the map then shows what it met); --no-saves skips taking every save back.
+var limit = 3_000_000;
 var checkSaves = true;
 var output = Path.Combine(AppContext.BaseDirectory, "out");
 for (var i = 0; i < args.Length; i++)
@@ -23,7 +23,7 @@ for (var i = 0; i < args.Length; i++)
             output = args[++i];
             break;
         default:
-            Console.Error.WriteLine("usage: Explorer [--limit N] [--out folder]");
+            Console.Error.WriteLine("usage: Explorer [--limit N] [--no-saves] [--out folder]");
             return 2;
     }
 }
