@@ -98,7 +98,7 @@ def lock_unlocked():
 # ================================================================ wall_right (desk A)
 # The desk's close-up is this wall seen twice as near: every state of the desk is drawn once, in the wall's own
 # coordinates, and set into the close-up at DZ_S, so the wall and the close-up always show the same things.
-DZ_S, DZ_X, DZ_Y = 2, -1256, -520
+DZ_S, DZ_X, DZ_Y = 2, -1044, -520   # the lower door stands right of the back arrow
 
 
 def dz(x, y, w=0, h=0):
