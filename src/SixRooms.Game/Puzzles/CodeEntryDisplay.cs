@@ -23,7 +23,7 @@ public enum CodePanel
 /// on the display in red (the store box and the window empty theirs as they try), until the entries change or the
 /// key that starts again is pressed. A free cell shows a dim dash; a filled one shows only what it holds.
 /// </summary>
-public sealed class CodeEntryDisplay : Component, ISceneChecked
+public sealed class CodeEntryDisplay : Component, ISceneChecked, IPassingState
 {
     private const double ShakeSeconds = 0.45;
     private const float ShakeWidth = 14;
@@ -52,6 +52,9 @@ public sealed class CodeEntryDisplay : Component, ISceneChecked
     private string[] _tried = [];
     private ColorF[]? _typedColors;
     private double _shakeLeft;
+
+    /// <summary>The entries are not saved, so neither is a refused try's lamp or lit key.</summary>
+    public IEnumerable<SceneObject> PassingPictures => new[] { wrongLamp, startAgainKey }.OfType<SceneObject>();
 
     /// <summary>True while the last try failed and nothing has been typed since.</summary>
     public bool ShowsWrong => _wrong;

@@ -25,7 +25,7 @@ public class CodePanelDisplayTests
         ["safeM"] = new(4, GameManager.WALL_BACK, "/Canvas/Rooms/roomM/wall_back/safeM", $"{SafeM}/safeMDisplay",
             k => $"{SafeM}/safeKeys/{k}", $"{SafeM}/safeKeys/enter", $"{SafeM}/safeMDisplay/clearLit", $"{SafeM}/safeKeys/clear"),
         ["window"] = new(4, GameManager.WALL_FRONT, "/Canvas/Rooms/roomM/wall_front/anim_unlockWinKey", $"{Window}/windowDisplay",
-            k => $"{Window}/windowKeys/{k}", $"{Window}/lever", $"{Window}/windowDisplay/clearLit", $"{Window}/clearKey"),
+            k => $"{Window}/windowKeys/{k}", $"{Window}/lever", $"{Window}/windowDisplay/windowClearLit", $"{Window}/clearKey"),
         ["storeBox"] = new(2, GameManager.WALL_FRONT, "/Canvas/Rooms/roomLS/wall_front/storeBox", $"{StoreBox}/storeBoxDisplay",
             k => $"{StoreBox}/storeBoxKeys/{k}", $"{StoreBox}/storeBoxUnlockKey", null),
         ["safeL"] = new(3, GameManager.WALL_BACK, "/Canvas/Rooms/roomL1/wall_back/safeL", $"{SafeL}/safeLDisplay",
@@ -79,6 +79,25 @@ public class CodePanelDisplayTests
         if (cleared[0] != '_') Assert.NotEqual(typed, FirstCell(game, p).Color);
         Assert.False(game.Shown(Lamp(game, p)));
         if (p.StartAgain is not null) Assert.False(game.Shown(p.StartAgain));
+    }
+
+    /// <summary>Entries are not saved, so a game reopened after a refused try shows no red lamp and no lit key.</summary>
+    [Theory]
+    [InlineData("safeM", "5821304")]
+    [InlineData("window", "53846")]
+    [InlineData("storeBox", "OCEANS")]
+    public void A_reopened_game_shows_no_refused_try(string panel, string keys)
+    {
+        var (game, p) = Opened(panel);
+        foreach (var key in keys) game.Tap(p.Key(key));
+        game.Tap(p.Try!);
+        Assert.True(game.Shown(Lamp(game, p)));
+        game.CloseAndReopenGame();
+        Assert.False(game.Shown(Lamp(game, p)));
+        if (p.StartAgain is not null) Assert.False(game.Shown(p.StartAgain));
+        game.Tap(p.Open);
+        Assert.Equal("_ _ _ _ _ _ _ _"[..(Cells(game, p).Length)], Cells(game, p));
+        Assert.False(game.Shown(Lamp(game, p)));
     }
 
     [Theory]
