@@ -23,9 +23,10 @@ def hole(cx, cy, r):
 
 
 def socket_face(cx, cy, s):
+    """A bare socket of the uncovered outlet: a raised white face with its two slots."""
     return (rect(cx - 110 * s, cy - 95 * s, 220 * s, 190 * s, lin('l1Sock', [(0, '#ffffff'), (1, '#e4e0d6')]), 26 * s, f' stroke="#bdb6a7" stroke-width="{4*s:g}"') +
-            rect(cx - 50 * s, cy - 40 * s, 18 * s, 60 * s, '#3a332c', 5 * s) + rect(cx + 32 * s, cy - 40 * s, 18 * s, 60 * s, '#3a332c', 5 * s) +
-            path(f'M{cx-22*s} {cy+50*s} a{22*s} {22*s} 0 0 1 {44*s} 0 Z', '#3a332c'))
+            rect(cx - 86 * s, cy - 80 * s, 172 * s, 12 * s, '#ffffff', 6 * s, op=0.8) +
+            rect(cx - 50 * s, cy - 36 * s, 18 * s, 72 * s, '#3a332c', 5 * s) + rect(cx + 32 * s, cy - 36 * s, 18 * s, 72 * s, '#3a332c', 5 * s))
 
 
 # ---------------------------------------------------------------- north
@@ -33,7 +34,7 @@ TV_SCREEN = (1050, 360, 540, 290)
 TVCORD = (770, 620, 290, 330)
 TVSHELF_W = (1150, 715, 340, 180)
 OUTLET_W = (1868, 688, 144, 184)
-PLUG_W = (1800, 690, 240, 260)
+PLUG_W = (0, 720, 2000, 280)
 
 
 def tv():
@@ -104,9 +105,9 @@ def outlet_small(state):
         for sx, sy in WALL_SCREWS:
             o.append(screw(sx, sy, 9))
         return ''.join(o)
-    o = [rect(x - 6, y - 6, 132, 172, '#d8cfbf', 10), rect(x, y, 120, 160, lin('l1Box', [(0, '#7a7266'), (1, '#5b544b')]), 8)]
-    o.append(socket_face(x + 60, y + 45, 0.42) + socket_face(x + 60, y + 115, 0.42))
-    return ''.join(o)
+    # the uncovered outlet is the close-up's own drawing, made small
+    k = 0.2297
+    return f'<g transform="translate({x + 60 - 1200 * k:g},{y + 80 - 560 * k:g}) scale({k:g})">{outlet_open_zoom()}</g>'
 
 
 def wall_screw_out(i):
@@ -116,10 +117,13 @@ def wall_screw_out(i):
 
 
 def plug_small(kind):
+    """A cord plugged into outlet L1, seen from the wall: down to the floor and along it to the left, round the
+    corner to the sand pile the cleaner is working on."""
     col, cord = (('#4a4f57', '#3a3e45') if kind == 'vacuum' else ('#f3efe4', '#e9e1cf'))
-    o = [path('M1940 760 C1940 820 1905 880 1860 930', 'none', f' stroke="{cord}" stroke-width="10" stroke-linecap="round"')]
+    d = 'M1940 760 C1940 850 1925 945 1830 955 C1400 972 700 948 0 986'
+    o = [path(d, 'none', f' stroke="{cord}" stroke-width="10" stroke-linecap="round"')]
     if kind != 'vacuum':
-        o.append(path('M1940 760 C1940 820 1905 880 1860 930', 'none', ' stroke="#b9ae95" stroke-width="2" stroke-opacity="0.7"'))
+        o.append(path(d, 'none', ' stroke="#b9ae95" stroke-width="2" stroke-opacity="0.7"'))
     o.append(rect(1922, 726, 36, 44, col, 7, ' stroke="#00000030" stroke-width="2"'))
     return ''.join(o)
 
@@ -161,11 +165,24 @@ def zoom_tvshelf():
 
 SCREWS = [(1010, 280), (1390, 280), (1010, 840), (1390, 840)]
 OUTLET_OPEN = (900, 170, 600, 780)
-PLUG_Z = (1040, 290, 330, 952)
+PLUG_Z = (0, 290, 1400, 952)
+
+
+def outlet_open_zoom():
+    """Outlet L1 with its cover off, in the close-up's coordinates: the wall box in its plaster ring, the metal strap
+    holding the two sockets, the four threaded holes where the cover's screws went, and the wires behind."""
+    o = [rect(932, 202, 536, 716, '#d8cfbf', 34), rect(985, 255, 430, 610, lin('l1Box', [(0, '#7a7266'), (1, '#5b544b')]), 22)]
+    o.append(path('M1010 840 Q1060 760 1110 850', 'none', stroke='#d4493a', sw=12, extra='stroke-linecap="round"') +
+             path('M1390 840 Q1330 750 1290 850', 'none', stroke='#e7e2d6', sw=12, extra='stroke-linecap="round"'))
+    o.append(rect(1150, 240, 100, 640, lin('l1Strap', [(0, '#c6ced6'), (1, '#8e99a5')], 0, 0, 1, 0), 12, stroke='#6d757e', sw=3))
+    o.append(socket_face(1200, 400, 1.0) + socket_face(1200, 700, 1.0))
+    for sx, sy in SCREWS:
+        o.append(hole(sx, sy, 30))
+    return ''.join(o)
 
 
 def zoom_outlet():
-    o = [zoom_bg('L1', 1180, 3.6)]
+    o = [zoom_bg('L1', 1085, 4.33)]
     o.append(rect(950, 222, 520, 700, '#000', 40, ' opacity="0.12"'))
     o.append(rect(940, 210, 520, 700, lin('l1Plate', [(0, '#ffffff'), (1, '#e6e1d5')]), 40, ' stroke="#c9c0ad" stroke-width="8"'))
     o.append(socket_opening(1200, 400, 1.2) + socket_opening(1200, 700, 1.2))
@@ -175,14 +192,12 @@ def zoom_outlet():
     full(R + '/zoom_outlet', 'Outlet L1 close-up: the cover plate held by four screws', ''.join(o))
     for i, (sx, sy) in enumerate(SCREWS):
         overlay(R + f'/zoom_outlet_screw{i}_out', f'Screw {i} of outlet L1 taken out (empty hole)', (sx - 50, sy - 50, 100, 100), rect(sx - 50, sy - 50, 100, 100, '#fbf8f2', 0, ' opacity="0"') + hole(sx, sy, 36))
-    b = [rect(932, 202, 536, 716, '#d8cfbf', 34), rect(965, 235, 470, 650, lin('l1Box', [(0, '#7a7266'), (1, '#5b544b')]), 22)]
-    b.append(socket_face(1200, 400, 1.0) + socket_face(1200, 700, 1.0))
-    b.append(screw(1200, 255, 14) + screw(1200, 865, 14))
-    overlay(R + '/zoom_outlet_open', 'Outlet L1 with the cover off: two sockets', OUTLET_OPEN, ''.join(b))
+    overlay(R + '/zoom_outlet_open', 'Outlet L1 with the cover off: two sockets, the four screw holes of the cover', OUTLET_OPEN, outlet_open_zoom())
     for kind, t in (('vacuum', "The cleaner's own cord plugged into the upper socket"), ('extension', 'The extension cord (on the cleaner) plugged into the upper socket')):
         col, cord, edge = (('#4a4f57', '#3a3e45', '#2a2d32') if kind == 'vacuum' else ('#f6f2e8', '#ece4d2', '#b9ae95'))
-        b = [path('M1200 470 C1200 650 1260 800 1230 1242', 'none', f' stroke="{edge}" stroke-width="40" stroke-linecap="round"'),
-             path('M1200 470 C1200 650 1260 800 1230 1242', 'none', f' stroke="{cord}" stroke-width="32" stroke-linecap="round"'),
+        d = 'M1200 470 C1200 700 1180 960 980 1010 C700 1080 300 1110 -40 1170'   # off to the left, toward the sand
+        b = [path(d, 'none', f' stroke="{edge}" stroke-width="40" stroke-linecap="round"'),
+             path(d, 'none', f' stroke="{cord}" stroke-width="32" stroke-linecap="round"'),
              rect(1080, 320, 240, 160, col, 30, f' stroke="{edge}" stroke-width="6"'),
              rect(1100, 335, 200, 24, '#ffffff', 12, ' opacity="0.25"')]
         if kind == 'extension':
@@ -234,24 +249,50 @@ def lever(x, y, s, down):
     return ''.join(o)
 
 
+def chain_wrap(cx, cy, s, ang):
+    """Where a strand of the chain goes round the box's edge: the link turned edge-on, half behind the box."""
+    return (ell(cx, cy, 10 * s * 2.2, 20 * s * 2.2, '#3e434a', f' transform="rotate({ang:g} {cx:g} {cy:g})"') +
+            ell(cx, cy, 6 * s * 2.2, 14 * s * 2.2, '#8e969f', f' transform="rotate({ang:g} {cx:g} {cy:g})"'))
+
+
 def chain_whole(x, y, s):
+    """The chain wrapped round the breaker box (800 x 800 units): two diagonals and a band, each going round the
+    box's edges at both ends, held by a padlock over the lever."""
     X = lambda v: x + v * s
     Y = lambda v: y + v * s
-    return (chain_line(X(-20), Y(-20), X(820), Y(820), s) + chain_line(X(820), Y(-20), X(-20), Y(820), s) +
-            chain_line(X(-40), Y(470), X(840), Y(470), s) +
-            rect(X(340), Y(420), 120 * s, 110 * s, lin('l1Pad', [(0, '#9aa3ad'), (1, '#5d6670')]), 16 * s))
+    o = [chain_line(X(14), Y(14), X(786), Y(786), s) + chain_line(X(786), Y(14), X(14), Y(786), s) +
+         chain_line(X(6), Y(470), X(794), Y(470), s)]
+    for (ux, uy, ang) in ((6, 6, 45), (794, 794, 45), (794, 6, -45), (6, 794, -45), (0, 470, 0), (800, 470, 0)):
+        o.append(chain_wrap(X(ux), Y(uy), s, ang))
+    o.append(rect(X(340), Y(420), 120 * s, 110 * s, lin('l1Pad', [(0, '#9aa3ad'), (1, '#5d6670')]), 16 * s) +
+             path(f'M{X(365):g} {Y(420):g} V{Y(385):g} A{35 * s:g} {35 * s:g} 0 0 1 {X(435):g} {Y(385):g} V{Y(420):g}', 'none',
+                  stroke='#7d8893', sw=14 * s) + circ(X(400), Y(470), 12 * s, '#2c3137'))
+    return ''.join(o)
+
+
+BRK_FLOOR = (900 - 240) / 0.36   # the floor, in the box's units
 
 
 def chain_broken(x, y, s):
+    """The chain after the shot: slid off the box, caught on its two lower corners and hanging to the floor, the rest
+    in a heap there with the broken padlock (in the close-up the floor lies below the picture)."""
     X = lambda v: x + v * s
     Y = lambda v: y + v * s
-    o = [chain_line(X(-20), Y(-20), X(-20), Y(760), s), chain_line(X(820), Y(-20), X(820), Y(700), s)]
-    o.append(chain_line(X(-10), Y(840), X(260), Y(880), s) + chain_line(X(560), Y(870), X(830), Y(845), s))
+    o = []
+    for ux in (40, 760):
+        o.append(chain_wrap(X(ux), Y(800), s, 90) + chain_line(X(ux), Y(812), X(ux + (40 if ux < 400 else -40)), Y(BRK_FLOOR - 30), s))
+    for i, (ux, dy) in enumerate(((-20, 0), (120, -26), (260, -8), (560, -20), (700, -30), (840, -4))):
+        o.append(chain_line(X(ux), Y(BRK_FLOOR + dy), X(ux + 150), Y(BRK_FLOOR - 40 + dy * 0.5), s))
+    o.append(rect(X(380), Y(BRK_FLOOR - 110), 120 * s, 110 * s, lin('l1Pad', [(0, '#9aa3ad'), (1, '#5d6670')]), 16 * s) +
+             path(f'M{X(405):g} {Y(BRK_FLOOR - 110):g} V{Y(BRK_FLOOR - 150):g} A{35 * s:g} {35 * s:g} 0 0 1 {X(475):g} {Y(BRK_FLOOR - 160):g}',
+                  'none', stroke='#7d8893', sw=14 * s))
     return ''.join(o)
 
 
 BRK_W = (650, 240, 0.36)     # x, y, scale of the breaker on the wall
 BRK_Z = (880, 230, 0.8)   # chain and all below the banner strip, above the back arrow
+CHAIN_BROKEN_W = (628, 515, 332, 415)
+CHAIN_BROKEN_Z = (830, 850, 740, 392)
 
 
 def brk_rects(x, y, s):
@@ -275,7 +316,7 @@ def wall_right():
     overlay(R + '/wall_right_lever_down', 'Breaker lever down (power on)', r, lever(x, y, s, True))
     r = tuple(round(v) for v in rr['chain'])
     overlay(R + '/wall_right_chain', 'Chain wrapped round the breaker box', r, chain_whole(x, y, s))
-    overlay(R + '/wall_right_chain_broken', 'Chain shot through, hanging loose', r, chain_broken(x, y, s))
+    overlay(R + '/wall_right_chain_broken', 'Chain shot through, slid down to the floor', CHAIN_BROKEN_W, chain_broken(x, y, s))
 
 
 def zoom_breaker():
@@ -286,7 +327,7 @@ def zoom_breaker():
     overlay(R + '/zoom_breaker_lever_up', 'Main lever up (no power)', rr['lever'], lever(x, y, s, False))
     overlay(R + '/zoom_breaker_lever_down', 'Main lever down (power on)', rr['lever'], lever(x, y, s, True))
     overlay(R + '/zoom_breaker_chain', 'Chain wrapped round the breaker box and its lever', rr['chain'], chain_whole(x, y, s))
-    overlay(R + '/zoom_breaker_chain_broken', 'Chain broken, hanging at the sides', rr['chain'], chain_broken(x, y, s))
+    overlay(R + '/zoom_breaker_chain_broken', 'Chain broken, hanging from the lower corners down to the floor', CHAIN_BROKEN_Z, chain_broken(x, y, s))
 
 
 # ---------------------------------------------------------------- south: safe L, table L
