@@ -516,10 +516,14 @@ def zoom_table():
 
 
 # ---------------------------------------------------------------- west: sand
+def sand_mound(cx, by, w, h):
+    """The outline of a sand pile standing on y by."""
+    return f'M{cx-w/2} {by} C{cx-w*0.35} {by-h*0.7} {cx-w*0.15} {by-h} {cx} {by-h} C{cx+w*0.18} {by-h} {cx+w*0.35} {by-h*0.65} {cx+w/2} {by} Z'
+
+
 def sand(cx, by, w, h, gid):
     o = [shadow(cx, by + 6, w * 0.55, h * 0.09, 0.28)]
-    o.append(path(f'M{cx-w/2} {by} C{cx-w*0.35} {by-h*0.7} {cx-w*0.15} {by-h} {cx} {by-h} C{cx+w*0.18} {by-h} {cx+w*0.35} {by-h*0.65} {cx+w/2} {by} Z',
-                  lin(gid, [(0, '#f2d9a2'), (1, '#d2ac6c')])))
+    o.append(path(sand_mound(cx, by, w, h), lin(gid, [(0, '#f2d9a2'), (1, '#d2ac6c')])))
     o.append(path(f'M{cx-w*0.25} {by-h*0.62} Q{cx-w*0.1} {by-h*0.95} {cx+w*0.08} {by-h*0.92}', 'none', f' stroke="#fff6dc" stroke-width="{h*0.05:g}" stroke-linecap="round" stroke-opacity="0.7"'))
     for i in range(36):
         px = cx - w * 0.42 + (i * 173) % int(w * 0.84)
@@ -531,6 +535,7 @@ def sand(cx, by, w, h, gid):
 
 
 SAND_W = (1000, 740, 600, 220)
+SAND_PILE_W = (1300, 930, 520, 170)   # centre, foot, width and height of the pile on the west wall
 SAND_Z = (380, 300, 1900, 745)   # ends above the back arrow, so its tap area can be the whole picture
 KEY_Z = (1030, 500, 480, 480)
 
@@ -559,7 +564,7 @@ def wall_left():
     o.append(rect(860, 170, 740, 16, '#8a5a34', 8))
     o.append(shadow(450, 905, 150, 16) + rect(330, 700, 240, 200, FURN, 8) + rect(320, 690, 260, 20, '#b07444', 6) + vase_and_books())
     full(R + '/wall_left', 'Room L1 west wall: a window with curtains, a low cabinet (the sand pile is an overlay)', ''.join(o))
-    overlay(R + '/wall_left_sand', 'A pile of sand on the floor', SAND_W, sand(1300, 930, 520, 170, 'l1Sand'))
+    overlay(R + '/wall_left_sand', 'A pile of sand on the floor', SAND_W, sand(*SAND_PILE_W, 'l1Sand'))
 
 
 def zoom_sand():
