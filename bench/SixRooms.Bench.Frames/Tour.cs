@@ -14,6 +14,7 @@ internal sealed class Tour
 
     public List<double> DrawnFrameMs { get; } = new();
     public List<double> WaitingFrameMs { get; } = new();
+    public List<(double, string)> Detail { get; } = new();
     public int Views { get; private set; }
     public long PeakBytes { get; private set; }
 
@@ -28,6 +29,8 @@ internal sealed class Tour
         var max = tour.DrawnFrameMs.Max();
         Figure.Ratio($"frames drawn over a walkthrough of {tour.Views} views at {window.Width}x{window.Height}, first visits included: longest",
             max, median, "ms", 2.0, "median drawn frame of the same walkthrough");
+        foreach (var d in tour.Detail.OrderByDescending(d => d.Item1).Take(12)) Console.WriteLine($"   {d.Item1:0.00} {d.Item2}");
+        foreach (var d in tour.Detail.Where(d => Math.Abs(d.Item1 - median) < 0.3).Take(3)) Console.WriteLine($"   median-ish {d.Item1:0.00} {d.Item2}");
         Figure.Note($"{tour.DrawnFrameMs.Count} frames drawn; {tour.WaitingFrameMs.Count} frames kept the last picture while a view's "
             + $"pictures were made (longest {(tour.WaitingFrameMs.Count > 0 ? tour.WaitingFrameMs.Max() : 0):0.##} ms); frames not drawn are not counted");
         Figure.Ratio($"peak memory over every view, {window.Width}x{window.Height}", tour.PeakBytes / 1048576.0, first / 1048576.0, "MiB", 1.5,
@@ -94,7 +97,7 @@ internal sealed class Tour
             var watch = Stopwatch.StartNew();
             var change = window.Frame();
             var ms = watch.Elapsed.TotalMilliseconds;
-            if (change == FrameChange.Changed) DrawnFrameMs.Add(ms);
+            if (change == FrameChange.Changed) { DrawnFrameMs.Add(ms); var P = GameWindow.Parts; Detail.Add((ms, $"{Views} f{f} step {P[0]:0.00} prep {P[1]-P[0]:0.00} present {P[2]-P[1]:0.00} swap {P[3]-P[2]:0.00} ahead {P[4]-P[3]:0.00} calls {P[5]} composed {window.Renderer.ComposedSteps} re {window.Renderer.Recomposed}")); }
             else if (change == FrameChange.Waiting) WaitingFrameMs.Add(ms);
             // The rest of the frame, as the game's loop sleeps it.
             var rest = 1000.0 / 60 - ms;

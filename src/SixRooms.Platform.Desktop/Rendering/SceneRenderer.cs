@@ -243,11 +243,12 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         if (target > held)
         {
             var vertices = CollectionsMarshal.AsSpan(_shownVertices);
-            if (_layer.CopiesWindow && TakesLayerFromWindow)
+            if (TakesLayerFromWindow)
             {
                 // Drawn straight, then taken from the window: the layer holds exactly what the window shows.
                 DrawSteps(commands, next, target, from);
                 _layer.TakeWindow(commands[..target], vertices);
+                if (StepLists.ClipAfter(commands, target, out var clip)) Execute(clip);
                 next = target;
             }
             else
@@ -281,7 +282,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// </summary>
     public bool Composing { get; set; } = true;
 
-    /// <summary>Whether the layer is made by copying the window (where the GL library has the call), or drawn into.</summary>
+    /// <summary>Whether the layer is made by copying the window's pixels, or by drawing its steps into it.</summary>
     internal bool TakesLayerFromWindow { get; set; } = true;
 
     /// <summary>Steps of the last frame drawn that came from the composed layer (0: drawn straight).</summary>
