@@ -191,6 +191,40 @@ internal static unsafe class FullFrameParts
                 finishMs[w].Add(drawn / FramesPerRound);
             }
         }
+        var glFlush = (delegate* unmanaged<void>)NativeLibrary.GetExport(gl, "glFlush");
+        var others = Enumerable.Range(0, 4).Select(i =>
+        {
+            var im = Raylib.GenImageGradientLinear(width, height, 10 * i, Color.Red, Color.Green);
+            var t = Raylib.LoadTextureFromImage(im);
+            Raylib.UnloadImage(im);
+            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+            return t;
+        }).ToArray();
+        foreach (var (flush, many) in new[] { (true, false), (true, true), (true, false), (true, true) })
+        {
+            var waits = new List<double>();
+            for (var f = 0; f < 30; f++)
+            {
+                var rt = new RenderTexture2D { Id = fbo, Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 } };
+                var t0 = Stopwatch.GetTimestamp();
+                Raylib.BeginTextureMode(rt);
+                Raylib.ClearBackground(Color.Black);
+                if (many) Rlgl.EnableScissorTest();
+                for (var k = 0; k < 4; k++) Quad(many ? others[k] : picture, false, true);
+                Rlgl.DrawRenderBatchActive();
+                if (many) Rlgl.DisableScissorTest();
+                if (flush) glFlush();
+                Raylib.EndTextureMode();
+                var composeMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                Thread.Sleep(16);
+                var t1 = Stopwatch.GetTimestamp();
+                Raylib.BeginDrawing();
+                Blit(fbo);
+                Raylib.EndDrawing();
+                waits.Add(Stopwatch.GetElapsedTime(t1).TotalMilliseconds);
+                if (f == 29) Console.WriteLine($"  compose 4 quads off screen {(flush ? "with" : "without")} glFlush, {(many ? "4 textures, clipped" : "one texture")}: that frame {composeMs:0.00} ms; the next frame's copy and swap, median {Figure.Median(waits):0.00} ms, max {waits.Max():0.00}");
+            }
+        }
         Console.WriteLine($"full-window frame parts at {width}x{height} (ms per frame, medians of {runs} interleaved rounds of {FramesPerRound}):");
         for (var w = 0; w < ways.Length; w++)
             Figure.Note(string.Create(CultureInfo.InvariantCulture,

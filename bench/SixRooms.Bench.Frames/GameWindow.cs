@@ -64,26 +64,18 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>One frame as the game's loop runs it; returns whether it was drawn.</summary>
-    public static readonly double[] Parts = new double[6];
     public FrameChange Frame(bool redraw = false)
     {
-        var sw = Stopwatch.StartNew();
         Services.ManualClock.Advance(1.0 / 60);
         Loop.Step();
-        Parts[0] = sw.Elapsed.TotalMilliseconds;
         if (redraw) Renderer.Invalidate();
         _ahead!.Offer(Scene, Width, Height);
         var change = Renderer.Prepare(Scene, [], Width, Height);
-        Parts[1] = sw.Elapsed.TotalMilliseconds;
-        Parts[2] = Parts[3] = Parts[1];
         if (change == FrameChange.Changed)
         {
             Raylib.BeginDrawing();
             Renderer.Present();
-            Rlgl.DrawRenderBatchActive();
-            Parts[2] = sw.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
-            Parts[3] = sw.Elapsed.TotalMilliseconds;
         }
         else
         {
@@ -91,8 +83,6 @@ internal sealed class GameWindow : IDisposable
         }
         var busy = Renderer.RasterizeAhead(Scene) || change == FrameChange.Waiting;
         _ahead.WhenIdle(busy, Width, Height);
-        Parts[4] = sw.Elapsed.TotalMilliseconds;
-        Parts[5] = Renderer.DrawCalls;
         return change;
     }
 

@@ -13,12 +13,12 @@ switch (what)
         using (var window = new GameWindow(width, height))
         {
             FrameCost.Print(window, runs);
-            Tour.PrintFirstVisits(window);
+            Tour.PrintFirstVisits(window, Math.Min(runs, 3));
             StartTap.Print(window, runs);
         }
         break;
     case "walk":
-        using (var window = new GameWindow(width, height)) Tour.PrintFirstVisits(window);
+        using (var window = new GameWindow(width, height)) Tour.PrintFirstVisits(window, Math.Min(runs, 3));
         break;
     case "tours":
         using (var window = new GameWindow(width, height)) Tour.PrintTours(window, tours);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -14,6 +15,7 @@ internal sealed unsafe class ComposedLayer : IDisposable
     private uint _framebuffer;
     private Texture2D _texture;
     private (int W, int H) _size;
+    private bool _warm;
     private readonly List<DrawCommand> _steps = new();
     private readonly List<WindowVertex> _vertices = new();
 
@@ -52,6 +54,10 @@ internal sealed unsafe class ComposedLayer : IDisposable
         _vertices.Clear();
     }
 
+    /// <summary>How many of the steps the layer holds are this frame's first steps.</summary>
+    public int CommonStart(ReadOnlySpan<DrawCommand> steps, ReadOnlySpan<WindowVertex> vertices) =>
+        StepLists.CommonStart(CollectionsMarshal.AsSpan(_steps), CollectionsMarshal.AsSpan(_vertices), steps, vertices);
+
     /// <summary>Whether the steps the layer holds are the first steps of this frame.</summary>
     public bool Starts(ReadOnlySpan<DrawCommand> steps, ReadOnlySpan<WindowVertex> vertices) =>
         _steps.Count > 0 && _steps.Count <= steps.Length &&
@@ -70,10 +76,15 @@ internal sealed unsafe class ComposedLayer : IDisposable
     /// <summary>Draws into the layer from here on until <see cref="EndDrawing"/> (a frame's first step clears it).</summary>
     public void BeginDrawing() => Raylib.BeginTextureMode(new RenderTexture2D { Id = _framebuffer, Texture = _texture });
 
-    /// <summary>Ends drawing into the layer, which now holds the frame's first steps.</summary>
-    public void EndDrawing(ReadOnlySpan<DrawCommand> held, ReadOnlySpan<WindowVertex> vertices)
+    /// <summary>
+    /// Ends drawing into the layer, which now holds the frame's first steps. Started now, the driver draws them
+    /// meanwhile instead of when they are needed (told while the layer is still the target: told with the window as
+    /// the target, the software driver also puts the window's front buffer on the screen again).
+    /// </summary>
+    public void EndDrawing(ReadOnlySpan<DrawCommand> held, ReadOnlySpan<WindowVertex> vertices, bool startNow = false)
     {
         Clipping.End();
+        if (startNow) DriverFlush.Now();
         Raylib.EndTextureMode();
         // The window's size as this frame is drawn for: the library puts back its own drawing size, which follows a
         // resize only once the window system has reported it.
@@ -84,6 +95,31 @@ internal sealed unsafe class ComposedLayer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Remember(held, vertices);
+    }
+
+    /// <summary>
+    /// The first copies to and from the window and the first drawing into the layer, done once, ahead of need:
+    /// the software GL driver makes its code for each of them the first time, which takes several frames' time.
+    /// What they leave behind is not kept: the layer holds nothing afterwards, and the window's next frame is
+    /// drawn whole (the window's back buffer is not shown until then).
+    /// </summary>
+    public void WarmUp()
+    {
+        if (_warm || !Ready) return;
+        _warm = true;
+        FramebufferBlit.Copy(FramebufferBlit.Window, _framebuffer, _size.W, _size.H);
+        FramebufferBlit.Copy(_framebuffer, FramebufferBlit.Window, _size.W, _size.H);
+        var image = Raylib.GenImageColor(2, 2, Color.White);
+        var sample = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(sample, TextureFilter.Bilinear);
+        Raylib.BeginTextureMode(new RenderTexture2D { Id = _framebuffer, Texture = _texture });
+        Raylib.ClearBackground(Color.Black);
+        Clipping.Begin(0, 0, _size.W, _size.H, _size.H);
+        Raylib.DrawRectangle(0, 0, 4, 4, new Color(255, 255, 255, 128));
+        Raylib.DrawTexturePro(sample, new Rectangle(0, 0, 2, 2), new Rectangle(0.5f, 0.5f, 3, 3), Vector2.Zero, 0, Color.White);
+        EndDrawing([], []);
+        Raylib.UnloadTexture(sample);
     }
 
     private void Remember(ReadOnlySpan<DrawCommand> held, ReadOnlySpan<WindowVertex> vertices)

@@ -54,8 +54,12 @@ public class ChangedFramesTests
             for (var i = 0; i < 30; i++) Assert.Equal(FrameChange.None, stage.Frame());
             Assert.Equal(drawn, stage.Renderer.FramesDrawn);
 
+            // The whole view moved: it is drawn off the screen first, and shown at the next frame.
             Find(stage, "RedView").LocalPosition = new Vec3(40, 0, 0);
+            Assert.Equal(FrameChange.Waiting, stage.Frame());
+            Assert.True(stage.Renderer.ComposedOffScreen);
             Assert.Equal(FrameChange.Changed, stage.Frame());
+            Assert.Equal(drawn + 1, stage.Renderer.FramesDrawn);
             Assert.Equal(FrameChange.None, stage.Frame());
         });
     }
@@ -69,8 +73,11 @@ public class ChangedFramesTests
             stage.Frame();
             Find(stage, "Fade").Show();
 
-            // Half a second at 60 frames a second: every frame has another alpha.
-            var changes = Enumerable.Range(0, 30).Select(_ => stage.Frame()).ToList();
+            // Half a second at 60 frames a second: every frame has another alpha. The first puts the still view
+            // into the layer off the screen; from then on only the square is drawn over it.
+            Assert.Equal(FrameChange.Waiting, stage.Frame());
+            Assert.True(stage.Renderer.ComposedOffScreen);
+            var changes = Enumerable.Range(0, 29).Select(_ => stage.Frame()).ToList();
             Assert.All(changes, c => Assert.Equal(FrameChange.Changed, c));
             stage.Frame();
             for (var i = 0; i < 10; i++) Assert.Equal(FrameChange.None, stage.Frame());
@@ -120,6 +127,10 @@ public class ChangedFramesTests
 
             Find(stage, "RedView").Hide();
             Find(stage, "BlueView").Show();
+            // Drawn off the screen at once, with nothing to rasterise, and shown at the next frame.
+            Assert.Equal(FrameChange.Waiting, stage.Frame());
+            Assert.True(stage.Renderer.ComposedOffScreen);
+            Assert.Equal(0, stage.Renderer.Rasterizing);
             Assert.Equal(FrameChange.Changed, stage.Frame());
             Assert.Equal(new Color(0, 0, 255, 255), stage.At(stage.Capture(), stage.Width / 2, stage.Height / 2));
         });
@@ -141,7 +152,9 @@ public class ChangedFramesTests
             {
                 stage.Services.ManualClock.Advance(1.0 / 60);
                 stage.Loop.Step();
-                Assert.Equal(FrameChange.Changed, stage.Renderer.Prepare(stage.Scene, [], Width, Height));
+                // The first frame of the fade is drawn off the screen (shown here all the same), the rest over the layer.
+                var change = stage.Renderer.Prepare(stage.Scene, [], Width, Height);
+                Assert.Equal(frame == 0 ? FrameChange.Waiting : FrameChange.Changed, change);
                 var composed = stage.Capture();
                 if (stage.Renderer.ComposedSteps > 0 && !stage.Renderer.Recomposed) overTheLayer++;
                 stage.Renderer.Composing = false;
