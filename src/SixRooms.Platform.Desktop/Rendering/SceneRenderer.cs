@@ -250,7 +250,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         // Only what stayed goes in when what is new above it is light to draw straight: an animation, a fade, a panel.
         var target = keepsStill && (justBefore || DrawnWindows(commands[stayed..], vertices) <= HeavyWindows)
             ? stayed
-            : commands.Length;
+            : WholeFrame(commands);
         _layer.BeginDrawing();
         DrawSteps(commands, vertices, 0, target, from);
         // Drawn from now on, while the loop sleeps, rather than when the next frame needs it.
@@ -300,8 +300,8 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// <summary>The length of [start, start + length) inside [0, size).</summary>
     private static double Visible(float start, float length, int size) => Math.Max(0, Math.Min(start + length, size) - Math.Max(start, 0));
 
-    /// <summary>Whether a frame that would draw much straight is composed off the screen first (the default).</summary>
-    public bool ComposesOffScreen { get; set; } = true;
+    /// <summary>Whether a frame that would draw much straight is composed off the screen first (off by default: see the architecture notes).</summary>
+    public bool ComposesOffScreen { get; set; }
 
     /// <summary>Whether the last frame prepared was drawn into the composed layer off the screen (it then waits).</summary>
     public bool ComposedOffScreen { get; private set; }
@@ -419,7 +419,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         if (!_layer.Ready) return 0;
         held = _layer.Starts(commands, CollectionsMarshal.AsSpan(_shownVertices)) ? _layer.Count : 0;
         int target;
-        if (_unchanged >= commands.Length) target = commands.Length;
+        if (_unchanged >= commands.Length) target = WholeFrame(commands);
         else if (held > 0) target = Math.Max(held, _unchanged);
         else if (_unchangedBefore >= _unchanged && AnyDrawn(commands[.._unchanged])) target = _unchanged;
         else target = 0;
@@ -427,6 +427,10 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         if (target == 0 || from >= target) held = target = 0;
         return target;
     }
+
+    /// <summary>The whole frame but its closing step, so what is put on top of it later still starts with the layer.</summary>
+    private static int WholeFrame(ReadOnlySpan<DrawCommand> steps) =>
+        steps.Length > 0 && steps[^1].Kind == DrawKind.EndClip ? steps.Length - 1 : steps.Length;
 
     private static bool AnyDrawn(ReadOnlySpan<DrawCommand> steps)
     {

@@ -54,12 +54,8 @@ public class ChangedFramesTests
             for (var i = 0; i < 30; i++) Assert.Equal(FrameChange.None, stage.Frame());
             Assert.Equal(drawn, stage.Renderer.FramesDrawn);
 
-            // The whole view moved: it is drawn off the screen first, and shown at the next frame.
             Find(stage, "RedView").LocalPosition = new Vec3(40, 0, 0);
-            Assert.Equal(FrameChange.Waiting, stage.Frame());
-            Assert.True(stage.Renderer.ComposedOffScreen);
             Assert.Equal(FrameChange.Changed, stage.Frame());
-            Assert.Equal(drawn + 1, stage.Renderer.FramesDrawn);
             Assert.Equal(FrameChange.None, stage.Frame());
         });
     }
@@ -73,11 +69,8 @@ public class ChangedFramesTests
             stage.Frame();
             Find(stage, "Fade").Show();
 
-            // Half a second at 60 frames a second: every frame has another alpha. The first puts the still view
-            // into the layer off the screen; from then on only the square is drawn over it.
-            Assert.Equal(FrameChange.Waiting, stage.Frame());
-            Assert.True(stage.Renderer.ComposedOffScreen);
-            var changes = Enumerable.Range(0, 29).Select(_ => stage.Frame()).ToList();
+            // Half a second at 60 frames a second: every frame has another alpha.
+            var changes = Enumerable.Range(0, 30).Select(_ => stage.Frame()).ToList();
             Assert.All(changes, c => Assert.Equal(FrameChange.Changed, c));
             stage.Frame();
             for (var i = 0; i < 10; i++) Assert.Equal(FrameChange.None, stage.Frame());
@@ -127,12 +120,48 @@ public class ChangedFramesTests
 
             Find(stage, "RedView").Hide();
             Find(stage, "BlueView").Show();
-            // Drawn off the screen at once, with nothing to rasterise, and shown at the next frame.
-            Assert.Equal(FrameChange.Waiting, stage.Frame());
-            Assert.True(stage.Renderer.ComposedOffScreen);
-            Assert.Equal(0, stage.Renderer.Rasterizing);
             Assert.Equal(FrameChange.Changed, stage.Frame());
             Assert.Equal(new Color(0, 0, 255, 255), stage.At(stage.Capture(), stage.Width / 2, stage.Height / 2));
+        });
+    }
+
+    [DisplayFact]
+    public void A_new_view_composed_off_the_screen_keeps_the_last_frame_once_then_shows_the_same_pixels_as_drawn_step_by_step()
+    {
+        WindowThread.Run(() =>
+        {
+            using var stage = Stage();
+            stage.Renderer.ComposesOffScreen = true;
+            stage.FrameUntilDrawn();
+            stage.SettleAhead();
+            var red = stage.Capture();
+            var drawn = stage.Renderer.FramesDrawn;
+
+            Find(stage, "RedView").Hide();
+            Find(stage, "BlueView").Show();
+            Assert.Equal(FrameChange.Waiting, stage.Frame());
+            Assert.True(stage.Renderer.ComposedOffScreen);
+            Assert.Equal(drawn, stage.Renderer.FramesDrawn);
+            // The screen still shows the red view.
+            Assert.Equal(red[stage.Width / 2 + stage.Height / 2 * stage.Width], new Color(0xd0, 0x20, 0x20, 255));
+
+            // The next frame is the layer's one copy.
+            Assert.Equal(FrameChange.Changed, stage.Frame());
+            Assert.Equal(1, stage.Renderer.DrawCalls);
+            var composed = stage.Capture();
+            stage.Renderer.Composing = false;
+            var straight = stage.Capture();
+            stage.Renderer.Composing = true;
+            Assert.Equal(new Color(0, 0, 255, 255), stage.At(composed, stage.Width / 2, stage.Height / 2));
+            Assert.True(straight.AsSpan().SequenceEqual(composed), "the view composed off the screen is not the view drawn step by step");
+
+            // A fade that starts over it is drawn over the layer, with no frame kept back.
+            Find(stage, "Fade").Show();
+            for (var frame = 0; frame < 10; frame++)
+            {
+                Assert.Equal(FrameChange.Changed, stage.Frame());
+                Assert.True(stage.Renderer.ComposedSteps > 0, $"frame {frame} of the fade did not start from the layer");
+            }
         });
     }
 
@@ -152,9 +181,7 @@ public class ChangedFramesTests
             {
                 stage.Services.ManualClock.Advance(1.0 / 60);
                 stage.Loop.Step();
-                // The first frame of the fade is drawn off the screen (shown here all the same), the rest over the layer.
-                var change = stage.Renderer.Prepare(stage.Scene, [], Width, Height);
-                Assert.Equal(frame == 0 ? FrameChange.Waiting : FrameChange.Changed, change);
+                Assert.Equal(FrameChange.Changed, stage.Renderer.Prepare(stage.Scene, [], Width, Height));
                 var composed = stage.Capture();
                 if (stage.Renderer.ComposedSteps > 0 && !stage.Renderer.Recomposed) overTheLayer++;
                 stage.Renderer.Composing = false;
