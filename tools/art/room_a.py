@@ -1,7 +1,7 @@
 """Room A, the bedroom: cream walls, wood furniture."""
 import math
 from svg import W, H, rect, circ, ell, path, line, group, lin, rad, clip, item, full, overlay
-from walls_a_l2 import (A, wall_bg, floor, vignette, shadow, glint, drawer_handle, key_a1,
+from walls_a_l2 import (A, wall_bg, sconce_arm, floor, vignette, shadow, glint, drawer_handle, key_a1,
                     driver_handle, cloth, cleaner, stair_handle, padlock, sand_pile, plant_pot,
                         doorway_view)
 
@@ -18,13 +18,6 @@ R_WB_SAND = (1930, 860, 340, 130)
 # zoom_flowerpot
 R_FP_HANDLE = (1330, 720, 500, 220)
 # zoom_sidetable
-# zoom_desk
-BTN_X = [800 + i * 200 for i in range(6)]
-DESK_DY = 90   # the close-up's desk sits this far down, its top clear of the banner strip
-BTN_Y = 525 + DESK_DY
-R_BTN = [(x - 70, BTN_Y - 70, 140, 140) for x in BTN_X]
-R_DESK_LOWER = (540, 590 + DESK_DY, 1380, 560)
-R_DESK_TOP = (660, 160 + DESK_DY, 1280, 300)
 # zoom_corner
 SCREWS = [(895, 395), (1105, 395), (895, 705), (1105, 705)]
 R_SCREW = [(x - 28, y - 28, 56, 56) for x, y in SCREWS]
@@ -71,7 +64,7 @@ def wall_front():
             rect(1700, 300, 300, 230, "none", rx=6, stroke="#8a5a30", sw=3)]
     # wall lamp
     glow = rad("lampglow", [(0, "#fff4d6", 0.8), (1, "#fff4d6", 0)])
-    out += [circ(620, 330, 170, glow), rect(605, 360, 30, 40, "#b98a5a"),
+    out += [circ(620, 330, 170, glow), sconce_arm(620, 360),
             path("M560,360 L680,360 L650,290 L590,290 Z", "#fbe6bf", stroke="#d9b98a", sw=3)]
     # light switch by the door
     out += [rect(1500, 560, 50, 80, "#fbf6ea", rx=6, stroke="#d8c7a5", sw=2), rect(1515, 580, 20, 40, "#e9dfca", rx=4)]
@@ -103,29 +96,87 @@ def lock_unlocked():
 
 
 # ================================================================ wall_right (desk A)
+# The desk's close-up is this wall seen twice as near: every state of the desk is drawn once, in the wall's own
+# coordinates, and set into the close-up at DZ_S, so the wall and the close-up always show the same things.
+DZ_S, DZ_X, DZ_Y = 2, -1044, -520   # the lower door stands right of the back arrow
+
+
+def dz(x, y, w=0, h=0):
+    """A rectangle of the wall's coordinates as it lies in the desk's close-up, cut to the canvas."""
+    x0, y0 = x * DZ_S + DZ_X, y * DZ_S + DZ_Y
+    x1, y1 = min(W, x0 + w * DZ_S), min(H, y0 + h * DZ_S)
+    return (x0, y0, x1 - x0, y1 - y0)
+
+
+def dz_group(inner):
+    return group(inner, f"translate({DZ_X} {DZ_Y}) scale({DZ_S})")
+
+
+LIGHT_X = [1310 + i * 70 for i in range(6)]
+LIGHT_Y, LIGHT_R = 701, 15
+
+
+def light_button(cx, lit):
+    """One of the six light buttons, its socket drawn by the panel."""
+    s = LIGHT_R / 52
+    return group(button_lit() if lit else button_unlit(), f"translate({cx - 70 * s:g} {LIGHT_Y - 70 * s:g}) scale({s:g})")
+
+
 def desk_buttons_small():
-    out = []
-    for i in range(6):
-        cx = 1310 + i * 70
-        out += [circ(cx, 703, 19, "#4a3322"), circ(cx, 701, 15, "#f6ecd6", stroke="#cbb793", sw=2),
-                circ(cx - 5, 696, 5, "#ffffff", op=0.6)]
-    return "".join(out)
+    out = [circ(cx, LIGHT_Y + 2, 19, "#4a3322") for cx in LIGHT_X]
+    return "".join(out + [light_button(cx, False) for cx in LIGHT_X])
 
 
-def wall_right():
-    out = [wall_bg(A, key="a")]
+def desk_window():
     sky = lin("winsky", [(0, "#141b44"), (0.6, "#2b3372"), (1, "#454a86")])   # the game is one night
     cur = lin("curtain", [(0, "#f1c2a8"), (0.5, "#e6a88a"), (1, "#f1c2a8")], 0, 0, 1, 0)
-    out += [rect(990, 165, 520, 290, "#fbf6ea", rx=6, stroke="#d8c7a5", sw=4), rect(1010, 185, 480, 250, sky),
+    return [rect(990, 165, 520, 290, "#fbf6ea", rx=6, stroke="#d8c7a5", sw=4), rect(1010, 185, 480, 250, sky),
             circ(1400, 236, 26, "#fff6d0"), circ(1411, 230, 23, "#2b3372"),
             circ(1060, 220, 3, "#fff8dc", op=0.85), circ(1130, 270, 2.5, "#fff8dc", op=0.8),
             circ(1310, 210, 3, "#fff8dc", op=0.85), circ(1200, 330, 2.5, "#fff8dc", op=0.7),
             circ(1450, 300, 2.5, "#fff8dc", op=0.8),
             path("M1010,390 Q1120,350 1250,380 Q1380,340 1490,370 L1490,435 L1010,435 Z", "#1c2540"),
             rect(1244, 185, 12, 250, "#fbf6ea"), rect(1010, 304, 480, 12, "#fbf6ea"),
+            rect(1000, 440, 500, 16, "#efe6d2", rx=4), rect(1000, 454, 500, 5, "#000000", op=0.08),
             rect(960, 140, 580, 22, "#b98a5a", rx=10),
             path("M930,150 L1060,150 Q1030,320 1070,480 L930,480 Z", cur),
-            path("M1570,150 L1440,150 Q1470,320 1430,480 L1570,480 Z", cur)]
+            path("M1570,150 L1440,150 Q1470,320 1430,480 L1570,480 Z", cur),
+            path("M960,150 Q975,320 955,480", "none", stroke="#d99478", sw=4, op=0.5),
+            path("M1540,150 Q1525,320 1545,480", "none", stroke="#d99478", sw=4, op=0.5)]
+
+
+def desk_on_top():
+    """The lamp, the books and the pen cup on the desk."""
+    shade = lin("dlamp", [(0, "#fff1c8"), (1, "#f2cf8a")])
+    lg = rad("dlampg", [(0, "#fff6d8", 0.7), (1, "#fff6d8", 0)])
+    out = [circ(880, 420, 150, lg), ell(880, 506, 55, 10, "#8a5a30"), rect(872, 400, 16, 106, "#8a5a30"),
+           path("M820,410 L940,410 L915,330 L845,330 Z", shade, stroke="#d9b072", sw=3),
+           rect(820, 404, 120, 7, "#e7bd76", rx=3)]
+    x = 1020
+    for w_, h_, c in [(38, 96, "#c96f5a"), (30, 84, "#6f9fc4"), (44, 104, "#e6c36b"), (34, 78, "#8cb47a")]:
+        out += [rect(x, 510 - h_, w_, h_, c, rx=4), rect(x + 6, 520 - h_, w_ - 12, 6, "#ffffff", op=0.4),
+                rect(x + 6, 498 - 16, w_ - 12, 4, "#ffffff", op=0.3), rect(x + w_ - 6, 512 - h_, 4, h_ - 4, "#000000", op=0.12)]
+        x += w_ + 4
+    cup = lin("dcup", [(0, "#9cc0dc"), (1, "#6f97bb")], 0, 0, 1, 0)
+    out += [rect(1575, 400, 6, 50, "#d98a4e"), rect(1592, 410, 6, 40, "#5a8a5a"), rect(1604, 420, 5, 30, "#c96f5a"),
+            rect(1575, 396, 6, 8, "#3a2a1a"), rect(1560, 440, 60, 70, cup, rx=8), rect(1560, 440, 60, 8, "#ffffff", rx=4, op=0.3)]
+    return out
+
+
+def desk_top_drawer_closed():
+    return "".join([wood_panel(1262, 572, 456, 90, "dtdraw", "#e2ab6f", "#c98f56"),
+                    ell(1490, 617, 15, 21, "#f0c860", stroke="#a87a20", sw=2), circ(1490, 612, 5, "#3a2a10"),
+                    rect(1487, 612, 6, 14, "#3a2a10")])
+
+
+def desk_lower_closed():
+    return "".join([wood_panel(1262, 744, 456, 142, "dldoor", "#dba468", "#c48a52"),
+                    rect(1280, 760, 420, 110, "none", rx=6, stroke="#ecc08a", sw=3, op=0.8),
+                    circ(1690, 815, 11, "#f0c860", stroke="#a87a20", sw=2)])
+
+
+def wall_right():
+    out = [wall_bg(A, key="a")] + desk_window()
     # desk
     top = lin("desktop", [(0, "#d09a63"), (1, "#b57c46")])
     body = lin("deskbody", [(0, "#ae7742"), (1, "#94633a")])
@@ -133,61 +184,95 @@ def wall_right():
             rect(770, 554, 54, 346, body), rect(1690, 554, 50, 346, body),
             rect(1240, 554, 500, 346, body, stroke="#7d5231", sw=3),
             rect(740, 510, 1030, 46, top, rx=8, stroke="#8a5a30", sw=3), glint(748, 514, 1014, 8, 0.3)]
-    # lamp, books and a cup on the desk
-    shade = lin("dlamp", [(0, "#fff1c8"), (1, "#f2cf8a")])
-    lg = rad("dlampg", [(0, "#fff6d8", 0.7), (1, "#fff6d8", 0)])
-    out += [circ(880, 420, 150, lg), ell(880, 506, 55, 10, "#8a5a30"), rect(872, 400, 16, 106, "#8a5a30"),
-            path("M820,410 L940,410 L915,330 L845,330 Z", shade, stroke="#d9b072", sw=3)]
-    for i, (w_, h_, c) in enumerate([(38, 96, "#c96f5a"), (30, 84, "#6f9fc4"), (44, 104, "#e6c36b"), (34, 78, "#8cb47a")]):
-        x = 1020 + sum(v[0] + 4 for v in [(38, 0, 0), (30, 0, 0), (44, 0, 0), (34, 0, 0)][:i])
-        out += [rect(x, 510 - h_, w_, h_, c, rx=4), rect(x + 6, 520 - h_, w_ - 12, 6, "#ffffff", op=0.4)]
-    out += [rect(1560, 440, 60, 70, "#7fa7c8", rx=8), rect(1575, 400, 6, 50, "#d98a4e"), rect(1592, 410, 6, 40, "#5a8a5a")]
+    out += desk_on_top()
     # top drawer with lock A2, the light buttons, the lower door (usable parts brighter)
-    out += [wood_panel(1262, 572, 456, 90, "dtdraw", "#e2ab6f", "#c98f56"),
-            ell(1490, 617, 15, 21, "#f0c860", stroke="#a87a20", sw=2), circ(1490, 612, 5, "#3a2a10"),
-            rect(1487, 612, 6, 14, "#3a2a10"),
+    out += [desk_top_drawer_closed(),
             rect(1262, 674, 456, 58, "#6b4a30", rx=6, stroke="#4a3322", sw=2),
-            desk_buttons_small(),
-            wood_panel(1262, 744, 456, 142, "dldoor", "#dba468", "#c48a52"),
-            circ(1690, 815, 11, "#f0c860", stroke="#a87a20", sw=2)]
+            desk_buttons_small(), desk_lower_closed()]
     return out
 
 
-# The desk's states as the wall shows them once they changed in the close-up.
-R_WR_LIGHT = [(1310 + i * 70 - 24, 677, 48, 48) for i in range(6)]
-R_WR_TOP_OPEN = (1240, 552, 500, 122)
-R_WR_LOWER_OPEN = (1250, 720, 560, 190)
+# The desk's states, drawn once for the wall and its close-up.
+R_WR_LIGHT = [(cx - 24, LIGHT_Y - 24, 48, 48) for cx in LIGHT_X]
+R_WR_TOP_OPEN = (1240, 556, 500, 120)   # ends above the lights
+R_WR_TOP_HANDLE = (1400, 574, 190, 50)
+R_WR_LOWER_OPEN = (1150, 724, 580, 186)
 R_WR_LOWER_CLEANER = (1262, 744, 456, 142)
 
 
 def wr_light(i):
-    cx = 1310 + i * 70
     glow = rad("wrglow", [(0, "#fff3b0", 0.9), (1, "#fff3b0", 0)])
-    return "".join([circ(cx, 701, 23, glow), circ(cx, 701, 15, "#ffd24a", stroke="#d59a1c", sw=2),
-                    circ(cx - 5, 696, 5, "#ffffff", op=0.8)])
+    return "".join([circ(LIGHT_X[i], LIGHT_Y, 23, glow), light_button(LIGHT_X[i], True)])
 
 
 def wr_top_open():
-    """The top drawer pulled out: a front that stands nearer, its shadow on the panel below, the lights left clear."""
-    return "".join([rect(1262, 556, 456, 12, "#3a2616"),
-                    rect(1250, 660, 480, 12, "#2a1a0c", rx=6, op=0.3),
-                    wood_panel(1246, 562, 488, 100, "dtdrawo", "#e8b275", "#cc925a"),
-                    ell(1490, 612, 15, 21, "#f0c860", stroke="#a87a20", sw=2), circ(1490, 607, 5, "#3a2a10")])
+    """The top drawer pulled out: its tray seen from above, its front nearer and lower, the lights left clear."""
+    inner = lin("dtin", [(0, "#a77849"), (1, "#dcb784")])
+    esc = lin("dtesc", [(0, "#fff4c0"), (1, "#c89a30")])
+    return "".join([rect(1262, 568, 456, 30, "#3a2616"),
+                    path("M1268,576 L1712,576 L1726,626 L1254,626 Z", inner),
+                    rect(1268, 576, 444, 8, "#8f6238"),
+                    wood_panel(1246, 620, 488, 56, "dtdrawo", "#e8b275", "#cc925a"),
+                    glint(1254, 624, 472, 5, 0.3),
+                    ell(1490, 648, 11, 15, esc, stroke="#a87a20", sw=2), circ(1490, 645, 4, "#3a2a10")])
+
+
+def wr_top_handle():
+    """The stair-box handle lying in the open top drawer."""
+    return "".join([shadow(1492, 612, 70, 6, 0.3),
+                    group(stair_handle(), "translate(1496 600) rotate(-3) scale(0.4)")])
 
 
 def wr_lower_open():
-    """The lower door swung open to the right, the cupboard dark inside."""
+    """The lower door swung open on its hinges at the left, the cupboard dark inside, a shelf at the bottom."""
     inside = lin("dlin", [(0, "#2e1f13"), (1, "#4a3322")])
+    leaf = lin("dldooro", [(0, "#dba468"), (1, "#b27a45")], 0, 0, 1, 0)
     return "".join([rect(1262, 744, 456, 142, inside, rx=4),
-                    rect(1262, 850, 456, 10, "#5a3c24"),
-                    path("M1718,744 L1800,724 L1800,906 L1718,886 Z", lin("dldooro", [(0, "#c48a52"), (1, "#dba468")], 0, 0, 1, 0),
-                         stroke="#8a5a30", sw=3),
-                    circ(1780, 815, 9, "#f0c860", stroke="#a87a20", sw=2)])
+                    rect(1262, 744, 456, 12, "#000000", op=0.3),
+                    rect(1262, 852, 456, 8, "#6b4a30"), rect(1262, 860, 456, 4, "#000000", op=0.25),
+                    path("M1262,744 L1170,728 L1170,902 L1262,886 Z", leaf, stroke="#8a5a30", sw=3),
+                    path("M1250,760 L1182,748 L1182,882 L1250,872 Z", "none", stroke="#ecc08a", sw=3, op=0.7),
+                    circ(1186, 815, 8, "#f0c860", stroke="#a87a20", sw=2)])
+
+
+def desk_cleaner_lying():
+    """The cleaner on the cupboard's shelf, at the right, clear of the close-up's back arrow."""
+    return [shadow(1560, 852, 150, 6, 0.35), group(cleaner(), "translate(1566 808) scale(0.32)")]
 
 
 def wr_lower_cleaner():
-    """The cleaner on the cupboard's shelf, as the close-up lays it, at the wall's size."""
-    return group(desk_cleaner_lying(), "translate(1262 850) scale(0.38) translate(-700 -950)")
+    return "".join(desk_cleaner_lying())
+
+
+# The close-up's tap areas and pictures, where the wall's parts lie in it.
+R_BTN = [dz(cx - 25, LIGHT_Y - 25, 50, 50) for cx in LIGHT_X]
+R_DESK_TOP = dz(*R_WR_TOP_OPEN)
+R_DESK_TOP_CLOSED = dz(1262, 572, 456, 90)
+R_DESK_LOWER = dz(*R_WR_LOWER_OPEN)
+
+
+def zoom_desk():
+    return [dz_group(wall_right()), vignette()]
+
+
+def desk_top_open(with_item):
+    return dz_group([wr_top_open()] + ([wr_top_handle()] if with_item else []))
+
+
+def desk_lower_open(with_item):
+    return dz_group([wr_lower_open()] + (desk_cleaner_lying() if with_item else []))
+
+
+def button_unlit():
+    g = rad("bun", [(0, "#fffaf0"), (0.7, "#e9dcc2"), (1, "#c4b08a")], 0.4, 0.35, 0.7)
+    return "".join([circ(70, 70, 52, g, stroke="#a8926a", sw=3), ell(56, 52, 20, 12, "#ffffff", op=0.7)])
+
+
+def button_lit():
+    halo = rad("blh", [(0, "#fff6b0", 0.9), (0.55, "#ffe066", 0.5), (1, "#ffd23f", 0)])
+    g = rad("bli", [(0, "#ffffff"), (0.5, "#fff17a"), (1, "#f2b71f")], 0.4, 0.35, 0.7)
+    return "".join([circ(70, 70, 70, halo), circ(70, 70, 52, g, stroke="#d69a12", sw=3),
+                    ell(56, 52, 20, 12, "#ffffff", op=0.8)])
 
 
 # ================================================================ wall_back (bed, bin, corner)
@@ -236,7 +321,7 @@ def bin_small():
     for y in (775, 810, 845, 875):
         out.append(line(1385, y, 1555, y, "#b48c54", 3, op=0.6))
     out += [ell(1470, 740, 94, 18, "#f5d9a4", stroke="#a9824c", sw=3), ell(1470, 742, 80, 12, "#5a4330"),
-            circ(1445, 734, 18, "#fbf7ee"), circ(1480, 730, 14, "#eef1f5")]
+            crumpled(1445, 732, 18, 21, "#fbf7ee"), crumpled(1482, 728, 14, 22, "#eef1f5")]
     return "".join(out)
 
 
@@ -248,7 +333,7 @@ def outlet_small():
 
 
 R_WB_OUTLET_OPEN = (1956, 741, 72, 100)
-R_WB_PLUG = (1950, 740, 110, 200)
+R_WB_PLUG = (1640, 740, 420, 370)
 
 
 def wb_outlet_open():
@@ -259,25 +344,49 @@ def wb_outlet_open():
 
 
 def wb_plug(kind):
-    """The cleaner's cord (dark) or the extension cord (white) in outlet A, seen from the wall."""
+    """The cleaner's cord (dark) or the extension cord (white) in outlet A, seen from the wall: down the wall and
+    forward across the floor to the cleaner, which lies in front of the corner, its nozzle towards the sand."""
     col, edge = ("#4a4f57", "#2a2d32") if kind == "vacuum" else ("#f6f2e8", "#b9ae95")
-    d = "M1992,788 C1992,840 2010,880 2040,935"
-    return "".join([path(d, "none", stroke=edge, sw=9, extra='stroke-linecap="round"'),
-                    path(d, "none", stroke=col, sw=6, extra='stroke-linecap="round"'),
-                    rect(1977, 758, 30, 32, col, rx=6, stroke=edge, sw=2)])
+    d = "M1992,788 C1992,850 2006,905 1990,945 C1970,995 1800,1012 1712,1056"
+    out = [shadow(1840, 1078, 170, 14, 0.3),
+           path(d, "none", stroke=edge, sw=9, extra='stroke-linecap="round"'),
+           path(d, "none", stroke=col, sw=6, extra='stroke-linecap="round"'),
+           rect(1977, 758, 30, 32, col, rx=6, stroke=edge, sw=2),
+           group(cleaner(), "translate(1836 1040) scale(-0.3 0.3)")]
+    if kind == "extension":
+        out.append(rect(1716, 1046, 16, 16, "#e08a3c", rx=4))
+    return "".join(out)
+
+
+def balloon(cx, cy, r, colours, key):
+    """A striped hot-air balloon of radius r with its basket hanging below."""
+    a, b = colours
+    env = f"M{cx - r},{cy} A{r},{r} 0 0,1 {cx + r},{cy} Q{cx + r * 0.9},{cy + r * 0.7} {cx + r * 0.25},{cy + r * 1.15} " \
+          f"L{cx - r * 0.25},{cy + r * 1.15} Q{cx - r * 0.9},{cy + r * 0.7} {cx - r},{cy} Z"
+    out = [path(env, a)]
+    for k in (-0.5, 0.5):
+        out.append(path(f"M{cx + k * r * 0.55:.1f},{cy - r * 0.98:.1f} Q{cx + k * r * 1.15:.1f},{cy + r * 0.2:.1f} "
+                        f"{cx + k * r * 0.22:.1f},{cy + r * 1.15:.1f} L{cx + k * r * 0.05:.1f},{cy + r * 1.15:.1f} "
+                        f"Q{cx + k * r * 0.55:.1f},{cy + r * 0.2:.1f} {cx + k * r * 0.05:.1f},{cy - r:.1f} Z", b))
+    out += [path(env, "none", stroke="#7a4a30", sw=2, op=0.5),
+            ell(cx - r * 0.35, cy - r * 0.45, r * 0.22, r * 0.32, "#ffffff", op=0.35),
+            line(cx - r * 0.22, cy + r * 1.15, cx - r * 0.14, cy + r * 1.45, "#6b4a30", 1.5),
+            line(cx + r * 0.22, cy + r * 1.15, cx + r * 0.14, cy + r * 1.45, "#6b4a30", 1.5),
+            rect(cx - r * 0.17, cy + r * 1.42, r * 0.34, r * 0.26, "#a8723f", rx=2)]
+    return "".join(out)
 
 
 def wall_back():
     out = [wall_back_bg()]
-    # a poster above the bed
-    sky = lin("postsky", [(0, "#f7c9a6"), (1, "#fbe6c4")])
-    sea = lin("postsea", [(0, "#8fb8c8"), (1, "#5f8fa6")])
+    # a picture above the bed: hot-air balloons drifting among clouds
+    sky = lin("postsky", [(0, "#8ec5e6"), (1, "#d9eef6")])
     out += [rect(548, 238, 404, 274, "#b98a5a", rx=8, stroke="#8a5a30", sw=3),
-            rect(568, 258, 364, 234, sky),
-            circ(750, 400, 54, "#fbe3a0"),
-            rect(568, 400, 364, 92, sea),
-            rect(690, 410, 120, 6, "#fbe3a0", rx=3, op=0.7), rect(715, 428, 70, 5, "#fbe3a0", rx=3, op=0.5),
-            path("M640,398 L640,336 L684,390 Z", "#fffaf0"), path("M620,400 L690,400 L680,412 L628,412 Z", "#8a5a30"),
+            rect(568, 258, 364, 234, sky)]
+    for cx, cy, r in [(640, 440, 34), (690, 450, 44), (750, 446, 30), (860, 330, 26), (895, 338, 20)]:
+        out.append(circ(cx, cy, r, "#ffffff", op=0.85))
+    out += [rect(568, 455, 364, 37, "#ffffff", op=0.85),
+            balloon(700, 340, 52, ("#e8604c", "#f6c453"), "pb1"), balloon(850, 410, 30, ("#3f9fa8", "#f2efe4"), "pb2"),
+            balloon(615, 300, 20, ("#f08a3c", "#fbe3a0"), "pb3"),
             rect(548, 238, 404, 274, "none", rx=8, stroke="#8a5a30", sw=3)]
     out += [bed(), bin_small(), outlet_small()]
     return out
@@ -357,14 +466,13 @@ def fp_bg():
 def zoom_flowerpot():
     out = [fp_bg()]
     # the big pot, pulled a little aside, at the left; the gap behind it
-    out.append(shadow(1560, 860, 460, 60, 0.18))
     out.append(plant_pot(600, 1180, 2.2, key="zpot"))
     out.append(vignette())
     return out
 
 
 def fp_handle():
-    return "".join([shadow(1580, 878, 200, 26, 0.3),
+    return "".join([shadow(1584, 878, 170, 18, 0.3),
                     group(drawer_handle(), "translate(1580 830) rotate(-8) scale(1.7)")])
 
 
@@ -471,105 +579,22 @@ def st_open(with_key):
     return st_group(out)
 
 
-# ---------------------------------------------------------------- zoom_desk
-def desk_bg():
-    return zoom_wall(1200)
-
-
-def desk_group(inner):
-    return group(inner, f"translate(0 {DESK_DY})")
-
-
-def zoom_desk():
-    top = lin("zdtop", [(0, "#d9a36b"), (1, "#b57c46")])
-    body = lin("zdbody", [(0, "#ae7742"), (1, "#90603a")])
-    out = [shadow(1300, 1160, 760, 30),
-           rect(640, 160, 1320, 1000, body, stroke="#7d5231", sw=4),
-           rect(560, 80, 1480, 90, top, rx=14, stroke="#8a5a30", sw=4), glint(576, 88, 1448, 14, 0.28, rx=7),
-           desk_top_closed(),
-           # the panel with the six button sockets
-           rect(700, 450, 1200, 150, lin("zdpanel", [(0, "#5e412a"), (1, "#765235")]), rx=12,
-             stroke="#4a3322", sw=3)]
-    for x in BTN_X:
-        out += [circ(x, BTN_Y - DESK_DY, 62, "#3e2a1a"), circ(x, BTN_Y - DESK_DY, 56, "#2a1c12")]
-    out += [desk_lower_closed()]
-    return [desk_bg(), desk_group(out), vignette()]
-
-
-def desk_top_closed():
-    esc = rad("zdesc", [(0, "#fff4c0"), (0.6, "#f0c860"), (1, "#a87a20")], 0.4, 0.35, 0.7)
-    return "".join([
-        wood_panel(700, 200, 1200, 220, "zdtd", "#edb777", "#d29a5c", rx=12),
-        ell(1300, 310, 34, 48, esc, stroke="#a87a20", sw=3),
-        circ(1300, 298, 11, "#3a2a10"), path("M1294,300 L1306,300 L1310,336 L1290,336 Z", "#3a2a10"),
-    ])
-
-
-def desk_top_open(with_item):
-    inner = lin("zdtin", [(0, "#a77849"), (1, "#dcb784")])
-    out = [rect(700, 200, 1200, 220, "#3a2717"),
-           path("M720,212 L1880,212 L1920,330 L680,330 Z", inner),
-           rect(720, 212, 1160, 22, "#8f6238")]
-    if with_item:
-        out += [shadow(1300, 300, 170, 14, 0.3), group(stair_handle(), "translate(1310 272) rotate(-3) scale(1.05)")]
-    esc = rad("zdesc2", [(0, "#fff4c0"), (0.6, "#f0c860"), (1, "#a87a20")], 0.4, 0.35, 0.7)
-    out += [wood_panel(680, 325, 1240, 125, "zdtdo", "#edb777", "#d29a5c", rx=12),
-            glint(694, 332, 1210, 10, 0.3, rx=5),
-            ell(1300, 388, 22, 30, esc, stroke="#a87a20", sw=2), circ(1300, 381, 7, "#3a2a10")]
-    return desk_group(out)
-
-
-def desk_lower_closed():
-    return "".join([
-        wood_panel(700, 630, 1200, 490, "zdld", "#e6af70", "#c98f56", rx=12),
-        rect(760, 690, 1080, 370, "none", rx=10, stroke="#f3c991", sw=5, op=0.8),
-        rect(766, 696, 1068, 358, "none", rx=8, stroke="#a66f3c", sw=3, op=0.6),
-        circ(1800, 875, 26, rad("zdknob", [(0, "#fff4c0"), (0.5, "#f0c860"), (1, "#a87a20")], 0.35, 0.35, 0.7),
-          stroke="#a87a20", sw=3),
-    ])
-
-
-def desk_cleaner_lying():
-    """The cleaner on the shelf inside the desk's lower door."""
-    return [shadow(1290, 945, 400, 14, 0.35), group(cleaner(), "translate(1300 830) scale(0.85)")]
-
-
-def desk_lower_open(with_item):
-    cav = lin("zdcav", [(0, "#2e1e12"), (1, "#4a3220")])
-    leaf = lin("zdleaf", [(0, "#b27a45"), (1, "#e0a96c")], 0, 0, 1, 0)
-    out = [rect(700, 630, 1200, 490, cav), rect(700, 630, 1200, 30, "#000000", op=0.3),
-           rect(720, 1080, 1160, 40, "#6b4a30"),
-           # a shelf inside: the cleaner lies on it, above the back arrow
-           rect(720, 950, 1160, 22, "#6b4a30"), rect(720, 972, 1160, 10, "#000000", op=0.25)]
-    if with_item:
-        out += desk_cleaner_lying()
-    out += [path("M700,630 L560,596 L560,1150 L700,1120 Z", leaf, stroke="#8a5a30", sw=3),
-            circ(588, 875, 16, "#f0c860", stroke="#a87a20", sw=2)]
-    return desk_group(out)
-
-
-def button_unlit():
-    g = rad("bun", [(0, "#fffaf0"), (0.7, "#e9dcc2"), (1, "#c4b08a")], 0.4, 0.35, 0.7)
-    return "".join([circ(70, 70, 52, g, stroke="#a8926a", sw=3), ell(56, 52, 20, 12, "#ffffff", op=0.7)])
-
-
-def button_lit():
-    halo = rad("blh", [(0, "#fff6b0", 0.9), (0.55, "#ffe066", 0.5), (1, "#ffd23f", 0)])
-    g = rad("bli", [(0, "#ffffff"), (0.5, "#fff17a"), (1, "#f2b71f")], 0.4, 0.35, 0.7)
-    return "".join([circ(70, 70, 70, halo), circ(70, 70, 52, g, stroke="#d69a12", sw=3),
-                    ell(56, 52, 20, 12, "#ffffff", op=0.8)])
-
-
 # ---------------------------------------------------------------- zoom_corner
 CX = 1560
+CORNER_K = 700 / (CORNER_X - 1960)   # the close-up's scale: outlet A (x 1960 on the wall) stands at x 860
 
 
 def corner_bg():
     wall = lin("zcwall", [(0, A["wall_top"]), (1, A["wall_bot"])], 0, 0, 0, 820, user=True)
     side = lin("zcside", [(0, "#e4d2ae"), (1, "#d2bc94")], 0, 0, 0, 1150, user=True)
     fl = lin("zcfloor", [(0, A["floor_top"]), (1, A["floor_bot"])], 0, 820, 0, H, user=True)
-    out = [rect(0, 0, W, H, wall),
-           path(f"M{CX},0 L{W},0 L{W},1150 L{CX},820 Z", side),
+    out = [rect(0, 0, W, H, wall)]
+    # the wall's striped paper, as the wall view has it, seen this much nearer
+    for x in range(60, CORNER_X, 150):
+        x0, x1 = CX + (x - CORNER_X) * CORNER_K, CX + (x + 46 - CORNER_X) * CORNER_K
+        if x1 > 0:
+            out.append(rect(round(max(0, x0)), 0, round(min(CX, x1) - max(0, x0)), 770, A["stripe"], op=0.35))
+    out += [path(f"M{CX},0 L{W},0 L{W},1150 L{CX},820 Z", side),
            path(f"M0,820 L{CX},820 L{W},1150 L{W},{H} L0,{H} Z", fl)]
     for y in (880, 960, 1060, 1190):
         x_end = CX + (y - 820) * (W - CX) / 330.0
@@ -663,8 +688,54 @@ def corner_empty():
 
 
 # ---------------------------------------------------------------- zoom_bed (under the bed)
+BED_RAIL_Y = 340   # the bed's side rail, its quilt's hem above it, all below the banner strip
+
+
+def fluff(cx, cy, r, seed):
+    """A dust bunny: a soft grey tuft of overlapping wisps with a few loose hairs."""
+    import random
+    rnd = random.Random(seed)
+    out = [ell(cx, cy + r * 0.35, r * 1.25, r * 0.3, "#1e140c", op=0.3),
+           ell(cx, cy, r, r * 0.62, "#8d8274", op=0.8)]
+    for _ in range(11):
+        a = rnd.random() * 2 * math.pi
+        d = r * (0.55 + rnd.random() * 0.4)
+        out.append(circ(round(cx + d * math.cos(a), 1), round(cy + d * 0.6 * math.sin(a) - r * 0.08, 1),
+                        round(r * (0.28 + rnd.random() * 0.22), 1), "#a89c8b", op=0.75))
+    out.append(ell(cx - r * 0.2, cy - r * 0.22, r * 0.5, r * 0.26, "#c9bead", op=0.6))
+    for _ in range(6):
+        a = rnd.random() * 2 * math.pi
+        x0, y0 = cx + r * 0.8 * math.cos(a), cy + r * 0.5 * math.sin(a)
+        x1, y1 = cx + r * 1.35 * math.cos(a + 0.3), cy + r * 0.85 * math.sin(a + 0.3)
+        out.append(path(f"M{x0:.0f},{y0:.0f} Q{(x0 + x1) / 2 + r * 0.2:.0f},{(y0 + y1) / 2 - r * 0.2:.0f} {x1:.0f},{y1:.0f}",
+                        "none", stroke="#b7ab99", sw=3, op=0.7, extra='stroke-linecap="round"'))
+    return "".join(out)
+
+
+def lost_sock(cx, cy):
+    """A striped sock lost under the bed, lying flat."""
+    d = "M-120,-30 L40,-34 Q70,-36 80,-8 L96,40 Q104,70 72,72 L20,72 Q-6,72 4,46 L10,24 L-120,24 Z"
+    out = [ell(10, 70, 130, 14, "#1e140c", op=0.35), path(d, "#d9b0a2", stroke="#9c7264", sw=3)]
+    for x in (-90, -50, -10):
+        out.append(rect(x, -31, 16, 55, "#b46a5c", op=0.85))
+    out += [rect(-126, -34, 22, 62, "#eadbd0", rx=6, stroke="#9c7264", sw=3),
+            path("M30,62 Q60,70 90,46", "none", stroke="#b46a5c", sw=8, op=0.7)]
+    return group(out, f"translate({cx} {cy}) rotate(-8)")
+
+
+def old_book(cx, cy):
+    """A paperback dropped under the bed long ago, dusty."""
+    out = [ell(0, 40, 190, 22, "#1e140c", op=0.35),
+           path("M-170,-10 L150,-40 L180,20 L-140,52 Z", "#6f8fae", stroke="#47627d", sw=3),
+           path("M-140,52 L180,20 L180,34 L-140,66 Z", "#efe6d2", stroke="#b8ad95", sw=2),
+           path("M-120,8 L120,-16", "none", stroke="#e9d9a8", sw=6, op=0.7),
+           path("M-170,-10 L150,-40 L180,20 L-140,52 Z", "#b7ab99", op=0.25)]
+    return group(out, f"translate({cx} {cy})")
+
+
 def bed_bg():
-    back = lin("zbback", [(0, "#3a2b20"), (1, "#4e3a2a")], 0, 320, 0, 660, user=True)
+    ry = BED_RAIL_Y
+    back = lin("zbback", [(0, "#3a2b20"), (1, "#4e3a2a")], 0, ry + 80, 0, 660, user=True)
     fl = lin("zbfloor", [(0, "#5a4129"), (0.4, "#7e5a38"), (1, "#a87a4c")], 0, 660, 0, H, user=True)
     out = [rect(0, 0, W, H, back), rect(0, 600, W, 60, "#2e2118"),
            rect(0, 660, W, H - 660, fl)]
@@ -672,20 +743,27 @@ def bed_bg():
         out.append(line(0, y, W, y, "#3f2c1b", 3, op=0.35))
     for x in range(0, W + 1, 240):
         out.append(line(1344 + (x - 1344) * 0.35, 660, x, H, "#3f2c1b", 3, op=0.2))
-    # the bed's underside, slats, rail and the quilt's hem
-    out += [rect(0, 0, W, 250, "#4a3424")]
+    # the bed's underside, slats, rail and the quilt's hem hanging over it
+    out += [rect(0, 0, W, ry + 10, "#4a3424")]
     for x in range(80, W, 260):
-        out.append(rect(x, 150, 170, 90, "#5e4430", rx=6))
-    out += [rect(0, 240, W, 80, lin("zbrail", [(0, "#c28a52"), (1, "#8a5a30")])),
-            rect(0, 0, W, 120, lin("zbquilt", [(0, "#f2b995"), (1, "#d98f6a")]))]
-    scal = "M0,120 " + " ".join(f"Q{x + 60},175 {x + 120},120" for x in range(0, W, 120)) + f" L{W},0 L0,0 Z"
-    out.append(path(scal, lin("zbquilt2", [(0, "#f2b995"), (1, "#d98f6a")])))
-    out += [rect(180, 320, 110, 800, lin("zbleg", [(0, "#9c6a3c"), (1, "#6b4526")], 0, 0, 1, 0)),
-            rect(2400, 320, 110, 800, lin("zbleg", [(0, "#9c6a3c"), (1, "#6b4526")], 0, 0, 1, 0)),
+        out.append(rect(x, ry - 90, 170, 90, "#5e4430", rx=6))
+    out += [rect(0, ry, W, 80, lin("zbrail", [(0, "#c28a52"), (1, "#8a5a30")])),
+            rect(0, ry + 74, W, 6, "#000000", op=0.3),
+            rect(0, 0, W, ry - 120, lin("zbquilt", [(0, "#f2b995"), (1, "#d98f6a")], 0, 0, 0, ry - 120, user=True))]
+    hem = ry - 120
+    scal = f"M0,{hem} " + " ".join(f"Q{x + 60},{hem + 55} {x + 120},{hem}" for x in range(0, W, 120)) + f" L{W},0 L0,0 Z"
+    out += [path(scal, lin("zbquilt2", [(0, "#f2b995"), (1, "#d98f6a")])),
+            path(" ".join(f"M{x + 20},{hem + 4} Q{x + 60},{hem + 40} {x + 100},{hem + 4}" for x in range(0, W, 120)),
+                 "none", stroke="#fbd7bc", sw=4, op=0.6),
+            line(0, hem - 30, W, hem - 30, "#c9785a", 4, op=0.4)]
+    legs = lin("zbleg", [(0, "#9c6a3c"), (1, "#6b4526")], 0, 0, 1, 0)
+    out += [rect(180, ry + 80, 110, 1120 - ry - 80, legs), rect(2400, ry + 80, 110, 1120 - ry - 80, legs),
             shadow(235, 1125, 90, 14, 0.35), shadow(2455, 1125, 90, 14, 0.35)]
-    # dust bunnies
-    for x, y, r in [(600, 760, 26), (1900, 820, 34), (2150, 720, 20), (820, 1000, 22)]:
-        out.append(circ(x, y, r, "#a89a88", op=0.45))
+    # what lies under a bed: dust, a lost sock, a dropped book, a coin
+    out += [old_book(2020, 760), lost_sock(560, 1000),
+            ell(880, 858, 26, 9, "#1e140c", op=0.35), ell(880, 852, 24, 10, "#d9b24a", stroke="#9c7a22", sw=2),
+            fluff(420, 760, 34, 1), fluff(760, 700, 22, 2), fluff(1850, 880, 40, 3), fluff(2230, 990, 30, 4),
+            fluff(1500, 1010, 24, 5), fluff(980, 1120, 28, 6)]
     return "".join(out)
 
 
@@ -702,7 +780,7 @@ def bed_empty():
     lg = rad("zblight", [(0, "#fff2d0", 0.22), (1, "#fff2d0", 0)])
     cl = clip("zbclip", rect(*R_BED_DRIVER, "#000"))
     return group([bed_bg(), ell(1330, 820, 700, 260, lg),
-              ell(1330, 830, 200, 44, "none", stroke="#c9b79a", sw=5, op=0.25), vignette()], clip=cl)
+              vignette()], clip=cl)
 
 
 # ---------------------------------------------------------------- zoom_bin (inside the waste bin)
@@ -710,18 +788,45 @@ def bin_bg():
     out = [floor(A, 0, key="zbn")]
     rim = lin("zbnrim", [(0, "#f8dfae"), (1, "#d4aa6a")], 0, 0, 1, 1)
     inner = rad("zbnin", [(0, "#b68d5a"), (0.7, "#7b5a38"), (1, "#4a3422")], 0.5, 0.58, 0.6)
-    out += [ell(1344, 660, 700, 520, "#2a1a0c", op=0.25),
+    bin_ = [ell(1344, 660, 700, 520, "#2a1a0c", op=0.25),
             ell(1344, 630, 660, 490, rim, stroke="#a9824c", sw=5),
             ell(1344, 640, 600, 440, inner)]
     for r in range(0, 360, 15):
         a = math.radians(r)
-        out.append(line(round(1344 + 600 * math.cos(a), 1), round(640 + 440 * math.sin(a), 1),
+        bin_.append(line(round(1344 + 600 * math.cos(a), 1), round(640 + 440 * math.sin(a), 1),
                      round(1344 + 390 * math.cos(a), 1), round(710 + 270 * math.sin(a), 1), "#5a4028", 3, op=0.35))
-    out += [ell(1344, 710, 390, 270, lin("zbnbot", [(0, "#9c7548"), (1, "#c49a64")]), stroke="#6b4b2c", sw=3),
-            ell(1344, 630, 660, 490, "none", stroke="#fff0cf", sw=4, op=0.5)]
+    bin_ += [ell(1344, 710, 390, 270, lin("zbnbot", [(0, "#9c7548"), (1, "#c49a64")]), stroke="#6b4b2c", sw=3),
+             ell(1344, 630, 660, 490, "none", stroke="#fff0cf", sw=4, op=0.5)]
     # crumpled paper, not usable
-    out += [circ(930, 560, 60, "#e9e4da"), path("M900,540 L940,570 L975,535", "none", stroke="#c8c1b4", sw=4),
-            circ(1760, 800, 48, "#dfe4ea"), path("M1735,790 L1770,815 L1790,785", "none", stroke="#bcc3cc", sw=4)]
+    bin_ += [crumpled(930, 600, 66, 11, "#efeae0"), crumpled(1770, 800, 54, 12, "#e6ebf0"),
+             crumpled(1660, 470, 40, 13, "#f3ecd8")]
+    # the basket a little smaller than the view, its rim clear of the banner strip
+    out.append(group(bin_, "translate(1344 710) scale(0.9) translate(-1344 -710)"))
+    return "".join(out)
+
+
+def crumpled(cx, cy, r, seed, col):
+    """A ball of crumpled paper: a lumpy outline, creases running in from its edge, a shade on its far side."""
+    import random
+    rnd = random.Random(seed)
+    pts = []
+    for k in range(14):
+        a = k * 2 * math.pi / 14
+        d = r * (0.82 + rnd.random() * 0.3)
+        pts.append((cx + d * math.cos(a), cy + d * 0.9 * math.sin(a)))
+    d_ = "M" + " L".join(f"{x:.0f},{y:.0f}" for x, y in pts) + " Z"
+    out = [ell(cx + r * 0.15, cy + r * 0.8, r * 0.95, r * 0.25, "#2a1a0c", op=0.3),
+           path(d_, col, stroke="#b9b1a2", sw=3),
+           path(f"M{cx - r * 0.2:.0f},{cy + r * 0.9:.0f} Q{cx + r * 0.9:.0f},{cy + r * 0.6:.0f} {cx + r * 0.85:.0f},{cy - r * 0.3:.0f}"
+                f" Q{cx + r * 0.5:.0f},{cy + r * 0.4:.0f} {cx - r * 0.2:.0f},{cy + r * 0.9:.0f} Z", "#9d968a", op=0.35)]
+    for k in range(0, 14, 2):
+        x0, y0 = pts[k]
+        mx, my = cx + (x0 - cx) * 0.35 + (rnd.random() - 0.5) * r * 0.3, cy + (y0 - cy) * 0.35 + (rnd.random() - 0.5) * r * 0.3
+        nx, ny = pts[(k + 3) % 14]
+        out.append(path(f"M{x0:.0f},{y0:.0f} L{mx:.0f},{my:.0f} L{cx + (nx - cx) * 0.6:.0f},{cy + (ny - cy) * 0.6:.0f}",
+                        "none", stroke="#a39b8d", sw=3, op=0.75, extra='stroke-linejoin="round"'))
+    out.append(path(f"M{cx - r * 0.6:.0f},{cy - r * 0.3:.0f} Q{cx - r * 0.3:.0f},{cy - r * 0.7:.0f} {cx + r * 0.2:.0f},{cy - r * 0.65:.0f}",
+                    "none", stroke="#ffffff", sw=5, op=0.6, extra='stroke-linecap="round"'))
     return "".join(out)
 
 
@@ -757,6 +862,8 @@ def build():
         overlay(D + f"wall_right_light{i + 1}_lit", f"Desk light {i + 1} lit, seen from the wall", R_WR_LIGHT[i],
                 lambda i=i: wr_light(i))
     overlay(D + "wall_right_top_open", "The desk's top drawer open, seen from the wall", R_WR_TOP_OPEN, wr_top_open)
+    overlay(D + "wall_right_top_handle", "The stair-box handle in the desk's open top drawer, seen from the wall",
+            R_WR_TOP_HANDLE, wr_top_handle)
     overlay(D + "wall_right_lower_open", "The desk's lower door open, seen from the wall", R_WR_LOWER_OPEN,
             wr_lower_open)
     overlay(D + "wall_right_lower_cleaner", "The cleaner inside the desk's open lower door, seen from the wall",
@@ -784,11 +891,12 @@ def build():
 
     full(D + "zoom_desk", "Close-up of desk A: top drawer, six empty button sockets, lower door closed", zoom_desk)
     for i in range(6):
-        overlay(D + f"zoom_desk_button{i + 1}_unlit", f"Light button {i + 1} unlit", R_BTN[i], lambda i=i: group(button_unlit(), f"translate({R_BTN[i][0]} {R_BTN[i][1]})"))
-        overlay(D + f"zoom_desk_button{i + 1}_lit", f"Light button {i + 1} lit", R_BTN[i], lambda i=i: group(button_lit(), f"translate({R_BTN[i][0]} {R_BTN[i][1]})"))
+        overlay(D + f"zoom_desk_button{i + 1}_unlit", f"Light button {i + 1} unlit", R_BTN[i], lambda i=i: dz_group(light_button(LIGHT_X[i], False)))
+        overlay(D + f"zoom_desk_button{i + 1}_lit", f"Light button {i + 1} lit", R_BTN[i], lambda i=i: dz_group(wr_light(i)))
     overlay(D + "zoom_desk_lower_open_cleaner", "Lower door open with the cleaner inside", R_DESK_LOWER, lambda: desk_lower_open(True))
     overlay(D + "zoom_desk_lower_open_empty", "Lower door open, empty", R_DESK_LOWER, lambda: desk_lower_open(False))
-    overlay(D + "zoom_desk_top_locked", "Top drawer closed and locked (lock A2 keyhole)", R_DESK_TOP, lambda: desk_group(desk_top_closed()))
+    overlay(D + "zoom_desk_top_locked", "Top drawer closed and locked (lock A2 keyhole)", R_DESK_TOP_CLOSED,
+            lambda: dz_group(desk_top_drawer_closed()))
     overlay(D + "zoom_desk_top_open_handle", "Top drawer open with the stair-box handle", R_DESK_TOP, lambda: desk_top_open(True))
     overlay(D + "zoom_desk_top_open_empty", "Top drawer open, empty", R_DESK_TOP, lambda: desk_top_open(False))
 

@@ -1,6 +1,6 @@
 """Room L2, the living room: sage green walls, dark wood."""
 from svg import W, H, rect, circ, ell, path, line, group, lin, rad, full, overlay
-from walls_a_l2 import L2, floor, shadow, glint, sand_pile, vignette, doorway_view
+from walls_a_l2 import L2, sconce_arm, floor, shadow, glint, sand_pile, vignette, doorway_view
 from door_k import door_k_from_l2, door_k_open_from_l2, lock_plate
 
 D = "roomL2/"
@@ -26,7 +26,7 @@ def l2_wall():
 
 def sconce(x, y):
     glow = rad("sconceg", [(0, "#fff4d0", 0.8), (1, "#fff4d0", 0)])
-    return "".join([circ(x, y, 150, glow), rect(x - 12, y + 20, 24, 40, "#6d5a3a", rx=4),
+    return "".join([circ(x, y, 150, glow), sconce_arm(x, y + 30, "#a08a5c", "#5e4a2c"),
                     path(f"M{x - 50},{y + 30} L{x + 50},{y + 30} L{x + 30},{y - 40} L{x - 30},{y - 40} Z", "#fbeec8",
                       stroke="#d6c08a", sw=3)])
 

@@ -45,6 +45,19 @@ def floor(p, floor_y, key="w", x0=0, x1=W):
     return "".join(out)
 
 
+def sconce_arm(x, y, metal="#b98a5a", dark="#7d5231"):
+    """The bracket of a wall lamp whose shade ends at (x, y): a round plate on the wall below it and a curved arm up
+    into the cup under the shade."""
+    return "".join([ell(x + 3, y + 78, 20, 30, "#000000", op=0.12),
+                    ell(x, y + 74, 20, 30, metal, stroke=dark, sw=3),
+                    ell(x - 5, y + 64, 6, 10, "#ffffff", op=0.3),
+                    path(f"M{x},{y + 70} C{x - 44},{y + 60} {x - 40},{y + 16} {x},{y + 8}", "none", stroke=dark, sw=11,
+                         extra='stroke-linecap="round"'),
+                    path(f"M{x},{y + 70} C{x - 44},{y + 60} {x - 40},{y + 16} {x},{y + 8}", "none", stroke=metal, sw=6,
+                         extra='stroke-linecap="round"'),
+                    rect(x - 16, y - 4, 32, 14, metal, rx=4, stroke=dark, sw=2)])
+
+
 def vignette():
     g = rad("vign", [(0, "#000000", 0), (0.72, "#000000", 0), (1, "#1a0f06", 0.62)], 0.5, 0.5, 0.75)
     return edge_shade(g, 0.72 * 0.75)
