@@ -22,6 +22,7 @@ public sealed class SaveGameData : Component
     private readonly SavedObjects _itemListObjects = new();
     private readonly SavedObjects _roomObjects = new();
     private readonly SavePlan _plan = new();
+    private readonly PassingPictures _passing = new();
 
     /// <summary>From the start on, every show or hide is noted, so a save writes only what changed.</summary>
     public override void OnCreated() => Scene.ActiveSelfChanged += _plan.Heard;
@@ -46,7 +47,7 @@ public sealed class SaveGameData : Component
     {
         var store = Services.Store;
         var itemList = Find(ItemListName);
-        var onlyChanges = _plan.CanContinue(Scene, store, itemList, script.rooms);
+        var onlyChanges = _plan.CanContinue(Scene, store, itemList, script.rooms) && _passing.Unchanged();
         store.SetInt(RoomNow, script.room_now);
         store.SetInt(WallNo, script.wallNo);
         SaveSlotsAndLog(store);
@@ -58,7 +59,8 @@ public sealed class SaveGameData : Component
         {
             _plan.Begin(Scene, itemList!, script.rooms);
             SaveItemList(store, itemList!, _plan);
-            SaveRooms(store, _plan);
+            _passing.Find(Scene);
+            SaveRooms(store, _passing, _plan);
             _plan.End(HubKeys());
         }
         _plan.Saved(store);
@@ -73,8 +75,15 @@ public sealed class SaveGameData : Component
         SaveItemList(store, Find(ItemListName)!, plan: null);
     }
 
-    /// <summary>Every object of the six rooms; close-up views ("zoomed" in the name) always go in as hidden.</summary>
-    public void SaveAllActive() => SaveRooms(Services.Store, plan: null);
+    /// <summary>Every object of the six rooms; close-up views ("zoomed" in the name) and pictures of a passing moment
+    /// (<see cref="IPassingState"/>) always go in as hidden.</summary>
+    public void SaveAllActive()
+    {
+        // Its own look at them: the whole save's stays as that save found them.
+        var passing = new PassingPictures();
+        passing.Find(Scene);
+        SaveRooms(Services.Store, passing, plan: null);
+    }
 
     private void SaveSlotsAndLog(ISettingsStore store)
     {
@@ -89,21 +98,22 @@ public sealed class SaveGameData : Component
         foreach (var o in _itemListObjects.Walk(itemList))
         {
             var key = _itemListObjects.KeyOf(o.Parent!.Name, o);
-            store.SetInt(key, ItemListValue(o));
-            plan?.Add(o, key, roomPass: false);
+            store.SetInt(key, SavedValue(o, alwaysHidden: false));
+            plan?.Add(o, key, alwaysHidden: false);
         }
     }
 
-    private void SaveRooms(ISettingsStore store, SavePlan? plan)
+    private void SaveRooms(ISettingsStore store, PassingPictures passing, SavePlan? plan)
     {
         for (var r = 0; r < script.rooms.Length; r++)
         {
             var room = script.rooms[r];
             foreach (var o in _roomObjects.Walk(room))
             {
+                var hidden = AlwaysHidden(o) || passing.Contains(o);
                 var key = _roomObjects.KeyOf(room.Name, o);
-                store.SetInt(key, RoomValue(o));
-                plan?.Add(o, key, roomPass: true);
+                store.SetInt(key, SavedValue(o, hidden));
+                plan?.Add(o, key, hidden);
             }
         }
     }

@@ -42,11 +42,8 @@ public static class SaveKeys
 
     public static bool AlwaysHidden(SceneObject o) => o.Name.Contains(AlwaysHiddenMark, StringComparison.Ordinal);
 
-    /// <summary>What the save writes for an object of a room: close-up views always go in as hidden.</summary>
-    public static int RoomValue(SceneObject o) => o.ActiveSelf && !AlwaysHidden(o) ? Shown : Hidden;
-
-    /// <summary>What the save writes for an object of the item list: its own flag.</summary>
-    public static int ItemListValue(SceneObject o) => o.ActiveSelf ? Shown : Hidden;
+    /// <summary>What the save writes for an object: its own flag, unless it always goes in as hidden.</summary>
+    public static int SavedValue(SceneObject o, bool alwaysHidden) => o.ActiveSelf && !alwaysHidden ? Shown : Hidden;
 
     private static string Number(string format, int n) => string.Format(CultureInfo.InvariantCulture, format, n);
 

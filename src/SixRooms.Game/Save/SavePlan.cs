@@ -8,7 +8,7 @@ namespace SixRooms.Game.Save;
 /// the two passes with its key, in the order of the walk; the objects whose own flag the scene reported
 /// changed since; and the store's change count right after the save. The next save may write only those
 /// objects while nothing else moved: the store holds exactly what was written (its count is the same), no
-/// object was added or renamed, "itemList" and the rooms are the same objects. Anything else sends the
+/// object or component was added and none renamed, "itemList" and the rooms are the same objects. Anything else sends the
 /// save back to the whole walk, which builds this again.
 ///
 /// An object whose key another object shares (or a fixed key of the save) is written on every save, in the
@@ -18,7 +18,7 @@ namespace SixRooms.Game.Save;
 /// </summary>
 internal sealed class SavePlan
 {
-    private readonly List<(SceneObject Object, string Key, bool RoomPass)> _entries = new();
+    private readonly List<(SceneObject Object, string Key, bool AlwaysHidden)> _entries = new();
     private readonly Dictionary<SceneObject, int> _tracked = new(ReferenceEqualityComparer.Instance);
     private readonly List<int> _everySave = new();
     private readonly List<int> _changed = new();
@@ -75,9 +75,10 @@ internal sealed class SavePlan
     }
 
     /// <summary>One object as the whole save walks it, in the walk's order.</summary>
-    public void Add(SceneObject o, string key, bool roomPass)
+    /// <param name="alwaysHidden">Written as hidden whatever its flag: a close-up view or a picture of a passing moment.</param>
+    public void Add(SceneObject o, string key, bool alwaysHidden)
     {
-        _entries.Add((o, key, roomPass));
+        _entries.Add((o, key, alwaysHidden));
         _keyUses[key] = _keyUses.GetValueOrDefault(key) + 1;
         _objectUses[o] = _objectUses.GetValueOrDefault(o) + 1;
     }
@@ -93,9 +94,9 @@ internal sealed class SavePlan
             if (_keyUses.TryGetValue(key, out var uses)) _keyUses[key] = uses + 1;
         for (var i = 0; i < _entries.Count; i++)
         {
-            var (o, key, roomPass) = _entries[i];
+            var (o, key, alwaysHidden) = _entries[i];
             if (_keyUses[key] > 1 || _objectUses[o] > 1) _everySave.Add(i);
-            else if (!(roomPass && SaveKeys.AlwaysHidden(o))) _tracked.Add(o, i);
+            else if (!alwaysHidden) _tracked.Add(o, i);
         }
         _built = true;
     }
@@ -109,8 +110,8 @@ internal sealed class SavePlan
 
     private void Write(ISettingsStore store, int entry)
     {
-        var (o, key, roomPass) = _entries[entry];
-        store.SetInt(key, roomPass ? SaveKeys.RoomValue(o) : SaveKeys.ItemListValue(o));
+        var (o, key, alwaysHidden) = _entries[entry];
+        store.SetInt(key, SaveKeys.SavedValue(o, alwaysHidden));
     }
 
     private void ClearChanged()

@@ -46,7 +46,7 @@ public sealed class GameScene
     /// </summary>
     public event Action<SceneObject>? ActiveSelfChanged;
 
-    /// <summary>Goes up whenever an object is added to the tree or renamed.</summary>
+    /// <summary>Goes up whenever an object or a component is added to the tree, or an object is renamed.</summary>
     public long TreeVersion { get; private set; }
 
     /// <summary>Goes up whenever an object moves among its siblings.</summary>

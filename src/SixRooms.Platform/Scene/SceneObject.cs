@@ -97,6 +97,7 @@ public sealed class SceneObject
     {
         component.Owner = this;
         _components.Add(component);
+        Scene?.ReportTreeChanged();
         if (Scene is { IsLive: true } scene) scene.OnComponentAddedLive(component);
         return component;
     }

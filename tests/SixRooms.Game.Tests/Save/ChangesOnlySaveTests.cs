@@ -3,6 +3,7 @@ using SixRooms.Game.Save;
 using SixRooms.Game.Tests.Save.Fixtures;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Replay;
+using SixRooms.Platform.Scene;
 using SixRooms.Platform.Store;
 
 using static SixRooms.Game.Tests.Save.Fixtures.Node;
@@ -66,16 +67,32 @@ public sealed class ChangesOnlySaveTests : IDisposable
             .Items("driver", "key_A1")
             .Room(0, Shown("roomA", Shown("wall_front", Hidden("twin"), Shown("box", Hidden("twin")), Shown("lamp"))))
             .Room(1, Hidden("itemLis", Hidden("tdriver"), Shown("lamp")))
-            .Room(2, Hidden("Room_", Shown("now")));
+            .Room(2, Hidden("Room_", Shown("now")))
+            .Room(3, Hidden("roomL1", Hidden("lamp_red"), Hidden("lamp_green")));
 
-    public static TheoryData<string> Changes => ["first twin shown", "second twin shown", "twins swapped", "item and the room key it shares", "room object spelling Room_now", "lamp hidden"];
+    /// <summary>A panel whose lamp shows a moment the save does not keep.</summary>
+    private sealed class PassingLamp : Component, IPassingState
+    {
+        public SceneObject? Lamp { get; set; }
+
+        public IEnumerable<SceneObject> PassingPictures => Lamp is null ? [] : [Lamp];
+    }
+
+    private static GameFixture WithPassingLamp(GameFixture game)
+    {
+        game.At("Rooms/roomL1").AddComponent(new PassingLamp { Lamp = game.At("Rooms/roomL1/lamp_red") });
+        return game;
+    }
+
+    public static TheoryData<string> Changes => ["first twin shown", "second twin shown", "twins swapped", "item and the room key it shares",
+        "room object spelling Room_now", "lamp hidden", "passing lamp lit", "the other lamp made the passing one"];
 
     [Theory]
     [MemberData(nameof(Changes))]
     public void Objects_sharing_a_key_come_out_as_if_every_object_were_written(string change)
     {
-        var changesOnly = SharedKeys().Build(new FakeServices()).Start();
-        var everyObject = SharedKeys().Build(new FakeServices()).Start();
+        var changesOnly = WithPassingLamp(SharedKeys().Build(new FakeServices()).Start());
+        var everyObject = WithPassingLamp(SharedKeys().Build(new FakeServices()).Start());
         foreach (var game in new[] { changesOnly, everyObject })
         {
             game.Save.SaveAllData();
@@ -110,6 +127,16 @@ public sealed class ChangesOnlySaveTests : IDisposable
             case "room object spelling Room_now":
                 game.At("Rooms/Room_/now").Hide();
                 game.Hub.room_now = 3;
+                break;
+            case "passing lamp lit":
+                game.At("Rooms/roomL1/lamp_red").Show();
+                game.At("Rooms/roomL1/lamp_green").Show();
+                break;
+            case "the other lamp made the passing one":
+                game.At("Rooms/roomL1/lamp_red").Show();
+                game.At("Rooms/roomL1/lamp_green").Show();
+                game.Save.SaveAllData();
+                game.Scene.ComponentsOf<PassingLamp>().Single().Lamp = game.At("Rooms/roomL1/lamp_green");
                 break;
             default: game.At("Rooms/roomA/wall_front/lamp").Hide(); break;
         }
