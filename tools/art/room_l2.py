@@ -171,12 +171,33 @@ def wall_back():
 
 
 # ---------------------------------------------------------------- wall_left: doorway to LS, sand
+def fern_print(cx, cy):
+    """A framed botanical print: one fern frond on cream paper, in a dark wood frame."""
+    paper = lin("fernp", [(0, "#fbf6e6"), (1, "#efe6cc")])
+    out = [rect(cx - 132, cy - 162, 272, 332, "#000000", rx=6, op=0.12),
+           rect(cx - 140, cy - 170, 280, 340, "#6b4a30", rx=6, stroke="#4a3322", sw=3),
+           rect(cx - 118, cy - 148, 236, 296, paper),
+           rect(cx - 118, cy - 148, 236, 296, "none", stroke="#d8cfb4", sw=2),
+           path(f"M{cx},{cy + 120} Q{cx - 10},{cy} {cx + 14},{cy - 120}", "none", stroke="#4f7a44", sw=5,
+                extra='stroke-linecap="round"')]
+    for k in range(9):
+        t = k / 9
+        y = cy + 100 - t * 210
+        x = cx - 6 + t * 16
+        ln = 78 * (1 - t * 0.75)
+        for side in (-1, 1):
+            out.append(path(f"M{x:.0f},{y:.0f} Q{x + side * ln * 0.5:.0f},{y - 22:.0f} {x + side * ln:.0f},{y - 8:.0f} "
+                            f"Q{x + side * ln * 0.5:.0f},{y + 2:.0f} {x:.0f},{y:.0f} Z", "#6f9a5a" if side < 0 else "#5f8a4e"))
+    out.append(rect(cx - 40, cy + 132, 80, 8, "#b8ad8f", rx=3))
+    return "".join(out)
+
+
 def wall_left():
     out = [l2_wall()]
     out += [rect(1005, 175, 470, 725, "#e7efd9", rx=6, stroke="#9fb98a", sw=5),
             rect(1030, 200, 420, 700, "#3a3f48")]
-    # a tall plant and a side cabinet
-    out += [tall_plant(600, 905, 1.2, key="l2p2")]
+    # a tall plant, and a pressed-fern print above the sand
+    out += [tall_plant(600, 905, 1.2, key="l2p2"), fern_print(1880, 390)]
     out += [sand_pile(1880, 990, 460, 150, key="l2s")]
     return out
 
