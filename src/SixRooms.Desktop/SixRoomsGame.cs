@@ -26,7 +26,7 @@ public static class SixRoomsGame
         FontFile = FontFile,
         BuildScene = GameScenes.Build,
         Ads = frames => new HouseAdsSdk(frames.Post),
-        LinkSchemes = [new Uri(OutsideLinks.StorePage).Scheme],
+        LinkSchemes = [OutsideLinks.StoreScheme],
         ReturningPlayer = store => store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore),
     };
 

@@ -12,7 +12,8 @@ public static class GameScenes
     public const string NormalEnd = "NormalEnd";
     public const string TrueEnd = "TrueEnd";
 
-    private static readonly Lazy<ComponentCatalog> Catalog = new(() => new ComponentCatalog(typeof(GameScenes).Assembly));
+    // Made once, on a worker, while the first scene's files are read.
+    private static readonly Lazy<Task<ComponentCatalog>> Catalog = new(() => Task.Run(() => new ComponentCatalog(typeof(GameScenes).Assembly)));
 
     /// <summary>Loads content/scenes/{name}.yaml into a scene that is built, checked, and not yet live.</summary>
     public static GameScene Build(string name, IGameServices services) => Build(name, services, ContentPaths.Find());

@@ -36,6 +36,9 @@ public static class DesktopApp
         Func<ISettingsStore>? openStore = null, TextWriter? errors = null, Func<FrameLoop, bool>? afterFrame = null,
         WindowReplay? replay = null)
     {
+        // The libraries' first use, on workers, before anything else: the window and the first scene wait for it.
+        _ = Rasterizer.WarmUp();
+        WindowInput.Prepare();
         var err = errors ?? Console.Error;
         var title = game.Title;
         // The window library crashes when it cannot make its window or context: anything that would stop it is
@@ -75,7 +78,6 @@ public static class DesktopApp
         // window's icon, open the sound device, build the first scene and rasterise what its first frame shows at
         // the window size asked for. The scene goes live on this thread.
         var fontFile = Path.Combine(content.Fonts, game.FontFile);
-        _ = Rasterizer.WarmUp();
         var rasterizing = Task.Run(() => new Rasterizer(content.Art, fontFile, err.WriteLine));
         var iconDrawn = game.IconArt is { } iconArt
             ? rasterizing.ContinueWith(r => WindowIcon.Draw(r.Result, iconArt), TaskContinuationOptions.OnlyOnRanToCompletion)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace SixRooms.Platform.Desktop;
 
 /// <summary>
@@ -52,7 +50,7 @@ public sealed record DesktopOptions
             switch (name)
             {
                 case "--frames":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1 || n > 1_000_000)
+                    if (!TryWhole(Value(), out var n) || n < 1 || n > 1_000_000)
                         return Fail("--frames takes a whole number from 1 to 1000000", out error);
                     options = options with { Frames = n };
                     break;
@@ -72,8 +70,8 @@ public sealed record DesktopOptions
                 case "--size":
                     var size = Value()?.Split('x', 'X');
                     if (size is not { Length: 2 }
-                        || !int.TryParse(size[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
-                        || !int.TryParse(size[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+                        || !TryWhole(size[0], out var w)
+                        || !TryWhole(size[1], out var h)
                         || w is < 64 or > 8192 || h is < 64 or > 8192)
                         return Fail("--size takes WIDTHxHEIGHT, each 64 to 8192", out error);
                     options = options with { Width = w, Height = h, SizeGiven = true };
@@ -92,6 +90,22 @@ public sealed record DesktopOptions
             return Fail("--screenshot needs --frames", out error);
         if (options.SkipTutorial && options.Frames is null)
             return Fail("--skip-tutorial needs --frames", out error);
+        return true;
+    }
+
+    /// <summary>
+    /// A whole number written in ASCII digits only (no sign, spaces or separators). Read by hand: the number
+    /// parser would load the culture tables first, and these are read before the window opens.
+    /// </summary>
+    internal static bool TryWhole(string? text, out int value)
+    {
+        value = 0;
+        if (string.IsNullOrEmpty(text) || text.Length > 9) return false;
+        foreach (var c in text)
+        {
+            if (!char.IsAsciiDigit(c)) return false;
+            value = value * 10 + (c - '0');
+        }
         return true;
     }
 

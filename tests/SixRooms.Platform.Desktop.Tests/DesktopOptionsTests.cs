@@ -10,6 +10,14 @@ public class DesktopOptionsTests
     [InlineData("--frames 0", false)]
     [InlineData("--frames -1", false)]
     [InlineData("--frames", false)]
+    [InlineData("--frames 1000000", true)]
+    [InlineData("--frames 1000001", false)]
+    [InlineData("--frames 99999999999", false)]               // too long to be a frame count, not wrapped round
+    [InlineData("--frames +3", false)]                        // digits only: no sign, space, point or other script's digits
+    [InlineData("--frames 3.0", false)]
+    [InlineData("--frames ３", false)]
+    [InlineData("--size 0640x0480", true)]
+    [InlineData("--size 640x480x2", false)]
     [InlineData("--screenshot a.png", false)]                 // a screenshot needs a frame count
     [InlineData("--frames 2 --screenshot a.bmp", false)]
     [InlineData("--scene ../../etc/passwd", false)]           // a scene is a name, never a path

@@ -8,8 +8,11 @@ public static class OutsideLinks
 
     public const string PrivacyPolicy = "https://sixrooms.example/escape/privacy-policy.html";
 
-    /// <summary>The store's own link scheme, so the store app opens on the game's page.</summary>
-    public const string StorePage = "market://details?id=" + PackageId;
+    /// <summary>The store app's own link scheme.</summary>
+    public const string StoreScheme = "market";
+
+    /// <summary>The game's page in the store app, through the store's own scheme.</summary>
+    public const string StorePage = StoreScheme + "://details?id=" + PackageId;
 
     /// <summary>The store's page of the publisher's account.</summary>
     public const string OtherApps = "https://sixrooms.example/store/developer?id=SixRooms";

@@ -21,17 +21,26 @@ internal static unsafe class WindowEventHooks
         "glfwWaitEventsTimeout", "glfwPostEmptyEvent",
     ];
 
+    // Reading the window library's symbol table takes a while: it is done on a worker while the window opens.
+    private static Task<Dictionary<string, nint>?>? s_found;
     private static InputQueue? s_queue;
     private static nint s_raylibButton, s_raylibKey, s_raylibCursor;
     private static nint s_waitTimeout, s_wake;
     private static nint s_window, s_setButton, s_setKey, s_setCursor;
     private static double s_x, s_y;
 
+    /// <summary>Starts looking for the window library's functions on a worker; the window need not be open yet.</summary>
+    public static void FindAhead()
+    {
+        if (Volatile.Read(ref s_found) is null) Interlocked.CompareExchange(ref s_found, Task.Run(() => WindowLibraryFunctions.Find(Needed)), null);
+    }
+
     /// <summary>Hooks the open window's events into the queue; false when the functions cannot be found.</summary>
     public static bool Install(InputQueue queue)
     {
         if (s_queue is not null) return false;
-        if (WindowLibraryFunctions.Find(Needed) is not { } f) return false;
+        FindAhead();
+        if (s_found!.GetAwaiter().GetResult() is not { } f) return false;
         var window = ((delegate* unmanaged<nint>)f["glfwGetCurrentContext"])();
         if (window == 0) return false;
 

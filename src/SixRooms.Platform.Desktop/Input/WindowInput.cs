@@ -16,6 +16,9 @@ public sealed class WindowInput : IDisposable
         if (!hooked) _polled = new PolledInput(queue);
     }
 
+    /// <summary>Gets ready to hear the window before it is open, on a worker, so attaching to it is quick.</summary>
+    public static void Prepare() => WindowEventHooks.FindAhead();
+
     /// <summary>Starts hearing the open window's input.</summary>
     public static WindowInput Attach()
     {

@@ -1,7 +1,11 @@
+using System.ComponentModel;
+using System.Text;
+using System.Xml;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.SceneFiles;
 using SixRooms.Platform.Ui;
 using SkiaSharp;
+using Svg;
 using Svg.Skia;
 using Svg.Skia.TypefaceProviders;
 
@@ -46,19 +50,42 @@ public sealed class Rasterizer : IDisposable
     public void Warn(string line) => _warn(line);
 
     /// <summary>
-    /// Puts the picture library through its first use (parsing, gradients, paths, drawing) with a tiny picture,
-    /// on a worker while the window opens: that first use otherwise costs a large part of the start-up. It needs
-    /// no font, so it starts before the game's font is read.
+    /// Puts the picture library through its first use (reading, the attribute converters, gradients, paths,
+    /// clipping, drawing) with a tiny picture, on workers while the window opens: that first use otherwise costs
+    /// a large part of the start-up. Its parts go side by side: the XML reader, the converters, drawing a picture
+    /// made in code, and a whole picture read and drawn. It needs no font, so it starts before the font is read.
     /// </summary>
-    public static Task WarmUp() => Task.Run(() =>
+    public static Task WarmUp() => Task.WhenAll(
+        HeadStart(() =>
+        {
+            using var reader = XmlReader.Create(new StringReader(WarmUpPicture));
+            while (reader.Read()) { }
+        }),
+        HeadStart(() =>
+        {
+            TypeDescriptor.GetConverter(typeof(SvgUnit));
+            TypeDescriptor.GetConverter(typeof(SvgPaintServer));
+        }),
+        HeadStart(() =>
+        {
+            var made = new SvgDocument { ViewBox = new SvgViewBox(0, 0, 8, 8) };
+            made.Children.Add(new SvgRectangle { Width = new SvgUnit(4), Height = new SvgUnit(4), Fill = new SvgColourServer(System.Drawing.Color.Red) });
+            using var svg = new SKSvg();
+            svg.FromSvgDocument(made);
+            DrawTiny(svg);
+        }),
+        HeadStart(() =>
+        {
+            using var svg = new SKSvg();
+            svg.Load(new MemoryStream(Encoding.UTF8.GetBytes(WarmUpPicture)));
+            DrawTiny(svg);
+        }));
+
+    private static Task HeadStart(Action use) => Task.Run(() =>
     {
         try
         {
-            using var svg = new SKSvg();
-            svg.FromSvg(WarmUpPicture);
-            using var bitmap = new SKBitmap(8, 8);
-            using var canvas = new SKCanvas(bitmap);
-            if (svg.Picture is { } p) canvas.DrawPicture(p);
+            use();
         }
         catch (Exception)
         {
@@ -66,11 +93,25 @@ public sealed class Rasterizer : IDisposable
         }
     });
 
+    private static void DrawTiny(SKSvg svg)
+    {
+        using var bitmap = new SKBitmap(8, 8);
+        using var canvas = new SKCanvas(bitmap);
+        if (svg.Picture is { } p) canvas.DrawPicture(p);
+    }
+
+    /// <summary>Every kind of element and attribute the art is made of, as a file of the art starts.</summary>
     private const string WarmUpPicture =
-        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><defs><linearGradient id='g'><stop offset='0' stop-color='#fff'/>"
-        + "<stop offset='1' stop-color='#000'/></linearGradient></defs><g opacity='0.5' transform='translate(1 1)'>"
-        + "<rect width='4' height='4' rx='1' fill='url(#g)'/><circle cx='2' cy='2' r='1' fill='#f00'/>"
-        + "<path d='M0 0 L4 4 z' stroke='#00f' stroke-width='1' fill='none'/></g></svg>";
+        "<?xml version='1.0' encoding='UTF-8'?>\n<svg xmlns='http://www.w3.org/2000/svg' version='1.1' width='8' height='8' viewBox='0 0 8 8'>"
+        + "<title>warm-up</title><defs><linearGradient id='g' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='#fff'/>"
+        + "<stop offset='1' stop-color='#000' stop-opacity='0.5'/></linearGradient><radialGradient id='r' cx='0.5' cy='0.5' r='0.5'>"
+        + "<stop offset='0' stop-color='#ff0'/><stop offset='1' stop-color='#0f0'/></radialGradient><clipPath id='c'><rect width='6' height='6'/>"
+        + "</clipPath></defs><g opacity='0.5' transform='translate(1 1) scale(0.9)' clip-path='url(#c)'>"
+        + "<rect width='4' height='4' rx='1' fill='url(#g)' stroke='#123' stroke-width='0.5' stroke-opacity='0.5'/>"
+        + "<circle cx='2' cy='2' r='1' fill='url(#r)' fill-opacity='0.7'/><ellipse cx='3' cy='3' rx='1' ry='0.5' fill='#abc'/>"
+        + "<line x1='0' y1='0' x2='8' y2='8' stroke='#00f' stroke-linecap='round'/>"
+        + "<path d='M0 0 L4 4 Q5 5 6 4 C7 3 7 2 6 1 A1 1 0 0 1 5 0 z' stroke='#00f' stroke-width='1' stroke-linejoin='round' fill='none' fill-rule='evenodd'/>"
+        + "</g></svg>";
 
     /// <summary>Width of one line of text at this size, in the same pixels as the size.</summary>
     public float MeasureText(string text, float fontSize)

@@ -23,14 +23,30 @@ public sealed class SceneFileLoader
     {
     }
 
-    private SceneFileLoader(ComponentCatalog catalog, string scenesFolder, ContentPaths? content)
+    /// <summary>
+    /// The same with a catalog that may still be being made on a worker: the files are read meanwhile, and the
+    /// catalog is waited for when the first component is named.
+    /// </summary>
+    public SceneFileLoader(Task<ComponentCatalog> catalog, ContentPaths content)
+        : this(new Lazy<ComponentCatalog>(() => catalog.GetAwaiter().GetResult()), content.Scenes, content)
     {
-        Catalog = catalog;
+    }
+
+    private SceneFileLoader(ComponentCatalog catalog, string scenesFolder, ContentPaths? content)
+        : this(new Lazy<ComponentCatalog>(() => catalog), scenesFolder, content)
+    {
+    }
+
+    private SceneFileLoader(Lazy<ComponentCatalog> catalog, string scenesFolder, ContentPaths? content)
+    {
+        _catalog = catalog;
         ScenesFolder = Path.GetFullPath(scenesFolder);
         Content = content;
     }
 
-    public ComponentCatalog Catalog { get; }
+    private readonly Lazy<ComponentCatalog> _catalog;
+
+    public ComponentCatalog Catalog => _catalog.Value;
     public string ScenesFolder { get; }
     public ContentPaths? Content { get; }
 
