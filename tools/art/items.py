@@ -5,6 +5,8 @@ keeps the colour of the object it was picked up as (the brass handle, the yellow
 key's tag carries its letters large enough to read at that size. The rooms draw the items lying in them from
 these same pictures.
 """
+import math
+
 from svg import rect, circ, ell, path, line, text, lin, rad, group, part
 
 D = "items/"
@@ -78,7 +80,7 @@ def driver_joined():
     return [floor_shadow(90), group(inner, "translate(128 124) rotate(-35)")]
 
 
-def cleaner():
+def cleaner_body():
     """The cordless stick cleaner from desk A's lower door: nozzle, silver pipe, orange motor body."""
     b = lin("clBody", [(0, "#ffab6e"), (0.5, "#ee6f35"), (1, "#b8451c")])
     p = lin("clPipe", [(0, "#f2f4f7"), (0.5, "#b9c0ca"), (1, "#7c8592")])
@@ -91,15 +93,45 @@ def cleaner():
              path("M250,-20 Q350,-130 450,-60 L430,-30 Q350,-90 285,-5 Z", b, stroke="#9c3a14", sw=10),
              rect(300, 40, 120, 60, b, 26, stroke="#9c3a14", sw=10),
              circ(380, 70, 12, "#5cd65c")]
-    return [floor_shadow(108, 226), group(inner, "translate(122 132) rotate(-38) scale(0.31)")]
+    return group(inner, "translate(122 132) rotate(-38) scale(0.31)")
+
+
+def cord(d, sw=11):
+    """A white cord along the path d: a darker edge under a lighter core."""
+    return [path(d, "none", stroke="#a89d84", sw=sw + 5, extra='stroke-linecap="round"'),
+            path(d, "none", stroke="#f6f2e8", sw=sw, extra='stroke-linecap="round"')]
+
+
+def small_plug(x, y, angle):
+    """The cleaner's own plug: a white body with two brass prongs pointing along angle (degrees)."""
+    inner = [rect(-14, -11, 26, 22, "#efebe1", 5, stroke="#9e9684", sw=3),
+             rect(12, -7, 14, 4, "#d8a840", 1, stroke="#8a6218", sw=1),
+             rect(12, 3, 14, 4, "#d8a840", 1, stroke="#8a6218", sw=1)]
+    return group(inner, f"translate({x} {y}) rotate({angle})")
+
+
+# the cleaner's short cord leaves the motor's foot and ends in its plug on the floor
+SHORT_CORD = "M194 132 C 200 156 222 166 224 188"
+
+
+def cleaner():
+    """The cleaner with its short cord hanging from the motor and the plug lying below it."""
+    return [floor_shadow(108, 226), cleaner_body()] + cord(SHORT_CORD) + [small_plug(222, 198, 100)]
 
 
 def cleaner_with_cord():
-    """The cleaner with the white extension cord fitted to its own short cord: the cord coils out below it."""
-    d = "M70 196 C 110 230 190 226 214 196 C 236 168 200 150 176 170"
-    return cleaner() + [path(d, "none", stroke="#b9ae95", sw=16, extra='stroke-linecap="round"'),
-                        path(d, "none", stroke="#f6f2e8", sw=10, extra='stroke-linecap="round"'),
-                        rect(52, 180, 36, 30, "#efebe1", 7, stroke="#9e9684", sw=3), rect(60, 186, 22, 8, "#e08a3c", 3)]
+    """The cleaner's plug pushed into the white extension cord's socket end; the long cord coils away from the
+    socket across the floor to its own plug."""
+    coil = "M196 214 C 178 238 120 240 104 222 C 90 206 118 190 140 204 C 156 214 150 234 122 238"
+    o = [floor_shadow(112, 228), cleaner_body()] + cord(SHORT_CORD) + cord(coil, 12)
+    socket = [rect(-24, -20, 48, 40, "#efebe1", 10, stroke="#9e9684", sw=3),
+              rect(-24, -20, 48, 9, "#ffffff", 5, op=0.6),
+              rect(-9, -22, 18, 10, "#e8e2d4", 3, stroke="#9e9684", sw=2)]
+    o += [small_plug(224, 182, 95), group(socket, "translate(222 206) rotate(6)")]
+    plug = [rect(-16, -12, 32, 24, "#efebe1", 6, stroke="#9e9684", sw=3),
+            rect(-30, -8, 15, 4, "#d8a840", 1, stroke="#8a6218", sw=1), rect(-30, 4, 15, 4, "#d8a840", 1, stroke="#8a6218", sw=1)]
+    o.append(group(plug, "translate(108 236) rotate(-8)"))
+    return o
 
 
 def extension_cord():
@@ -127,7 +159,7 @@ def stair_handle():
              circ(-92, 0, 68, k, stroke="#58647a", sw=5),
              circ(-92, 0, 24, "#aab6c6", stroke="#58647a", sw=4),
              rect(-30, -15, 140, 9, "#ffffff", op=0.6)]
-    return [floor_shadow(108, 222), group(inner, "translate(136 124) rotate(-24) scale(0.86)")]
+    return [floor_shadow(96, 208), group(inner, "translate(126 124) rotate(-24) scale(0.66)")]
 
 
 def drawer_handle():
@@ -172,26 +204,40 @@ def bullet():
 
 
 def gun(loaded):
-    """A small pistol lying on its side; its chamber window shows the bullet once it is loaded."""
-    g = lin("gunSteel", [(0, "#79818e"), (1, "#2f343b")])
-    grip = lin("gunGrip", [(0, "#9a5e34"), (1, "#6a3e20")], 0, 0, 1, 0)
-    o = [floor_shadow(110, 226),
-         rect(18, 70, 214, 58, g, 12, stroke="#22262c", sw=4),
-         rect(216, 80, 26, 22, "#2f343b", 5),
-         rect(30, 78, 190, 8, "#ffffff", 4, op=0.25),
-         rect(36, 56, 18, 18, "#2f343b", 4),
-         path("M58 124 H134 L112 216 Q109 226 98 226 H48 Q36 226 39 214 Z", grip, stroke="#4a2a14", sw=4),
-         path("M70 146 H122 M64 168 H116 M58 190 H110", "none", stroke="#4a2a14", sw=3, op=0.45),
-         path("M134 128 Q166 150 150 172 Q140 184 120 178", "none", stroke="#2f343b", sw=9, extra='stroke-linecap="round"'),
-         path("M128 130 Q136 150 128 162", "none", stroke="#1b1e22", sw=6, extra='stroke-linecap="round"'),
-         rect(148, 84, 58, 30, "#15181c", 6)]
+    """A small automatic pistol lying on its side, muzzle to the right: a slide with grip lines and sights, a
+    walnut grip raked back, a closed trigger guard. The ejection port shows the bullet once it is loaded."""
+    steel = lin("gunSteel", [(0, "#8d96a3"), (0.35, "#5b636e"), (1, "#2a2e34")])
+    frame = lin("gunFrame", [(0, "#4c535d"), (1, "#23272c")])
+    grip = lin("gunGrip", [(0, "#b0703e"), (0.5, "#8a5129"), (1, "#5e3418")], 0, 0, 1, 0)
+    edge = "#1a1d21"
+    o = [floor_shadow(112, 226),
+         # the grip, raked back, under the slide
+         path("M52 112 H118 L108 212 Q106 224 94 224 H46 Q32 224 34 210 Z", frame, stroke=edge, sw=4),
+         path("M58 122 H108 L100 204 Q99 212 90 212 H52 Q43 212 44 203 Z", grip, stroke="#4a2a14", sw=3),
+         path("M60 140 L98 134 M58 158 L96 152 M56 176 L94 170 M54 194 L92 188", "none", stroke="#4a2a14", sw=2, op=0.5),
+         path("M66 132 L58 204 M80 132 L72 204 M94 132 L86 204", "none", stroke="#4a2a14", sw=2, op=0.5),
+         circ(76, 168, 6, "#c9ced6", stroke="#4a2a14", sw=2),
+         # the frame under the slide, and the trigger guard closing on the grip
+         path("M112 106 H210 V120 Q210 126 204 126 H112 Z", frame, stroke=edge, sw=4),
+         path("M118 124 Q120 164 150 160 Q168 156 164 126", "none", stroke=edge, sw=12, extra='stroke-linecap="round"'),
+         path("M118 124 Q120 164 150 160 Q168 156 164 126", "none", stroke="#4c535d", sw=5, extra='stroke-linecap="round"'),
+         path("M138 126 Q142 140 134 150", "none", stroke="#15181c", sw=7, extra='stroke-linecap="round"'),
+         # the slide: hammer, sights, rear grip lines, muzzle
+         path("M30 70 Q24 62 34 60 L44 62 L46 72 Z", "#3a3f46", stroke=edge, sw=3),
+         path("M34 72 H222 Q232 72 232 82 V102 Q232 112 222 112 H40 Q30 112 30 102 V80 Q30 72 34 72 Z", steel,
+              stroke=edge, sw=4),
+         rect(36, 76, 188, 7, "#ffffff", 3, op=0.28),
+         rect(38, 64, 12, 10, "#2f343b", 2), rect(210, 64, 8, 10, "#2f343b", 2),
+         path("M44 86 V106 M52 86 V106 M60 86 V106 M68 86 V106", "none", stroke="#23272c", sw=3, op=0.7),
+         rect(226, 86, 8, 14, "#15181c", 3),
+         rect(132, 82, 56, 22, "#111317", 5, stroke="#2a2e34", sw=2)]
     if loaded:
         brass = lin("gunRound", GOLD)
-        o += [rect(152, 88, 50, 22, brass, 4), rect(152, 88, 12, 22, "#a8741c", 3),
-              path("M202 88 Q214 99 202 110 Z", "#c3c9d0"),
-              rect(166, 91, 28, 5, "#ffffff", 2, op=0.6),
-              circ(220, 50, 20, rad("gunGlint", [(0, "#fff6c4", 0.95), (1, "#fff6c4", 0)])),
-              path("M220 34 L224 46 L236 50 L224 54 L220 66 L216 54 L204 50 L216 46 Z", "#fff3b0")]
+        o += [rect(136, 85, 46, 16, brass, 3), rect(136, 85, 10, 16, "#a8741c", 2),
+              path("M182 85 Q192 93 182 101 Z", "#c3c9d0"),
+              rect(148, 87, 26, 4, "#ffffff", 2, op=0.6),
+              circ(214, 46, 20, rad("gunGlint", [(0, "#fff6c4", 0.95), (1, "#fff6c4", 0)])),
+              path("M214 30 L218 42 L230 46 L218 50 L214 62 L210 50 L198 46 L210 42 Z", "#fff3b0")]
     return o
 
 
@@ -208,34 +254,75 @@ def radio():
 
 
 
+RING_CY = 134          # the ring's centre; its band runs from 104 x 94 out to 64 x 54 in (half-widths)
+RING_MID = (84, 74)    # half-widths of the middle of the band, where the code is engraved
+CODE = "58213046"
+
+
 def ring_body():
-    m = lin("ringGold", [(0, "#ffe08a"), (1, "#c8912e")], 0, 0, 1, 1)
-    return [ell(128, 136, 98, 88, m, stroke="#a8741c", sw=4), ell(128, 136, 70, 62, "#fff8ea", stroke="#c8912e", sw=3),
-            path("M106 56 L128 22 L150 56 Z", "#9fd8f2", stroke="#e8f6fc", sw=4)]
+    """A broad gold band seen a little from above, its stone at the top; the hole shows the card through it."""
+    m = lin("ringGold", [(0, "#ffe08a"), (0.55, "#e7b452"), (1, "#b9812a")], 0, 0, 1, 1)
+    c = RING_CY
+    return [path(f"M128 {c - 94} a104 94 0 1 0 0.1 0 Z M128 {c - 54} a64 54 0 1 1 -0.1 0 Z", m, 'fill-rule="evenodd"',
+                 stroke="#a8741c", sw=4),
+            ell(128, c, 64, 54, "none", stroke="#c8912e", sw=3),
+            path(f"M44 {c - 30} Q70 {c - 82} 128 {c - 86}", "none", stroke="#fff4c4", sw=8, op=0.7,
+                 extra='stroke-linecap="round"'),
+            path(f"M104 {c - 88} L128 {c - 122} L152 {c - 88} Z", "#9fd8f2", stroke="#e8f6fc", sw=4),
+            path(f"M114 {c - 96} L128 {c - 114} L134 {c - 96} Z", "#ffffff", op=0.6)]
+
+
+def engraved_code():
+    """The code cut into the lower half of the band, each digit turned along the curve: dark cut, light lip."""
+    o = []
+    rx, ry = RING_MID
+    for i, ch in enumerate(CODE):
+        a = math.radians(152 - i * (124 / (len(CODE) - 1)))
+        x, y = 128 + rx * math.cos(a), RING_CY + ry * math.sin(a)
+        turn = math.degrees(math.atan2(ry * math.cos(a), -rx * math.sin(a))) + 180
+        glyph = [text(0.8, 8.8, ch, 24, "#fff1b8"), text(0, 8, ch, 24, "#6e4a12")]
+        o.append(group(glyph, f"translate({x:.1f} {y:.1f}) rotate({turn:.1f})"))
+    return o
 
 
 def ring():
-    return [floor_shadow(100, 232)] + ring_body() + [text(128, 148, "58213046", 22, "#8a6a2a")]
+    return [floor_shadow(100, 232)] + ring_body() + engraved_code()
 
 
 def ring_dirty():
     """The ring as it comes out of the sand: its icon until the cloth has cleaned it; the dirt hides the code."""
-    return [floor_shadow(100, 232)] + ring_body() + [
-        path("M52 110 q52 -66 130 -26 q52 38 12 90 q-38 50 -114 26 q-66 -26 -28 -90 z", "#8a6a4a"),
-        path("M36 164 q24 -24 48 -5 q12 26 -17 33 q-31 2 -31 -28 z", "#7a5a3c"),
-        circ(92, 122, 12, "#6e4f33"), circ(156, 158, 16, "#6e4f33"), circ(166, 102, 9, "#6e4f33")]
+    return [floor_shadow(100, 232)] + ring_body() + ring_dirt()
+
+
+def smooth_outline(pts):
+    """A closed path through the midpoints of pts, curving round each point: a lumpy edge with no corners."""
+    mid = [((x0 + x1) / 2, (y0 + y1) / 2) for (x0, y0), (x1, y1) in zip(pts, pts[1:] + pts[:1])]
+    d = f"M{mid[-1][0]:.1f} {mid[-1][1]:.1f}"
+    for (px, py), (mx, my) in zip(pts, mid):
+        d += f" Q{px:.1f} {py:.1f} {mx:.1f} {my:.1f}"
+    return d + " Z"
 
 
 def ring_dirt():
-    """Caked sand over the ring's face, laid over the clean ring in its close-up: opaque, it hides the engraved code
-    until the cloth wipes it off."""
-    d = rad("dirt", [(0, "#9a7852"), (1, "#6f5236")], 0.45, 0.4, 0.65)
-    return [path("M50 120 q6 -56 72 -64 q66 -6 92 38 q18 40 -7 72 q-30 40 -90 34 q-58 -4 -67 -46 q-3 -16 0 -34 z", d),
-            path("M32 158 q16 -26 42 -12 q14 24 -12 35 q-25 7 -30 -23 z", "#7a5a3c"),
-            path("M182 70 q23 -9 35 12 q7 21 -16 23 q-23 0 -19 -35 z", "#80603f"),
-            circ(94, 112, 13, "#5e4329"), circ(158, 156, 16, "#5e4329"), circ(168, 100, 9, "#5e4329"),
-            circ(118, 168, 7, "#b8966a"), circ(136, 92, 6, "#b8966a"), circ(80, 146, 5, "#b8966a"),
-            circ(186, 132, 5, "#b8966a"), circ(108, 134, 3, "#c9a87a"), circ(146, 128, 3, "#c9a87a")]
+    """Sand caked round the band, laid over the clean ring in its close-up: opaque over the whole lower band, so the
+    code cannot be read until the cloth wipes it off; bits of gold and the stone still show at the top."""
+    d = rad("dirt", [(0, "#a3825a"), (1, "#6f5236")], 0.5, 0.3, 0.75)
+    outer, inner = [], []
+    for i in range(25):   # from just above the left of the band, under it, to just above its right
+        a = math.radians(192 - i * 9.5)
+        bump = 5 * math.sin(i * 2.3) + 4
+        outer.append((128 + (108 + bump) * math.cos(a), RING_CY + (98 + bump) * math.sin(a)))
+        inner.append((128 + (58 - bump * 0.6) * math.cos(a), RING_CY + (48 - bump * 0.6) * math.sin(a)))
+    crust = smooth_outline(outer + inner[::-1])
+    o = [path(crust, d, stroke="#5e4329", sw=3, extra='stroke-linejoin="round"'),
+         path("M150 58 q22 -6 34 8 q4 12 -10 12 q-14 -4 -24 -20 z", "#8a6a48"),
+         path("M70 64 q-14 4 -16 16 q10 4 20 -6 z", "#8a6a48")]
+    for x, y, r, c in ((42, 160, 9, "#5e4329"), (92, 206, 12, "#5e4329"), (170, 204, 10, "#5e4329"),
+                       (212, 150, 8, "#5e4329"), (130, 216, 7, "#b8966a"), (58, 186, 5, "#b8966a"),
+                       (196, 184, 6, "#b8966a"), (110, 196, 4, "#c9a87a"), (152, 200, 4, "#c9a87a"),
+                       (34, 130, 4, "#c9a87a"), (222, 124, 4, "#b8966a")):
+        o.append(circ(x, y, r, c))
+    return o
 
 
 def alive_plant():

@@ -1,7 +1,7 @@
 """Room L1, the TV room: four walls, the TV shelf box, outlet L1, breaker, safe L, the photo and the sand."""
 import math
 from svg import W, rect, circ, ell, path, line, text, lin, rad, clip, item, full, overlay
-from walls_ls_l1 import PAL, room_bg, zoom_bg, frame_door, view, shadow, vignette, clock
+from walls_ls_l1 import PAL, Zoom, room_bg, zoom_bg, frame_door, view, shadow, vignette, clock
 
 R = 'roomL1'
 FURN = lin('l1Furn', [(0, '#a0673b'), (1, '#7e4f2c')])
@@ -23,9 +23,10 @@ def hole(cx, cy, r):
 
 
 def socket_face(cx, cy, s):
+    """A bare socket of the uncovered outlet: a raised white face with its two slots."""
     return (rect(cx - 110 * s, cy - 95 * s, 220 * s, 190 * s, lin('l1Sock', [(0, '#ffffff'), (1, '#e4e0d6')]), 26 * s, f' stroke="#bdb6a7" stroke-width="{4*s:g}"') +
-            rect(cx - 50 * s, cy - 40 * s, 18 * s, 60 * s, '#3a332c', 5 * s) + rect(cx + 32 * s, cy - 40 * s, 18 * s, 60 * s, '#3a332c', 5 * s) +
-            path(f'M{cx-22*s} {cy+50*s} a{22*s} {22*s} 0 0 1 {44*s} 0 Z', '#3a332c'))
+            rect(cx - 86 * s, cy - 80 * s, 172 * s, 12 * s, '#ffffff', 6 * s, op=0.8) +
+            rect(cx - 50 * s, cy - 36 * s, 18 * s, 72 * s, '#3a332c', 5 * s) + rect(cx + 32 * s, cy - 36 * s, 18 * s, 72 * s, '#3a332c', 5 * s))
 
 
 # ---------------------------------------------------------------- north
@@ -33,7 +34,7 @@ TV_SCREEN = (1050, 360, 540, 290)
 TVCORD = (770, 620, 290, 330)
 TVSHELF_W = (1150, 715, 340, 180)
 OUTLET_W = (1868, 688, 144, 184)
-PLUG_W = (1800, 690, 240, 260)
+PLUG_W = (0, 720, 2000, 280)
 
 
 def tv():
@@ -104,9 +105,9 @@ def outlet_small(state):
         for sx, sy in WALL_SCREWS:
             o.append(screw(sx, sy, 9))
         return ''.join(o)
-    o = [rect(x - 6, y - 6, 132, 172, '#d8cfbf', 10), rect(x, y, 120, 160, lin('l1Box', [(0, '#7a7266'), (1, '#5b544b')]), 8)]
-    o.append(socket_face(x + 60, y + 45, 0.42) + socket_face(x + 60, y + 115, 0.42))
-    return ''.join(o)
+    # the uncovered outlet is the close-up's own drawing, made small
+    k = 0.2297
+    return f'<g transform="translate({x + 60 - 1200 * k:g},{y + 80 - 560 * k:g}) scale({k:g})">{outlet_open_zoom()}</g>'
 
 
 def wall_screw_out(i):
@@ -116,10 +117,13 @@ def wall_screw_out(i):
 
 
 def plug_small(kind):
+    """A cord plugged into outlet L1, seen from the wall: down to the floor and along it to the left, round the
+    corner to the sand pile the cleaner is working on."""
     col, cord = (('#4a4f57', '#3a3e45') if kind == 'vacuum' else ('#f3efe4', '#e9e1cf'))
-    o = [path('M1940 760 C1940 820 1905 880 1860 930', 'none', f' stroke="{cord}" stroke-width="10" stroke-linecap="round"')]
+    d = 'M1940 760 C1940 850 1925 945 1830 955 C1400 972 700 948 0 986'
+    o = [path(d, 'none', f' stroke="{cord}" stroke-width="10" stroke-linecap="round"')]
     if kind != 'vacuum':
-        o.append(path('M1940 760 C1940 820 1905 880 1860 930', 'none', ' stroke="#b9ae95" stroke-width="2" stroke-opacity="0.7"'))
+        o.append(path(d, 'none', ' stroke="#b9ae95" stroke-width="2" stroke-opacity="0.7"'))
     o.append(rect(1922, 726, 36, 44, col, 7, ' stroke="#00000030" stroke-width="2"'))
     return ''.join(o)
 
@@ -145,35 +149,40 @@ def wall_front():
     overlay(R + '/wall_front_plug_extension', 'The extension cord (on the cleaner) plugged into outlet L1', PLUG_W, plug_small('extension'))
 
 
-TVSHELF_Z = (690, 170, 1300, 760)
+# The TV shelf's close-up is the north wall seen about three times nearer round the shelf's screw lock: the
+# stand's three bays, the foot and lower edge of the TV above it, the wainscot behind (the screen stays above the
+# banner strip, so it never disagrees with the TV's state).
+TV_Z = Zoom(1320, 805, 3.04, 1344, 581)
+TVSHELF_Z = TV_Z.rect(TVSHELF_W)
 
 
 def zoom_tvshelf():
-    o = [zoom_bg('L1', 980)]
-    o.append(rect(560, 120, 1560, 860, FURN, 16) + rect(540, 100, 1600, 50, '#b07444', 10))
-    o.append(rect(700, 200, 1000, 700, WARM, 14, ' stroke="#8a5a30" stroke-width="8"'))
-    o.append(rect(760, 260, 880, 580, 'none', 10, ' stroke="#f3cf94" stroke-width="6" stroke-opacity="0.6"'))
-    o.append(circ(1200, 550, 120, BRASS) + circ(1200, 550, 120, 'none', ' stroke="#8a6a2a" stroke-width="6"') + screw(1200, 550, 70, 60))
-    o.append(rect(1760, 220, 320, 680, '#6b4224', 12))
-    o.append(vignette())
-    full(R + '/zoom_tvshelf', 'TV shelf box close-up: a door held by a screw lock (a slotted screw in a brass plate)', ''.join(o))
+    o = [TV_Z.group(room_bg('L1') + tv_stand() + tv()), vignette()]
+    full(R + '/zoom_tvshelf', 'TV shelf box close-up: the stand under the TV, its middle door held by a screw lock (a slotted screw in a brass plate)', ''.join(o))
     for name, content, t in (('zoom_tvshelf_open_radio', 'radio', 'TV shelf box open, the radio inside'), ('zoom_tvshelf_open_empty', None, 'TV shelf box open, empty')):
-        b = [rect(700, 200, 1000, 700, '#3d2514', 10), rect(700, 200, 1000, 40, '#24150b'), rect(700, 780, 1000, 120, '#5a381f')]
-        b.append(path('M700 200 L760 250 L760 800 L700 900 Z', '#4c2e19'))
-        if content:
-            b.append(item('radio', 980, 380, 460))
-        b.append(path('M1700 190 L1970 260 L1970 840 L1700 910 Z', WARM) + path('M1700 190 L1970 260 L1970 840 L1700 910 Z', 'none', ' stroke="#8a5a30" stroke-width="6"'))
-        b.append(ell(1840, 550, 40, 60, BRASS))
-        overlay(R + '/' + name, t, TVSHELF_Z, ''.join(b))
+        overlay(R + '/' + name, t, TVSHELF_Z, TV_Z.group(tvshelf_open_small(content)))
 
 
 SCREWS = [(1010, 280), (1390, 280), (1010, 840), (1390, 840)]
 OUTLET_OPEN = (900, 170, 600, 780)
-PLUG_Z = (1040, 290, 330, 952)
+PLUG_Z = (0, 290, 1400, 952)
+
+
+def outlet_open_zoom():
+    """Outlet L1 with its cover off, in the close-up's coordinates: the wall box in its plaster ring, the metal strap
+    holding the two sockets, the four threaded holes where the cover's screws went, and the wires behind."""
+    o = [rect(932, 202, 536, 716, '#d8cfbf', 34), rect(985, 255, 430, 610, lin('l1Box', [(0, '#7a7266'), (1, '#5b544b')]), 22)]
+    o.append(path('M1010 840 Q1060 760 1110 850', 'none', stroke='#d4493a', sw=12, extra='stroke-linecap="round"') +
+             path('M1390 840 Q1330 750 1290 850', 'none', stroke='#e7e2d6', sw=12, extra='stroke-linecap="round"'))
+    o.append(rect(1150, 240, 100, 640, lin('l1Strap', [(0, '#c6ced6'), (1, '#8e99a5')], 0, 0, 1, 0), 12, stroke='#6d757e', sw=3))
+    o.append(socket_face(1200, 400, 1.0) + socket_face(1200, 700, 1.0))
+    for sx, sy in SCREWS:
+        o.append(hole(sx, sy, 30))
+    return ''.join(o)
 
 
 def zoom_outlet():
-    o = [zoom_bg('L1', 1040)]
+    o = [zoom_bg('L1', 1085, 4.33)]
     o.append(rect(950, 222, 520, 700, '#000', 40, ' opacity="0.12"'))
     o.append(rect(940, 210, 520, 700, lin('l1Plate', [(0, '#ffffff'), (1, '#e6e1d5')]), 40, ' stroke="#c9c0ad" stroke-width="8"'))
     o.append(socket_opening(1200, 400, 1.2) + socket_opening(1200, 700, 1.2))
@@ -183,14 +192,12 @@ def zoom_outlet():
     full(R + '/zoom_outlet', 'Outlet L1 close-up: the cover plate held by four screws', ''.join(o))
     for i, (sx, sy) in enumerate(SCREWS):
         overlay(R + f'/zoom_outlet_screw{i}_out', f'Screw {i} of outlet L1 taken out (empty hole)', (sx - 50, sy - 50, 100, 100), rect(sx - 50, sy - 50, 100, 100, '#fbf8f2', 0, ' opacity="0"') + hole(sx, sy, 36))
-    b = [rect(932, 202, 536, 716, '#d8cfbf', 34), rect(965, 235, 470, 650, lin('l1Box', [(0, '#7a7266'), (1, '#5b544b')]), 22)]
-    b.append(socket_face(1200, 400, 1.0) + socket_face(1200, 700, 1.0))
-    b.append(screw(1200, 255, 14) + screw(1200, 865, 14))
-    overlay(R + '/zoom_outlet_open', 'Outlet L1 with the cover off: two sockets', OUTLET_OPEN, ''.join(b))
+    overlay(R + '/zoom_outlet_open', 'Outlet L1 with the cover off: two sockets, the four screw holes of the cover', OUTLET_OPEN, outlet_open_zoom())
     for kind, t in (('vacuum', "The cleaner's own cord plugged into the upper socket"), ('extension', 'The extension cord (on the cleaner) plugged into the upper socket')):
         col, cord, edge = (('#4a4f57', '#3a3e45', '#2a2d32') if kind == 'vacuum' else ('#f6f2e8', '#ece4d2', '#b9ae95'))
-        b = [path('M1200 470 C1200 650 1260 800 1230 1242', 'none', f' stroke="{edge}" stroke-width="40" stroke-linecap="round"'),
-             path('M1200 470 C1200 650 1260 800 1230 1242', 'none', f' stroke="{cord}" stroke-width="32" stroke-linecap="round"'),
+        d = 'M1200 470 C1200 700 1180 960 980 1010 C700 1080 300 1110 -40 1170'   # off to the left, toward the sand
+        b = [path(d, 'none', f' stroke="{edge}" stroke-width="40" stroke-linecap="round"'),
+             path(d, 'none', f' stroke="{cord}" stroke-width="32" stroke-linecap="round"'),
              rect(1080, 320, 240, 160, col, 30, f' stroke="{edge}" stroke-width="6"'),
              rect(1100, 335, 200, 24, '#ffffff', 12, ' opacity="0.25"')]
         if kind == 'extension':
@@ -242,24 +249,50 @@ def lever(x, y, s, down):
     return ''.join(o)
 
 
+def chain_wrap(cx, cy, s, ang):
+    """Where a strand of the chain goes round the box's edge: the link turned edge-on, half behind the box."""
+    return (ell(cx, cy, 10 * s * 2.2, 20 * s * 2.2, '#3e434a', f' transform="rotate({ang:g} {cx:g} {cy:g})"') +
+            ell(cx, cy, 6 * s * 2.2, 14 * s * 2.2, '#8e969f', f' transform="rotate({ang:g} {cx:g} {cy:g})"'))
+
+
 def chain_whole(x, y, s):
+    """The chain wrapped round the breaker box (800 x 800 units): two diagonals and a band, each going round the
+    box's edges at both ends, held by a padlock over the lever."""
     X = lambda v: x + v * s
     Y = lambda v: y + v * s
-    return (chain_line(X(-20), Y(-20), X(820), Y(820), s) + chain_line(X(820), Y(-20), X(-20), Y(820), s) +
-            chain_line(X(-40), Y(470), X(840), Y(470), s) +
-            rect(X(340), Y(420), 120 * s, 110 * s, lin('l1Pad', [(0, '#9aa3ad'), (1, '#5d6670')]), 16 * s))
+    o = [chain_line(X(14), Y(14), X(786), Y(786), s) + chain_line(X(786), Y(14), X(14), Y(786), s) +
+         chain_line(X(6), Y(470), X(794), Y(470), s)]
+    for (ux, uy, ang) in ((6, 6, 45), (794, 794, 45), (794, 6, -45), (6, 794, -45), (0, 470, 0), (800, 470, 0)):
+        o.append(chain_wrap(X(ux), Y(uy), s, ang))
+    o.append(rect(X(340), Y(420), 120 * s, 110 * s, lin('l1Pad', [(0, '#9aa3ad'), (1, '#5d6670')]), 16 * s) +
+             path(f'M{X(365):g} {Y(420):g} V{Y(385):g} A{35 * s:g} {35 * s:g} 0 0 1 {X(435):g} {Y(385):g} V{Y(420):g}', 'none',
+                  stroke='#7d8893', sw=14 * s) + circ(X(400), Y(470), 12 * s, '#2c3137'))
+    return ''.join(o)
+
+
+BRK_FLOOR = (900 - 240) / 0.36   # the floor, in the box's units
 
 
 def chain_broken(x, y, s):
+    """The chain after the shot: slid off the box, caught on its two lower corners and hanging to the floor, the rest
+    in a heap there with the broken padlock (in the close-up the floor lies below the picture)."""
     X = lambda v: x + v * s
     Y = lambda v: y + v * s
-    o = [chain_line(X(-20), Y(-20), X(-20), Y(760), s), chain_line(X(820), Y(-20), X(820), Y(700), s)]
-    o.append(chain_line(X(-10), Y(840), X(260), Y(880), s) + chain_line(X(560), Y(870), X(830), Y(845), s))
+    o = []
+    for ux in (40, 760):
+        o.append(chain_wrap(X(ux), Y(800), s, 90) + chain_line(X(ux), Y(812), X(ux + (40 if ux < 400 else -40)), Y(BRK_FLOOR - 30), s))
+    for i, (ux, dy) in enumerate(((-20, 0), (120, -26), (260, -8), (560, -20), (700, -30), (840, -4))):
+        o.append(chain_line(X(ux), Y(BRK_FLOOR + dy), X(ux + 150), Y(BRK_FLOOR - 40 + dy * 0.5), s))
+    o.append(rect(X(380), Y(BRK_FLOOR - 110), 120 * s, 110 * s, lin('l1Pad', [(0, '#9aa3ad'), (1, '#5d6670')]), 16 * s) +
+             path(f'M{X(405):g} {Y(BRK_FLOOR - 110):g} V{Y(BRK_FLOOR - 150):g} A{35 * s:g} {35 * s:g} 0 0 1 {X(475):g} {Y(BRK_FLOOR - 160):g}',
+                  'none', stroke='#7d8893', sw=14 * s))
     return ''.join(o)
 
 
 BRK_W = (650, 240, 0.36)     # x, y, scale of the breaker on the wall
 BRK_Z = (880, 230, 0.8)   # chain and all below the banner strip, above the back arrow
+CHAIN_BROKEN_W = (628, 515, 332, 415)
+CHAIN_BROKEN_Z = (830, 850, 740, 392)
 
 
 def brk_rects(x, y, s):
@@ -283,18 +316,18 @@ def wall_right():
     overlay(R + '/wall_right_lever_down', 'Breaker lever down (power on)', r, lever(x, y, s, True))
     r = tuple(round(v) for v in rr['chain'])
     overlay(R + '/wall_right_chain', 'Chain wrapped round the breaker box', r, chain_whole(x, y, s))
-    overlay(R + '/wall_right_chain_broken', 'Chain shot through, hanging loose', r, chain_broken(x, y, s))
+    overlay(R + '/wall_right_chain_broken', 'Chain shot through, slid down to the floor', CHAIN_BROKEN_W, chain_broken(x, y, s))
 
 
 def zoom_breaker():
     x, y, s = BRK_Z
-    o = [zoom_bg('L1', 1060), rect(x + 15 * s, y + 20 * s, 800 * s, 800 * s, '#000', 30 * s, ' opacity="0.12"'), breaker(*BRK_Z), vignette()]
+    o = [zoom_bg('L1', 1640, 2.2), rect(x + 15 * s, y + 20 * s, 800 * s, 800 * s, '#000', 30 * s, ' opacity="0.12"'), breaker(*BRK_Z), vignette()]
     full(R + '/zoom_breaker', 'Breaker box close-up: small breakers and the main lever slot (lever and chain are overlays)', ''.join(o))
     rr = brk_rects(x, y, s)
     overlay(R + '/zoom_breaker_lever_up', 'Main lever up (no power)', rr['lever'], lever(x, y, s, False))
     overlay(R + '/zoom_breaker_lever_down', 'Main lever down (power on)', rr['lever'], lever(x, y, s, True))
     overlay(R + '/zoom_breaker_chain', 'Chain wrapped round the breaker box and its lever', rr['chain'], chain_whole(x, y, s))
-    overlay(R + '/zoom_breaker_chain_broken', 'Chain broken, hanging at the sides', rr['chain'], chain_broken(x, y, s))
+    overlay(R + '/zoom_breaker_chain_broken', 'Chain broken, hanging from the lower corners down to the floor', CHAIN_BROKEN_Z, chain_broken(x, y, s))
 
 
 # ---------------------------------------------------------------- south: safe L, table L
@@ -314,8 +347,11 @@ def safe_front(x, y, s, dial=True):
         o.append(circ(bx, cy, 100 * s, '#55606c'))
     o.append(rect(X(460), Y(640), 240 * s, 70 * s, lin('l1Hdl', [(0, '#f2f5f8'), (1, '#a4aeb9')]), 35 * s, f' stroke="#55606c" stroke-width="{4*s:g}"'))
     o.append(rect(X(30), Y(810), 120 * s, 20 * s, '#4a525c') + rect(X(1010), Y(810), 120 * s, 20 * s, '#4a525c'))
-    if dial:
+    if dial:   # the wall's safe: its knob and its keys as the close-up shows them
         o.append(knob(cx, cy, 150 * s, 0))
+        o.append(turn_button(X(200), cy, 92 * s, False) + turn_button(X(960), cy, 92 * s, True))
+        o.append(rect(X(100), Y(640), 340 * s, 80 * s, '#1d2a26', 10 * s, stroke='#55606c', sw=3 * s))
+        o.append(f'<g transform="translate({X(820) - 1440 * s:g},{Y(630) - 780 * s:g}) scale({s:g})">{reset_button()}</g>')
     return ''.join(o)
 
 
@@ -342,23 +378,32 @@ def reset_button():
 
 
 def turn_button(cx, cy, r, right):
-    o = [circ(cx, cy, r, lin('l1TB', [(0, '#ffd08a'), (1, '#e39a3b')])), circ(cx, cy, r, 'none', ' stroke="#9b5f1f" stroke-width="6"')]
+    k = r / 92   # its strokes are drawn for the close-up's size
+    o = [circ(cx, cy, r, lin('l1TB', [(0, '#ffd08a'), (1, '#e39a3b')])), circ(cx, cy, r, 'none', stroke='#9b5f1f', sw=6 * k)]
     rr = r * 0.55
     if right:
-        o.append(path(f'M{cx - rr:g} {cy + rr*0.2:g} A{rr:g} {rr:g} 0 1 1 {cx + rr*0.2:g} {cy + rr:g}', 'none', ' stroke="#fff" stroke-width="16" stroke-linecap="round"'))
+        o.append(path(f'M{cx - rr:g} {cy + rr*0.2:g} A{rr:g} {rr:g} 0 1 1 {cx + rr*0.2:g} {cy + rr:g}', 'none', stroke='#fff', sw=16 * k, extra='stroke-linecap="round"'))
         o.append(path(f'M{cx - rr*0.3:g} {cy + rr*1.0:g} L{cx + rr*0.45:g} {cy + rr*0.55:g} L{cx + rr*0.5:g} {cy + rr*1.4:g} Z', '#fff'))
     else:
-        o.append(path(f'M{cx + rr:g} {cy + rr*0.2:g} A{rr:g} {rr:g} 0 1 0 {cx - rr*0.2:g} {cy + rr:g}', 'none', ' stroke="#fff" stroke-width="16" stroke-linecap="round"'))
+        o.append(path(f'M{cx + rr:g} {cy + rr*0.2:g} A{rr:g} {rr:g} 0 1 0 {cx - rr*0.2:g} {cy + rr:g}', 'none', stroke='#fff', sw=16 * k, extra='stroke-linecap="round"'))
         o.append(path(f'M{cx + rr*0.3:g} {cy + rr*1.0:g} L{cx - rr*0.45:g} {cy + rr*0.55:g} L{cx - rr*0.5:g} {cy + rr*1.4:g} Z', '#fff'))
     return ''.join(o)
 
 
 SAFE_W = (480, 568, 0.4)   # its feet on the floor line (y 900)
+SAFE_OPEN_W = (384, 564, 564, 340)
+SAFE_GUN_W = (626, 603, 170, 168)
 SAFE_Z = (620, 150, 1.0)
 DIAL_Z = (1040, 360, 320, 320)
 LBTN = (710, 410, 220, 220)
 RBTN = (1470, 410, 220, 220)
 SAFE_OPEN_Z = (380, 130, 1440, 870)
+
+
+def safe_gun(x, y, s):
+    """The gun lying on safe L's shelf: its grip and trigger guard rest on the shelf's top."""
+    size = 420 * s
+    return item('gun', x + 367 * s, y + 460 * s - size * 226 / 256, size)
 
 
 def safe_open(x, y, s, content):
@@ -367,11 +412,42 @@ def safe_open(x, y, s, content):
     o = [rect(X(0), Y(0), 1160 * s, 810 * s, lin('l1Safe', [(0, '#8c96a3'), (1, '#5f6976')]), 30 * s)]
     o.append(rect(X(60), Y(50), 1040 * s, 700 * s, '#2c3138', 18 * s))
     o.append(rect(X(60), Y(460), 1040 * s, 24 * s, '#4a525c') + rect(X(60), Y(484), 1040 * s, 266 * s, '#353b43'))
+    o.append(rect(X(60), Y(50), 1040 * s, 30 * s, '#000000', op=0.25))
     if content:
-        o.append(item(content, X(300), Y(40), 560 * s))
-    o.append(path(f'M{X(60)} {Y(50)} L{X(-180)} {Y(0)} L{X(-180)} {Y(800)} L{X(60)} {Y(750)} Z', lin('l1SafeD', [(0, '#b9c3cf'), (1, '#8792a0')])))
-    o.append(path(f'M{X(60)} {Y(50)} L{X(-180)} {Y(0)} L{X(-180)} {Y(800)} L{X(60)} {Y(750)} Z', 'none', f' stroke="#55606c" stroke-width="{6*s:g}"'))
-    o.append(ell(X(-60), Y(400), 40 * s, 150 * s, '#6e7883'))
+        o.append(safe_gun(x, y, s))
+    # the door swung open on its left hinges, seen from inside: the inner plate, the bolts at its free edge
+    door = f'M{X(60):g} {Y(50):g} L{X(-180):g} {Y(0):g} L{X(-180):g} {Y(800):g} L{X(60):g} {Y(750):g} Z'
+    o.append(path(door, lin('l1SafeD', [(0, '#b9c3cf'), (1, '#8792a0')])))
+    o.append(path(door, 'none', f' stroke="#55606c" stroke-width="{6*s:g}"'))
+    o.append(path(f'M{X(40):g} {Y(110):g} L{X(-150):g} {Y(70):g} L{X(-150):g} {Y(730):g} L{X(40):g} {Y(690):g} Z', '#9aa5b1',
+                  stroke='#6e7883', sw=4 * s))
+    o.append(path(f'M{X(-20):g} {Y(330):g} L{X(-110):g} {Y(316):g} L{X(-110):g} {Y(486):g} L{X(-20):g} {Y(470):g} Z', '#6e7883'))
+    o.append(circ(X(-65), Y(400), 22 * s, '#c6ced6') + circ(X(-65), Y(400), 9 * s, '#4a525c'))
+    for by in (140, 400, 660):
+        o.append(rect(X(-230), Y(by - 18), 60 * s, 36 * s, lin('l1Bolt', [(0, '#e6ebf0'), (1, '#8e99a5')]), 10 * s, stroke='#55606c', sw=3 * s))
+    o.append(rect(X(-186), Y(0), 12 * s, 800 * s, '#55606c'))
+    for hy in (110, 640):
+        o.append(rect(X(52), Y(hy), 20 * s, 60 * s, '#4a525c', 6 * s))
+    return ''.join(o)
+
+
+PHOTO_W = (1500, 509, 220, 131)   # the framed photo on table L, the same shape as in its close-up
+
+
+def table_l(photo=True):
+    """Table L on the south wall: the framed flower photo and a small table lamp beside it."""
+    o = [shadow(1650, 905, 380, 18) + rect(1300, 640, 700, 34, '#a8703f', 8) + rect(1320, 674, 660, 40, '#8a5a34') +
+         rect(1340, 714, 28, 186, '#7a4f2c') + rect(1932, 714, 28, 186, '#7a4f2c')]
+    if photo:
+        x, y, w, h = PHOTO_W
+        o.append(rect(x, y, w, h, '#fbefd2', 5) + rect(x + 10, y + 10, w - 20, h - 20, lin('l1Photo', [(0, '#dff0f6'), (1, '#bfe0c2')])))
+        for i, n in enumerate((5, 3, 8, 6, 4)):
+            fx = 1540 + i * 35
+            o.append(line(fx, 620, fx, 574, '#5c9a48', 4, cap='round') + circ(fx, 568, 11, ['#f28aa0', '#f6c04e', '#b38ce0', '#f29a5c', '#7fb8e8'][i]) + circ(fx, 568, 4, '#fff3c4'))
+    # a small table lamp beside the photo: base, stem and a lit shade
+    o.append(ell(1850, 600, 120, 90, rad('l1TLamp', [(0, '#fff1d0', 0.55), (1, '#fff1d0', 0)])))
+    o.append(ell(1850, 636, 38, 8, '#6b4a2c') + rect(1845, 580, 10, 56, '#6b4a2c'))
+    o.append(path('M1812 584 L1826 524 L1874 524 L1888 584 Z', '#f5ead2') + rect(1812, 580, 76, 6, '#e2d2b0', 3))
     return ''.join(o)
 
 
@@ -379,22 +455,15 @@ def wall_back():
     o = [room_bg('L1')]
     o.append(clock(1210, 300, 62))
     o.append(safe_front(*SAFE_W))
-    o.append(shadow(1650, 905, 380, 18) + rect(1300, 640, 700, 34, '#a8703f', 8) + rect(1320, 674, 660, 40, '#8a5a34') + rect(1340, 714, 28, 186, '#7a4f2c') + rect(1932, 714, 28, 186, '#7a4f2c'))
-    o.append(rect(1500, 470, 220, 170, '#fbefd2', 8) + rect(1516, 486, 188, 138, lin('l1Photo', [(0, '#dff0f6'), (1, '#bfe0c2')])))
-    for i, n in enumerate((5, 3, 8, 6, 4)):
-        fx = 1540 + i * 35
-        o.append(line(fx, 610, fx, 560, '#5c9a48', 4, cap='round') + circ(fx, 555, 12, ['#f28aa0', '#f6c04e', '#b38ce0', '#f29a5c', '#7fb8e8'][i]) + circ(fx, 555, 4, '#fff3c4'))
-    # a small table lamp beside the photo: base, stem and a lit shade
-    o.append(ell(1900, 600, 120, 90, rad('l1TLamp', [(0, '#fff1d0', 0.55), (1, '#fff1d0', 0)])))
-    o.append(ell(1900, 636, 38, 8, '#6b4a2c') + rect(1895, 580, 10, 56, '#6b4a2c'))
-    o.append(path('M1862 584 L1876 524 L1924 524 L1938 584 Z', '#f5ead2') + rect(1862, 580, 76, 6, '#e2d2b0', 3))
+    o.append(table_l())
     full(R + '/wall_back', 'Room L1 south wall: safe L with its dial, table L with a framed flower photo', ''.join(o))
     x, y, s = SAFE_W
-    overlay(R + '/wall_back_safe_open', 'Safe L with its door open (interior dark, contents only in the close-up)', (round(x - 190 * s), round(y - 10 * s), round(1360 * s), round(850 * s)), safe_open(x, y, s, None))
+    overlay(R + '/wall_back_safe_open', 'Safe L with its door open (empty)', SAFE_OPEN_W, safe_open(x, y, s, None))
+    overlay(R + '/wall_back_safe_open_gun', 'The gun lying in the open safe L, seen from the wall', SAFE_GUN_W, safe_gun(x, y, s))
 
 
 def zoom_safe():
-    o = [zoom_bg('L1', 980)]
+    o = [zoom_bg('L1', 980, 2.5)]
     o.append(safe_front(*SAFE_Z, dial=False))
     o.append(vignette())
     full(R + '/zoom_safe', 'Safe L close-up: dial face with 14 marks (knob drawn by the dial overlays), two button sockets, door handle', ''.join(o))
@@ -418,11 +487,14 @@ def flower(cx, cy, n, col, plen=70):
     return ''.join(o)
 
 
-def zoom_table():
-    o = [zoom_bg('L1', 760)]
-    o.append(rect(0, 860, W, 382, lin('l1Top', [(0, '#c28a54'), (1, '#9a6a3e')])) + rect(0, 850, W, 20, '#d9a56a'))
-    o.append(shadow(1200, 900, 620, 26))
-    o.append(rect(560, 140, 1280, 760, lin('l1Frame', [(0, '#fdf3dc'), (1, '#e6d2a8')]), 20, ' stroke="#b9935a" stroke-width="8"'))
+# Table L's close-up is the south wall seen four times nearer round the photo: the table top, the lamp beside
+# the photo, the wainscot behind; the photo itself drawn in full detail in its frame.
+TABLE_Z = Zoom(1610, 574.5, 4, 1344, 558)
+
+
+def photo_detail():
+    """The flower photo in its frame, drawn in a 1280 x 760 box at (560, 140)."""
+    o = [rect(560, 140, 1280, 760, lin('l1Frame', [(0, '#fdf3dc'), (1, '#e6d2a8')]), 20, ' stroke="#b9935a" stroke-width="8"')]
     o.append(rect(620, 200, 1160, 640, lin('l1Sky', [(0, '#d6eef8'), (0.65, '#eef7e6'), (1, '#b9dca8')])))
     o.append(path('M620 700 Q900 640 1200 690 T1780 670 L1780 840 L620 840 Z', '#9fcf86'))
     cols = ['#f28aa0', '#f6c04e', '#b38ce0', '#f29a5c', '#7fb8e8']
@@ -430,20 +502,28 @@ def zoom_table():
     photo = clip('l1PhotoClip', rect(620, 200, 1160, 640, '#fff'))
     o.append(f'<g clip-path="{photo}">' + ''.join(flower(760 + i * 220, heights[i], n, cols[i]) for i, n in enumerate((5, 3, 8, 6, 4))) + '</g>')
     o.append(rect(620, 200, 1160, 640, 'none', 0, ' stroke="#ffffff" stroke-width="14"'))
-    # the table lamp that stands beside the photo on the wall view
-    o.append(ell(2080, 560, 330, 300, rad('l1ZLamp', [(0, '#fff1d0', 0.6), (1, '#fff1d0', 0)])))
-    o.append(shadow(2080, 880, 150, 16) + ell(2080, 868, 110, 22, '#6b4a2c') + rect(2066, 640, 28, 230, '#6b4a2c', 8))
-    o.append(path('M1950 650 L1995 440 L2165 440 L2210 650 Z', lin('l1ZShade', [(0, '#fbf3de'), (1, '#ead8b0')])) +
-             rect(1950, 640, 260, 16, '#e2d2b0', 8))
+    return ''.join(o)
+
+
+def zoom_table():
+    fx, fy, fw, fh = TABLE_Z.rect(PHOTO_W)
+    s = fw / 1280
+    o = [TABLE_Z.group(room_bg('L1') + table_l(photo=False))]
+    o.append(shadow(fx + fw / 2, fy + fh + 8, fw * 0.52, 18))
+    o.append(f'<g transform="translate({fx - 560 * s:g},{fy - 140 * s:g}) scale({s:g})">{photo_detail()}</g>')
     o.append(vignette())
-    full(R + '/zoom_table', 'Table L close-up: a photo of five flowers with 5, 3, 8, 6 and 4 petals (left to right)', ''.join(o))
+    full(R + '/zoom_table', 'Table L close-up: a photo of five flowers with 5, 3, 8, 6 and 4 petals (left to right), the table lamp beside it', ''.join(o))
 
 
 # ---------------------------------------------------------------- west: sand
+def sand_mound(cx, by, w, h):
+    """The outline of a sand pile standing on y by."""
+    return f'M{cx-w/2} {by} C{cx-w*0.35} {by-h*0.7} {cx-w*0.15} {by-h} {cx} {by-h} C{cx+w*0.18} {by-h} {cx+w*0.35} {by-h*0.65} {cx+w/2} {by} Z'
+
+
 def sand(cx, by, w, h, gid):
     o = [shadow(cx, by + 6, w * 0.55, h * 0.09, 0.28)]
-    o.append(path(f'M{cx-w/2} {by} C{cx-w*0.35} {by-h*0.7} {cx-w*0.15} {by-h} {cx} {by-h} C{cx+w*0.18} {by-h} {cx+w*0.35} {by-h*0.65} {cx+w/2} {by} Z',
-                  lin(gid, [(0, '#f2d9a2'), (1, '#d2ac6c')])))
+    o.append(path(sand_mound(cx, by, w, h), lin(gid, [(0, '#f2d9a2'), (1, '#d2ac6c')])))
     o.append(path(f'M{cx-w*0.25} {by-h*0.62} Q{cx-w*0.1} {by-h*0.95} {cx+w*0.08} {by-h*0.92}', 'none', f' stroke="#fff6dc" stroke-width="{h*0.05:g}" stroke-linecap="round" stroke-opacity="0.7"'))
     for i in range(36):
         px = cx - w * 0.42 + (i * 173) % int(w * 0.84)
@@ -455,6 +535,7 @@ def sand(cx, by, w, h, gid):
 
 
 SAND_W = (1000, 740, 600, 220)
+SAND_PILE_W = (1300, 930, 520, 170)   # centre, foot, width and height of the pile on the west wall
 SAND_Z = (380, 300, 1900, 745)   # ends above the back arrow, so its tap area can be the whole picture
 KEY_Z = (1030, 500, 480, 480)
 
@@ -483,7 +564,7 @@ def wall_left():
     o.append(rect(860, 170, 740, 16, '#8a5a34', 8))
     o.append(shadow(450, 905, 150, 16) + rect(330, 700, 240, 200, FURN, 8) + rect(320, 690, 260, 20, '#b07444', 6) + vase_and_books())
     full(R + '/wall_left', 'Room L1 west wall: a window with curtains, a low cabinet (the sand pile is an overlay)', ''.join(o))
-    overlay(R + '/wall_left_sand', 'A pile of sand on the floor', SAND_W, sand(1300, 930, 520, 170, 'l1Sand'))
+    overlay(R + '/wall_left_sand', 'A pile of sand on the floor', SAND_W, sand(*SAND_PILE_W, 'l1Sand'))
 
 
 def zoom_sand():

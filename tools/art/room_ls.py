@@ -1,6 +1,6 @@
 """Room LS, the study: four walls, the store box, magazines, shelf box, stair box and cupboard top."""
 from svg import W, H, rect, circ, ell, path, line, text, lin, rad, item, full, overlay
-from walls_ls_l1 import room_bg, zoom_bg, frame_door, view, shadow, vignette
+from walls_ls_l1 import Zoom, room_bg, zoom_bg, frame_door, view, shadow, vignette
 
 R = 'roomLS'
 WOOD = lin('lsWood', [(0, '#6d7d92'), (1, '#55647a')])          # painted furniture (not usable)
@@ -27,16 +27,21 @@ def frame_pic(x, y, w, h, kind='hills'):
     if kind == 'hills':
         o.append(path(f'M{x+14} {y+h-14} L{x+14} {y+h*0.6} Q{x+w*0.3} {y+h*0.38} {x+w*0.55} {y+h*0.62} Q{x+w*0.75} {y+h*0.45} {x+w-14} {y+h*0.58} L{x+w-14} {y+h-14} Z', '#8fa6bd'))
         o.append(circ(x + w * 0.72, y + h * 0.34, h * 0.09, '#f4c98a'))
-    elif kind == 'boat':
-        sea = y + h * 0.66
-        o.append(rect(x + 14, sea, w - 28, y + h - 14 - sea, '#7fa3c4'))
-        o.append(path(f'M{x+14} {sea+12} Q{x+w*0.3} {sea+4} {x+w*0.5} {sea+12} T{x+w-14} {sea+12}', 'none', stroke='#dfe9f2', sw=4))
-        bx = x + w * 0.45
-        o.append(path(f'M{bx-w*0.16:g} {sea-4:g} L{bx+w*0.16:g} {sea-4:g} L{bx+w*0.11:g} {sea+16:g} L{bx-w*0.11:g} {sea+16:g} Z', '#8a5a34'))
-        o.append(rect(bx - 2, y + h * 0.24, 4, sea - 4 - (y + h * 0.24), '#6a5544'))
-        o.append(path(f'M{bx+4:g} {y+h*0.26:g} L{bx+w*0.17:g} {sea-10:g} L{bx+4:g} {sea-10:g} Z', '#fbf6ea'))
-        o.append(path(f'M{bx-4:g} {y+h*0.32:g} L{bx-w*0.12:g} {sea-10:g} L{bx-4:g} {sea-10:g} Z', '#f3dcc0'))
-        o.append(circ(x + w * 0.78, y + h * 0.28, h * 0.07, '#f4c98a'))
+    elif kind == 'lighthouse':
+        # a red and white lighthouse on a green headland above the sea
+        sea = y + h * 0.7
+        o.append(rect(x + 14, sea, w - 28, y + h - 14 - sea, lin('lsPicSea', [(0, '#8fb3cf'), (1, '#5f87ad')])))
+        o.append(path(f'M{x+w*0.22:g} {sea+h*0.08:g} q{w*0.05:g} -{h*0.03:g} {w*0.1:g} 0 M{x+w*0.5:g} {sea+h*0.14:g} q{w*0.05:g} -{h*0.03:g} {w*0.1:g} 0',
+                      'none', stroke='#dfe9f2', sw=3, extra='stroke-linecap="round"'))
+        o.append(path(f'M{x+w*0.52:g} {sea:g} Q{x+w*0.62:g} {y+h*0.56:g} {x+w*0.8:g} {y+h*0.54:g} L{x+w-14:g} {y+h*0.55:g} L{x+w-14:g} {sea+h*0.1:g} '
+                      f'L{x+w*0.6:g} {sea+h*0.1:g} Z', '#7f9d6b'))
+        lx, top, base = x + w * 0.76, y + h * 0.24, y + h * 0.56
+        o.append(path(f'M{lx-w*0.05:g} {base:g} L{lx-w*0.035:g} {top:g} L{lx+w*0.035:g} {top:g} L{lx+w*0.05:g} {base:g} Z', '#fbf6ea'))
+        for t in (0.25, 0.62):
+            yy = top + (base - top) * t
+            o.append(rect(lx - w * 0.045, yy, w * 0.09, (base - top) * 0.16, '#c8553d'))
+        o.append(rect(lx - w * 0.04, top - h * 0.07, w * 0.08, h * 0.07, '#fde7a6') + path(f'M{lx-w*0.05:g} {top-h*0.07:g} L{lx:g} {top-h*0.13:g} L{lx+w*0.05:g} {top-h*0.07:g} Z', '#c8553d'))
+        o.append(circ(x + w * 0.28, y + h * 0.3, h * 0.07, '#f4c98a'))
     elif kind == 'vase':
         o.append(rect(x + 14, y + h * 0.78, w - 28, h * 0.22 - 14, '#c9a27a'))
         cx = x + w / 2
@@ -44,8 +49,19 @@ def frame_pic(x, y, w, h, kind='hills'):
                       f'Q{cx+w*0.16:g} {y+h*0.6:g} {cx+w*0.1:g} {y+h*0.8:g} Z', '#6f8fb8'))
         for dx, dy, c in ((-0.12, 0.3, '#e58a7a'), (0.0, 0.24, '#f3c766'), (0.12, 0.32, '#b38ce0')):
             o.append(line(cx, y + h * 0.5, cx + w * dx, y + h * dy, '#5c9a48', 3) + circ(cx + w * dx, y + h * dy, h * 0.06, c))
+    elif kind == 'fruit':
+        # a still life: a bowl of fruit on a cloth-covered table
+        o.append(rect(x + 14, y + h * 0.68, w - 28, h * 0.32 - 14, '#c9a27a'))
+        o.append(path(f'M{x+14} {y+h*0.68:g} L{x+w-14} {y+h*0.68:g} L{x+w-14} {y+h*0.8:g} Q{x+w*0.5:g} {y+h*0.74:g} {x+14} {y+h*0.8:g} Z', '#efe6d2'))
+        cx, by = x + w / 2, y + h * 0.7
+        for dx, dy, r, c in ((-0.12, -0.12, 0.1, '#d0584a'), (0.1, -0.13, 0.1, '#e3a23c'), (0.0, -0.22, 0.09, '#8fb35a'),
+                             (-0.02, -0.08, 0.09, '#b5463b')):
+            o.append(circ(cx + w * dx, by + h * dy, h * r, c) + circ(cx + w * dx - h * r * 0.35, by + h * dy - h * r * 0.35, h * r * 0.25, '#ffffff', op=0.35))
+        o.append(path(f'M{cx-w*0.24:g} {by-h*0.06:g} L{cx+w*0.24:g} {by-h*0.06:g} Q{cx+w*0.2:g} {by+h*0.08:g} {cx:g} {by+h*0.08:g} '
+                      f'Q{cx-w*0.2:g} {by+h*0.08:g} {cx-w*0.24:g} {by-h*0.06:g} Z', lin('lsPicBowl', [(0, '#7f9cc4'), (1, '#56739c')])))
+        o.append(rect(cx - w * 0.24, by - h * 0.075, w * 0.48, h * 0.03, '#a9bfdc', h * 0.015))
     else:
-        o.append(path(f'M{x+w*0.2} {y+h*0.75} Q{x+w*0.5} {y+h*0.2} {x+w*0.8} {y+h*0.75} Z', '#c7d3df', f' stroke="#7d8ea3" stroke-width="4"'))
+        raise ValueError(f'no painting {kind}')
     return ''.join(o)
 
 
@@ -178,8 +194,8 @@ def drawer_open(i, content):
     o.append(path(f'M{x} {y} L{x+w} {y} L{fx1-12} {fy0} L{fx0+12} {fy0} Z', lin('lsTray', [(0, '#8d6440'), (1, '#c49666')])))
     o.append(path(f'M{x} {y} L{fx0+12} {fy0} L{fx0+40} {fy0} L{x+22} {y} Z', '#a8784a'))
     o.append(path(f'M{x+w} {y} L{fx1-12} {fy0} L{fx1-40} {fy0} L{x+w-22} {y} Z', '#a8784a'))
-    if content:
-        o.append(item(content, x + w / 2 - 105, y - 50, 210))
+    if content:   # lying in the tray to one side, clear of the drawer's lamp above its middle
+        o.append(item(content, x + w / 2 - 95 + (-150 if i == 0 else 150), y - 8, 190))
     o.append(rect(fx0, fy0, fx1 - fx0, fy1 - fy0, lin('lsDrw', [(0, '#d39f68'), (1, '#b57e4a')]), 14, ' stroke="#8f5d33" stroke-width="6"'))
     o.append(rect((fx0 + fx1) / 2 - 95, (fy0 + fy1) / 2 - 18, 190, 36, lin('lsBrass', [(0, '#ffe6a6'), (1, '#c99a45')]), 18, ' stroke="#8f5d33" stroke-width="4"'))
     return ''.join(o)
@@ -187,8 +203,8 @@ def drawer_open(i, content):
 
 def zoom_storebox():
     o = [zoom_bg('LS', 930), shadow(1200, 965, 860, 30)]
-    o.append(rect(400, 128, 1600, 46, '#c08a55', 10))
-    o.append(rect(420, 165, 1560, 790, lin('lsBox', [(0, '#b9875a'), (1, '#94653d')]), 6))
+    o.append(rect(420, 178, 1560, 777, lin('lsBox', [(0, '#b9875a'), (1, '#94653d')]), 6))
+    o.append(rect(400, 150, 1600, 40, '#c08a55', 10) + rect(404, 152, 1592, 8, '#e0b07a', 4))
     o.append(rect(500, 205, 1400, 390, lin('lsBrass', [(0, '#ffe6a6'), (1, '#c99a45')]), 20))
     o.append(rect(520, 222, 1360, 356, '#f3e6c8', 14))
     for i in range(12):
@@ -253,7 +269,7 @@ def rack(x, y, w, h, big=False):
 def wall_right():
     o = [room_bg('LS')]
     o.append(frame_door(1460, 300, 430, 600, inner=view('L2', 430, 600)))
-    o.append(frame_pic(700, 250, 260, 200, 'map'))
+    o.append(frame_pic(700, 250, 260, 200, 'fruit'))
     o.append(magazine(600, 560, 170, 230, 'OCEAN', -7, False))
     o.append(magazine(770, 575, 165, 220, 'BIRD', 6, False))
     o.append(rack(560, 700, 420, 200))
@@ -264,7 +280,7 @@ def wall_right():
 
 
 def zoom_magazines():
-    o = [zoom_bg('LS', 900)]
+    o = [zoom_bg('LS', 900, 2.0)]
     o.append(magazine(660, 140, 620, 820, 'OCEAN', -4, True))
     o.append(magazine(1400, 160, 600, 800, 'BIRD', 4, True))
     o.append(rack(520, 740, 1640, 330, True))
@@ -299,11 +315,12 @@ def shelfbox_closed(x, y, w, h, big=False):
     return ''.join(o)
 
 
-def shelfbox_open(x, y, w, h, note_size):
+def shelfbox_open(x, y, w, h, note_size, lid=150):
+    """The shelf box with its lid swung up behind it (lid: how high the lid stands, in box units)."""
     s = w / 360
     o = []
-    o.append(rect(x - 8 * s, y - 150 * s, w + 16 * s, 152 * s, lin('lsSLidIn', [(0, '#b07a45'), (1, '#d9a66c')]), 10 * s))
-    o.append(rect(x + 20 * s, y - 136 * s, w - 40 * s, 124 * s, '#8a5a30', 8 * s, ' opacity="0.5"'))
+    o.append(rect(x - 8 * s, y - lid * s, w + 16 * s, (lid + 2) * s, lin('lsSLidIn', [(0, '#b07a45'), (1, '#d9a66c')]), 10 * s))
+    o.append(rect(x + 20 * s, y - (lid - 14) * s, w - 40 * s, (lid - 26) * s, '#8a5a30', 8 * s, ' opacity="0.5"'))
     o.append(rect(x - 8 * s, y + 2 * s, w + 16 * s, 42 * s, '#5a3a20'))
     nx, ny, nw, nh = x + 60 * s, y - 60 * s, w - 120 * s, 150 * s
     o.append(f'<g transform="rotate(-4 {nx+nw/2:g} {ny+nh/2:g})">' + rect(nx, ny, nw, nh, '#fffdf4', 4 * s, f' stroke="#d8cfb8" stroke-width="{3*s:g}"')
@@ -320,26 +337,35 @@ SB_WALL = (1120, 410, 360, 150)
 SB_ZOOM = (740, 580, 1200, 360)
 
 
+def globe():
+    return circ(1700, 500, 55, '#7fa3c4') + path('M1660 480 Q1700 460 1730 500 Q1700 530 1670 520 Z', '#9cc58a') + rect(1694, 555, 12, 10, '#4a5566') + rect(1660, 555, 80, 8, '#4a5566', 4)
+
+
 def wall_back():
-    o = [room_bg('LS'), frame_pic(560, 220, 300, 220, 'boat'), frame_pic(1820, 250, 240, 180, 'vase')]
+    o = [room_bg('LS'), frame_pic(560, 220, 300, 220, 'lighthouse'), frame_pic(1820, 250, 240, 180, 'vase')]
     o.append(bookshelf(700, 560, 1200, 340))
     o.append(shelfbox_closed(*SB_WALL))
-    o.append(circ(1700, 500, 55, '#7fa3c4') + path('M1660 480 Q1700 460 1730 500 Q1700 530 1670 520 Z', '#9cc58a') + rect(1694, 555, 12, 10, '#4a5566') + rect(1660, 555, 80, 8, '#4a5566', 4))
+    o.append(globe())
     full(R + '/wall_back', 'Room LS south wall: bookshelf with the shelf box locked by a small padlock', ''.join(o))
     x, y, w, h = SB_WALL
     overlay(R + '/wall_back_shelfbox_open', 'Shelf box opened: the note reading 1204', (x - 10, y - 160, w + 20, h + 160), shelfbox_open(*SB_WALL, 44))
 
 
+# The shelf box's close-up stands on the bookshelf of the south wall seen 3.3 times nearer: the top row of books
+# under it, the globe beside it, the wall behind.
+SHELF_Z = Zoom(1120, 560, 1200 / 360, 740, 940)
+SB_LID_Z = 110   # the lid swung up in the close-up stays below the banner strip
+
+
 def zoom_shelfbox():
-    o = [zoom_bg('LS', 1010)]
-    o.append(rect(300, 960, 2088, 90, '#55647a') + rect(280, 940, 2128, 26, '#6d7d92', 6))
+    o = [SHELF_Z.group(room_bg('LS') + bookshelf(700, 560, 1200, 340) + globe())]
     o.append(shelfbox_closed(*SB_ZOOM))
     o.append(vignette())
-    full(R + '/zoom_shelfbox', 'Shelf box close-up: a wooden box locked with a small brass padlock', ''.join(o))
+    full(R + '/zoom_shelfbox', 'Shelf box close-up: a wooden box locked with a small brass padlock, on the bookshelf', ''.join(o))
     x, y, w, h = SB_ZOOM
     k = w / 360
-    top = round(152 * k + 10)
-    overlay(R + '/zoom_shelfbox_open', 'Shelf box close-up, opened: a note reading 1204', (round(x - 10 * k), y - top, round(w + 20 * k), h + top), shelfbox_open(*SB_ZOOM, 170))
+    top = round((SB_LID_Z + 2) * k + 10)
+    overlay(R + '/zoom_shelfbox_open', 'Shelf box close-up, opened: a note reading 1204', (round(x - 10 * k), y - top, round(w + 20 * k), h + top), shelfbox_open(*SB_ZOOM, 170, SB_LID_Z))
 
 
 # ---------------------------------------------------------------- west: cupboard, stair box, doorway to L1
@@ -365,13 +391,12 @@ def stair_chest(s, ox, oy, keys=True):
     o = [shadow(X(1210), Y(965), 900 * s, 30 * s)]
     o.append(rect(X(380), Y(500), 700 * s, 460 * s, lin('lsChestL', [(0, '#e1ae72'), (1, '#b97f48')]), 8 * s))
     o.append(rect(X(370), Y(496), 720 * s, 26 * s, '#f0c890', 6 * s))
-    o.append(rect(X(1080), Y(150), 960 * s, 810 * s, lin('lsChestR', [(0, '#d9a56a'), (1, '#b07844')]), 8 * s))
-    o.append(rect(X(1070), Y(130), 980 * s, 26 * s, '#f0c890', 6 * s))
+    o.append(rect(X(1080), Y(165), 960 * s, 795 * s, lin('lsChestR', [(0, '#d9a56a'), (1, '#b07844')]), 8 * s))
+    o.append(rect(X(1070), Y(150), 980 * s, 24 * s, '#f0c890', 6 * s))
     o.append(rect(X(1280), Y(185), 560 * s, 560 * s, '#5a3b22', 18 * s))
     o.append(rect(X(420), Y(580), 620 * s, 320 * s, lin('lsDrw', [(0, '#d39f68'), (1, '#b57e4a')]), 12 * s, f' stroke="#8f5d33" stroke-width="{6*s:g}"'))
     for hx in (640, 820):
         o.append(circ(X(hx), Y(740), 18 * s, '#3a2616') + circ(X(hx), Y(740), 26 * s, 'none', f' stroke="#8f5d33" stroke-width="{5*s:g}"'))
-    o.append(rect(X(610), Y(725), 240 * s, 30 * s, 'none', 10 * s, f' stroke="#8f5d33" stroke-width="{3*s:g}" stroke-dasharray="{10*s:g} {8*s:g}" stroke-opacity="0.7"'))
     o.append(rect(X(1110), Y(780), 900 * s, 160 * s, '#c28a54', 10 * s, f' stroke="#8f5d33" stroke-width="{5*s:g}"'))
     o.append(rect(X(1500), Y(848), 120 * s, 24 * s, '#8f5d33', 10 * s))
     if keys:
@@ -425,13 +450,16 @@ def chest_open(content):
 
 
 def cupboard_box_small():
-    """The old cardboard box on the cupboard, seen from below eye level: its front and its right side."""
-    x0, x1, y0, y1 = 430, 600, 212, 294
-    o = [rect(x0, y0, x1 - x0, y1 - y0, lin('lsCardF', [(0, '#d7b588'), (1, '#bf9a6a')]), 3)]
-    o.append(path(f'M{x1} {y0} L{x1 + 26} {y0 + 8} L{x1 + 26} {y1 - 6} L{x1} {y1} Z', '#a8875c'))
-    o.append(rect(x0, y0, x1 - x0, 10, '#e6c89c', 2))
-    o.append(rect((x0 + x1) / 2 - 8, y0, 16, y1 - y0, '#c9a77a', op=0.8))
-    o.append(rect(x0 + 26, y0 + 34, 56, 22, '#fff8ea', 2, op=0.7))
+    """The old cardboard box on the cupboard, seen from a little above as in the close-up: lid, front and right side."""
+    x0, x1, y0, y1, d = 430, 600, 222, 294, 12
+    o = [rect(x0, y0, x1 - x0, y1 - y0, lin('lsCardF', [(0, '#d7b588'), (1, '#bf9a6a')]), 2)]
+    o.append(path(f'M{x1} {y0} L{x1 + 24} {y0 - d} L{x1 + 24} {y1 - 8} L{x1} {y1} Z', '#a8875c'))
+    o.append(path(f'M{x0} {y0} L{x0 + 24} {y0 - d} L{x1 + 24} {y0 - d} L{x1} {y0} Z', '#e6c89c'))
+    mx = (x0 + x1) / 2
+    o.append(path(f'M{mx - 8} {y0} L{mx + 16} {y0 - d} L{mx + 32} {y0 - d} L{mx + 8} {y0} Z', '#c9a77a'))
+    o.append(line(x0, y0, x1, y0, '#a8875c', 2))
+    o.append(rect(mx - 8, y0, 16, y1 - y0, '#c9a77a', op=0.8))
+    o.append(rect(x0 + 22, y0 + 26, 52, 22, '#fff8ea', 2, op=0.7))
     return ''.join(o)
 
 
@@ -445,7 +473,7 @@ def wall_left():
 
 
 def zoom_stairbox():
-    o = [zoom_bg('LS', 930)]
+    o = [zoom_bg('LS', 930, 2.4)]
     o.append(stair_chest(1.0, 380, 130))
     o.append(vignette())
     full(R + '/zoom_stairbox', 'Stair box close-up: sixteen dark keys in four rows of four, a drawer with two empty handle holes', ''.join(o))

@@ -739,7 +739,7 @@ def zoom_safe():
     s += rect(820, 250, 760, 112, '#3a3448', 14) + rect(830, 260, 740, 92, 'url(#mDisplay)', 10)
     for i in range(8):
         x = 846 + i * 90
-        s += rect(x, 272, 78, 68, '#233230', 6) + rect(x + 14, 322, 50, 6, '#5a7a70', 3, 'opacity="0.7"')
+        s += rect(x, 272, 78, 68, '#233230', 6)
     s += rect(840, 390, 538, 500, '#7a7290', 22, 'opacity="0.5"')
     for k in safe_key_rects():
         s += safe_key(k, False)
@@ -854,6 +854,7 @@ def wall_left():
 PAD_X0, PAD_Y0 = 860, 430
 PAD_KW, PAD_KH, PAD_G = 170, 140, 26
 LEVER_R = (1700, 180, 340, 760)
+PAD_CLEAR_R = (1500, 762, 170, 140)     # the clear key, right of the bottom row
 
 
 def pad_key_rect(n):
@@ -865,11 +866,28 @@ def pad_key_rect(n):
 def pad_key(n, lit):
     x, y, w, h = pad_key_rect(n)
     if lit:
+        # the glow runs inside the key's own rounded edge: the lit picture is cut to the key's rectangle
         s = rect(x, y, w, h, '#5a4a30', 18) + rect(x + 3, y + 6, w - 6, h - 6, 'url(#mKeyLit)', 16)
-        s += rect(x - 6, y - 6, w + 12, h + 12, 'none', 22, 'stroke="#ffe9a0" stroke-width="6" opacity="0.8"')
+        s += rect(x + 5, y + 8, w - 10, h - 11, 'none', 14, 'stroke="#fff3c0" stroke-width="6" opacity="0.8"')
         return s + text(x + w / 2, y + h / 2 + 30, str(n), 80, '#8a4a10')
     s = rect(x + 5, y + 9, w, h, '#2a2030', 18, 'opacity="0.5"') + rect(x, y, w, h, 'url(#mKey)', 18) + rect(x + 14, y + 10, w - 28, 14, '#ffffff', 7, 'opacity="0.55"')
     return s + text(x + w / 2, y + h / 2 + 26, str(n), 80, '#4a3a58')
+
+
+def pad_clear_key(lit):
+    """The red clear key: empties the pad. Lit (brighter, a light rim inside its edge) after a wrong pull."""
+    x, y, w, h = PAD_CLEAR_R
+    if lit:
+        s = rect(x, y, w, h, '#6a2a22', 18) + rect(x + 3, y + 6, w - 6, h - 6, '#ff8a70', 16)
+        s += rect(x + 5, y + 8, w - 10, h - 11, 'none', 14, 'stroke="#ffe0c8" stroke-width="6" opacity="0.9"')
+        dy = 4
+    else:
+        s = rect(x + 5, y + 9, w, h, '#2a2030', 18, 'opacity="0.5"') + rect(x, y, w, h, 'url(#mRed)', 18)
+        s += rect(x + 14, y + 10, w - 28, 14, '#ffffff', 7, 'opacity="0.45"')
+        dy = 0
+    cx, cy = x + w / 2, y + h / 2 + dy
+    return s + path(f'M{cx-26},{cy-26} L{cx+26},{cy+26} M{cx+26},{cy-26} L{cx-26},{cy+26}', 'none',
+                    'stroke="#ffffff" stroke-width="14" stroke-linecap="round"')
 
 
 def lever_slot():
@@ -897,10 +915,12 @@ def zoom_window_pad():
     s += rect(840, 220, 620, 150, '#2a2030', 16) + rect(854, 234, 592, 122, 'url(#mDisplay)', 10)
     for i in range(6):
         x = 874 + i * 96
-        s += rect(x, 250, 80, 90, '#233230', 8) + rect(x + 16, 318, 48, 7, '#5a7a70', 3, 'opacity="0.7"')
+        s += rect(x, 250, 80, 90, '#233230', 8)
     s += rect(830, 400, 640, 520, '#4a3c54', 26)
     for n in range(1, 10):
         s += pad_key(n, False)
+    x, y, w, h = PAD_CLEAR_R
+    s += rect(x - 14, y - 14, w + 28, h + 28, '#4a3c54', 24) + pad_clear_key(False)
     s += lever_slot()
     for (x, y) in [(700, 210), (2030, 210), (700, 920), (2030, 920)]:
         s += circ(x, y, 12, '#b27a4c')
@@ -978,6 +998,7 @@ def build():
     full(R + 'zoom_window_pad', 'Room M window box zoom: display of six digits, keys 1 to 9, the lever slot (its handle drawn separately)', zoom_window_pad())
     for n in range(1, 10):
         overlay(R + f'zoom_window_pad_key{n}', f'Window pad key {n} pressed (lit)', pad_key_rect(n), pad_key(n, True))
+    overlay(R + 'zoom_window_pad_clear_lit', 'Window pad: the clear key lit after a wrong pull', PAD_CLEAR_R, pad_clear_key(True))
     overlay(R + 'zoom_window_pad_lever_up', 'Window pad: the lever up, ready to pull', LEVER_R, lever(False))
     overlay(R + 'zoom_window_pad_lever_down', 'Window pad: the lever pulled down', LEVER_R, lever(True))
     full(R + 'zoom_top', 'Room M ceiling view through the open skylight: the night sky, six bright stars on a two-by-eight grid', zoom_top())

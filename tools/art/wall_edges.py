@@ -96,11 +96,11 @@ def table_end():
     out = [shadow(2400, 905, 300, 18),
            rect(2100, 640, 588, 34, "#a8703f", rx=8), rect(2120, 674, 568, 40, "#8a5a34"),
            rect(2140, 714, 28, 186, "#7a4f2c"),
-           rect(2112, 470, 112, 170, "#fbefd2", rx=8),
-           rect(2126, 486, 98, 138, lin("edgePhoto", [(0, "#dff0f6"), (1, "#bfe0c2")]))]
+           rect(2112, 509, 112, 131, "#fbefd2", rx=5),
+           rect(2122, 519, 102, 111, lin("edgePhoto", [(0, "#dff0f6"), (1, "#bfe0c2")]))]
     for i, colour in enumerate(("#f28aa0", "#f6c04e")):
         fx = 2150 + i * 35
-        out += [line(fx, 610, fx, 560, "#5c9a48", 4, cap="round"), circ(fx, 555, 12, colour), circ(fx, 555, 4, "#fff3c4")]
+        out += [line(fx, 620, fx, 574, "#5c9a48", 4, cap="round"), circ(fx, 568, 11, colour), circ(fx, 568, 4, "#fff3c4")]
     return "".join(out)
 
 

@@ -44,17 +44,53 @@ def room_bg(room):
     return ''.join(o)
 
 
-def zoom_bg(room, floor_y=880):
-    """A plain close-up background: the wall and a band of floor."""
+def zoom_bg(room, floor_y=880, z=1.9):
+    """A close-up's background: the same wall as the room's (stripes above a dado rail, the wainscot with its
+    panels, the skirting) seen z times nearer, and the floor boards running away from it."""
     p = PAL[room]
     k = room.lower()
-    o = [rect(0, 0, W, floor_y, lin(k + 'zwall', [(0, p['wall'][0]), (1, p['wall'][1])]))]
-    for x in range(60, W, 240):
-        o.append(rect(x, 0, 10, floor_y, p['line'], extra=' opacity="0.45"'))
-    o.append(rect(0, floor_y - 30, W, 30, p['skirt']))
-    o.append(rect(0, floor_y, W, H - floor_y, lin(k + 'zfloor', [(0, p['floor'][0]), (1, p['floor'][1])])))
-    for y in (floor_y + 90, floor_y + 210):
-        o.append(rect(0, y, W, 4, p['board'], extra=' opacity="0.6"'))
+    rail = floor_y - 290 * z
+    o = [rect(0, 0, W, min(floor_y, H), lin(k + 'zwall', [(0, p['wall'][0]), (1, p['wall'][1])]))]
+    for x in range(60, W, int(190 * z)):
+        o.append(rect(x, 0, 6 * z, rail, p['line'], op=0.55))
+    o.append(rect(0, rail, W, min(floor_y, H) - rail, lin(k + 'zwain', [(0, p['wain'][0]), (1, p['wain'][1])])))
+    pw, gap = 200 * z, 250 * z
+    x0 = W / 2 - pw / 2 - gap * math.ceil((W / 2) / gap)
+    x = x0
+    while x < W:
+        o.append(rect(x, rail + 34 * z, pw, 215 * z, 'none', 8 * z, stroke=p['panel'], sw=4 * z))
+        o.append(rect(x + 3 * z, rail + 36 * z, pw - 6 * z, 5 * z, '#ffffff', 3 * z, op=0.18))
+        x += gap
+    o.append(rect(0, rail - 8 * z, W, 18 * z, p['rail']) + rect(0, rail + 10 * z, W, 4 * z, '#000000', op=0.08))
+    if floor_y - 30 * z < H:
+        o.append(rect(0, floor_y - 30 * z, W, 30 * z, p['skirt']) + rect(0, floor_y - 30 * z, W, 4 * z, '#ffffff', op=0.2))
+    if floor_y < H:
+        o.append(floor_boards(room, floor_y))
+    return ''.join(o)
+
+
+def floor_boards(room, top, vx=W / 2, vy=-2600):
+    """The floor from y top to the bottom of the picture, its boards running toward the wall (to a vanishing
+    point far above the wall), their butt joints closer together with distance."""
+    p = PAL[room]
+    k = room.lower()
+    o = [rect(0, top, W, H - top, lin(k + 'zfloor', [(0, p['floor'][0]), (1, p['floor'][1])]))]
+    n = 15
+    for i in range(-n, n + 1):
+        xb = vx + i * 240                      # where the seam meets the bottom edge
+        t = (top - vy) / (H - vy)
+        xt = vx + (xb - vx) * t                # and where it meets the wall
+        o.append(line(xt, top, xb, H, p['board'], 4, op=0.55))
+    rows = [top + (H - top) * (r / 5) ** 1.35 for r in range(1, 5)]
+    for r, y in enumerate(rows):
+        t = (y - vy) / (H - vy)
+        for i in range(-n, n):
+            if (i + r) % 3:
+                continue
+            xa = vx + (i * 240) * t
+            xb = vx + ((i + 1) * 240) * t
+            o.append(line(xa, y, xb, y, p['board'], 3, op=0.5))
+    o.append(rect(0, top, W, 24, '#000000', op=0.12))
     return ''.join(o)
 
 
@@ -178,3 +214,23 @@ def view(kind, w, h):
         o.append(rect(w * 0.06, h * 0.1, 18, h * 0.9, '#5a4a72'))
         o.append(rect(w * 0.91, h * 0.1, 18, h * 0.9, '#5a4a72'))
     return ''.join(o)
+
+
+class Zoom:
+    """A close-up that is the wall itself seen k times nearer: wall point (ax, ay) lands on close-up point (zx, zy).
+    Drawing the wall's own furniture through it keeps the close-up and the wall the same by construction."""
+
+    def __init__(self, ax, ay, k, zx, zy):
+        self.ax, self.ay, self.k, self.zx, self.zy = ax, ay, k, zx, zy
+
+    def group(self, body):
+        tx, ty = self.zx - self.ax * self.k, self.zy - self.ay * self.k
+        return f'<g transform="translate({tx:g},{ty:g}) scale({self.k:g})">{body}</g>'
+
+    def pt(self, x, y):
+        return self.zx + (x - self.ax) * self.k, self.zy + (y - self.ay) * self.k
+
+    def rect(self, r):
+        """A wall rectangle (x, y, w, h) in close-up coordinates, rounded to whole pixels."""
+        x, y = self.pt(r[0], r[1])
+        return (round(x), round(y), round(r[2] * self.k), round(r[3] * self.k))

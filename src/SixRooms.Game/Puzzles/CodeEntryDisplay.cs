@@ -19,12 +19,17 @@ public enum CodePanel
 /// what a failed try means. The panel's keys keep their own rules; this only reads the hub. A try is judged
 /// by <see cref="JudgeTry"/>, bound before the key that tries the code (enter, lever, unlock), so it sees the
 /// entries as the key's handler will; safe L's six turns need no key and are judged as they fill.
-/// A failed try shakes the cells and lights the lamp and the key that starts again, until the entries change.
+/// A failed try shakes the cells and lights the lamp and the key that starts again, and keeps the tried entries
+/// on the display in red (the store box and the window empty theirs as they try), until the entries change or the
+/// key that starts again is pressed. A free cell shows a dim dash; a filled one shows only what it holds.
 /// </summary>
-public sealed class CodeEntryDisplay : Component, ISceneChecked
+public sealed class CodeEntryDisplay : Component, ISceneChecked, IPassingState
 {
     private const double ShakeSeconds = 0.45;
     private const float ShakeWidth = 14;
+    private const string FreeMark = "_";
+    private static readonly ColorF FreeColor = new(0.35f, 0.48f, 0.44f, 0.8f);
+    private static readonly ColorF WrongColor = new(1f, 0.66f, 0.58f, 1f);
 
     public CodePanel panel;
 
@@ -44,7 +49,12 @@ public sealed class CodeEntryDisplay : Component, ISceneChecked
     private bool _wrong;
     private bool _awaitAfterTry;
     private string[] _entriesAfterTry = [];
+    private string[] _tried = [];
+    private ColorF[]? _typedColors;
     private double _shakeLeft;
+
+    /// <summary>The entries are not saved, so neither is a refused try's lamp or lit key.</summary>
+    public IEnumerable<SceneObject> PassingPictures => new[] { wrongLamp, startAgainKey }.OfType<SceneObject>();
 
     /// <summary>True while the last try failed and nothing has been typed since.</summary>
     public bool ShowsWrong => _wrong;
@@ -74,6 +84,7 @@ public sealed class CodeEntryDisplay : Component, ISceneChecked
     public void JudgeTry()
     {
         var hub = Hub;
+        _tried = Shown();
         var right = panel switch
         {
             CodePanel.SafeM => GameManager.EntriesMatch(hub.input_SafeMpass, hub.expected_SafeMpass, 8),
@@ -126,18 +137,34 @@ public sealed class CodeEntryDisplay : Component, ISceneChecked
         var refused = used && !GameManager.EntriesMatch(hub.input_SafeLPass, hub.expected_SafeLPass, 6);
         if (refused && !opened && !_wrong)
         {
+            _tried = shown;
             Fail();
             _entriesAfterTry = shown;
         }
         if (opened) _wrong = false;
     }
 
+    /// <summary>Bound to the key that starts a new try: the red lamp goes out even when the entries were already empty.</summary>
+    public void StartAgain()
+    {
+        _wrong = false;
+        _shakeLeft = 0;
+        Refresh();
+    }
+
     private void Refresh() => Refresh(Shown());
 
     private void Refresh(string[] shown)
     {
-        for (var i = 0; i < cells.Length && i < shown.Length; i++)
-            cells[i].GetComponent<TextLabel>()!.Text = shown[i];
+        var labels = cells.Select(c => c.GetComponent<TextLabel>()!).ToArray();
+        _typedColors ??= labels.Select(l => l.Color).ToArray();
+        var onDisplay = _wrong && _tried.Length == shown.Length ? _tried : shown;
+        for (var i = 0; i < labels.Length && i < onDisplay.Length; i++)
+        {
+            var free = onDisplay[i].Length == 0;
+            labels[i].Text = free ? FreeMark : onDisplay[i];
+            labels[i].Color = free ? FreeColor : _wrong ? WrongColor : _typedColors[i];
+        }
         wrongLamp?.SetActive(_wrong);
         startAgainKey?.SetActive(_wrong);
         if (shaker is not null)

@@ -55,16 +55,19 @@ public sealed class SaveGameData : Component
             store.SetInt(_itemListObjects.KeyOf(o.Parent!.Name, o), o.ActiveSelf ? Shown : Hidden);
     }
 
-    /// <summary>Every object of the six rooms; close-up views ("zoomed" in the name) always go in as hidden.</summary>
+    /// <summary>Every object of the six rooms; close-up views ("zoomed" in the name) and pictures of a passing moment
+    /// (<see cref="IPassingState"/>) always go in as hidden.</summary>
     public void SaveAllActive()
     {
         var store = Services.Store;
+        var passing = new HashSet<SceneObject>(Scene.ComponentsOf<IPassingState>().SelectMany(p => p.PassingPictures),
+            ReferenceEqualityComparer.Instance);
         for (var r = 0; r < script.rooms.Length; r++)
         {
             var room = script.rooms[r];
             foreach (var o in _roomObjects.Walk(room))
             {
-                var shown = o.ActiveSelf && !o.Name.Contains(AlwaysHiddenMark, StringComparison.Ordinal);
+                var shown = o.ActiveSelf && !o.Name.Contains(AlwaysHiddenMark, StringComparison.Ordinal) && !passing.Contains(o);
                 store.SetInt(_roomObjects.KeyOf(room.Name, o), shown ? Shown : Hidden);
             }
         }

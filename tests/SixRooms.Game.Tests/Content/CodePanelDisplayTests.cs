@@ -6,7 +6,8 @@ namespace SixRooms.Game.Tests.Content;
 
 /// <summary>
 /// The code panels of the shipped game scene show what has been typed, position by position, and show a refused
-/// try (red lamp, the key that starts again lit) until the entries change; played by taps from a saved game.
+/// try (red lamp, the key that starts again lit, the tried entries kept on the display in red) until the entries
+/// change or the panel is cleared; played by taps from a saved game.
 /// </summary>
 public class CodePanelDisplayTests
 {
@@ -16,14 +17,15 @@ public class CodePanelDisplayTests
     private const string SafeL = "/Canvas/Rooms/roomL1/wall_back/safeL/safeL_zoomed";
 
     /// <summary>A panel: where it is, how it is opened, its display, and the taps of its keys.</summary>
-    private sealed record Panel(int Room, int Wall, string Open, string Display, Func<char, string> Key, string? Try, string? StartAgain);
+    private sealed record Panel(int Room, int Wall, string Open, string Display, Func<char, string> Key, string? Try, string? StartAgain,
+        string? Clear = null);
 
     private static readonly Dictionary<string, Panel> Panels = new()
     {
         ["safeM"] = new(4, GameManager.WALL_BACK, "/Canvas/Rooms/roomM/wall_back/safeM", $"{SafeM}/safeMDisplay",
-            k => $"{SafeM}/safeKeys/{k}", $"{SafeM}/safeKeys/enter", $"{SafeM}/safeMDisplay/clearLit"),
+            k => $"{SafeM}/safeKeys/{k}", $"{SafeM}/safeKeys/enter", $"{SafeM}/safeMDisplay/clearLit", $"{SafeM}/safeKeys/clear"),
         ["window"] = new(4, GameManager.WALL_FRONT, "/Canvas/Rooms/roomM/wall_front/anim_unlockWinKey", $"{Window}/windowDisplay",
-            k => $"{Window}/windowKeys/{k}", $"{Window}/lever", null),
+            k => $"{Window}/windowKeys/{k}", $"{Window}/lever", $"{Window}/windowDisplay/windowClearLit", $"{Window}/clearKey"),
         ["storeBox"] = new(2, GameManager.WALL_FRONT, "/Canvas/Rooms/roomLS/wall_front/storeBox", $"{StoreBox}/storeBoxDisplay",
             k => $"{StoreBox}/storeBoxKeys/{k}", $"{StoreBox}/storeBoxUnlockKey", null),
         ["safeL"] = new(3, GameManager.WALL_BACK, "/Canvas/Rooms/roomL1/wall_back/safeL", $"{SafeL}/safeLDisplay",
@@ -51,8 +53,9 @@ public class CodePanelDisplayTests
     [Theory]
     [InlineData("safeM", "5821304", "5 8 2 1 3 0 4 _", "clear", "_ _ _ _ _ _ _ _")]
     [InlineData("safeM", "58213064", "5 8 2 1 3 0 6 4", "clear", "_ _ _ _ _ _ _ _")]
-    [InlineData("window", "53846", "_ _ _ _ _ _", "5", "5 _ _ _ _ _")]
-    [InlineData("storeBox", "OCEANS", "_ _ _ _ _ _", "B", "B _ _ _ _ _")]
+    [InlineData("window", "53846", "5 3 8 4 6 _", "5", "5 _ _ _ _ _")]
+    [InlineData("window", "53846", "5 3 8 4 6 _", "clear", "_ _ _ _ _ _")]
+    [InlineData("storeBox", "OCEANS", "O C E A N S", "B", "B _ _ _ _ _")]
     public void A_refused_code_lights_the_red_lamp_until_the_entries_change(string panel, string keys, string after, string next, string cleared)
     {
         var (game, p) = Opened(panel);
@@ -61,6 +64,7 @@ public class CodePanelDisplayTests
         Assert.Equal(after, Cells(game, p));
         Assert.True(game.Shown(Lamp(game, p)));
         if (p.StartAgain is not null) Assert.True(game.Shown(p.StartAgain));
+        var typed = FirstCell(game, p).Color;
 
         // With all eight entries filled, tapping on without clearing records nothing, and the lamp stays on.
         if (panel == "safeM" && keys.Length == 8)
@@ -70,10 +74,30 @@ public class CodePanelDisplayTests
             Assert.True(game.Shown(Lamp(game, p)));
         }
 
-        game.Tap(next.Length == 1 ? p.Key(next[0]) : $"{SafeM}/safeKeys/{next}");
+        game.Tap(next.Length == 1 ? p.Key(next[0]) : p.Clear!);
         Assert.Equal(cleared, Cells(game, p));
+        if (cleared[0] != '_') Assert.NotEqual(typed, FirstCell(game, p).Color);
         Assert.False(game.Shown(Lamp(game, p)));
         if (p.StartAgain is not null) Assert.False(game.Shown(p.StartAgain));
+    }
+
+    /// <summary>Entries are not saved, so a game reopened after a refused try shows no red lamp and no lit key.</summary>
+    [Theory]
+    [InlineData("safeM", "5821304")]
+    [InlineData("window", "53846")]
+    [InlineData("storeBox", "OCEANS")]
+    public void A_reopened_game_shows_no_refused_try(string panel, string keys)
+    {
+        var (game, p) = Opened(panel);
+        foreach (var key in keys) game.Tap(p.Key(key));
+        game.Tap(p.Try!);
+        Assert.True(game.Shown(Lamp(game, p)));
+        game.CloseAndReopenGame();
+        Assert.False(game.Shown(Lamp(game, p)));
+        if (p.StartAgain is not null) Assert.False(game.Shown(p.StartAgain));
+        game.Tap(p.Open);
+        Assert.Equal("_ _ _ _ _ _ _ _"[..(Cells(game, p).Length)], Cells(game, p));
+        Assert.False(game.Shown(Lamp(game, p)));
     }
 
     [Theory]
@@ -120,6 +144,9 @@ public class CodePanelDisplayTests
         game.Object(p.Display).GetComponent<SixRooms.Game.Puzzles.CodeEntryDisplay>()!;
 
     private static string Lamp(GamePlayer game, Panel p) => Display(game, p).wrongLamp!.Path;
+
+    private static SixRooms.Platform.Ui.TextLabel FirstCell(GamePlayer game, Panel p) =>
+        Display(game, p).cells[0].GetComponent<SixRooms.Platform.Ui.TextLabel>()!;
 
     private static string Cells(GamePlayer game, Panel p)
     {

@@ -20,17 +20,41 @@ public class WallStateTests
         game.Frames(2);
         Assert.False(game.Shown($"{Wall}/wallSafeOpen"));
 
-        game.Tap($"{Wall}/safeL");
-        foreach (var turn in new[] { "Right", "Right", "Left", "Right", "Left", "Left" })
-            game.Tap($"{Safe}/SafeLRbutton/safeLButton{turn}");
-        game.Tap($"{Safe}/button_open_safeL");
+        OpenSafe(game);
         game.Tap($"{Safe}/safeL_back");
         Assert.False(game.Shown(Safe));
         Assert.True(game.Object($"{Wall}/wallSafeOpen").ActiveInTree);
 
         game.CloseAndReopenGame();
         Assert.True(game.Object($"{Wall}/wallSafeOpen").ActiveInTree);
+    }
 
+    [Fact]
+    public void The_gun_lies_in_the_open_safe_on_the_wall_until_it_is_taken_also_in_a_resumed_game()
+    {
+        var game = new GamePlayer(Saved()).Start(GameScenes.Game);
+        game.Frames(2);
+        OpenSafe(game);
+        game.Tap($"{Safe}/safeL_back");
+        Assert.True(game.Object($"{Wall}/wallSafeOpen/wallSafeGun").ActiveInTree);
+
+        game.Tap($"{Wall}/safeL");
+        game.Tap($"{Safe}/openSafeL/getGunSet/gun_spot");
+        game.Tap($"{Safe}/safeL_back");
+        Assert.True(game.Object($"{Wall}/wallSafeOpen").ActiveInTree);
+        Assert.False(game.Object($"{Wall}/wallSafeOpen/wallSafeGun").ActiveInTree);
+
+        game.CloseAndReopenGame();
+        Assert.True(game.Object($"{Wall}/wallSafeOpen").ActiveInTree);
+        Assert.False(game.Object($"{Wall}/wallSafeOpen/wallSafeGun").ActiveInTree);
+    }
+
+    private static void OpenSafe(GamePlayer game)
+    {
+        game.Tap($"{Wall}/safeL");
+        foreach (var turn in new[] { "Right", "Right", "Left", "Right", "Left", "Left" })
+            game.Tap($"{Safe}/SafeLRbutton/safeLButton{turn}");
+        game.Tap($"{Safe}/button_open_safeL");
     }
 
     private static MemorySettingsStore Saved()
