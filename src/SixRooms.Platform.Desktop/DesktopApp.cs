@@ -39,6 +39,7 @@ public static class DesktopApp
         using var startUp = new StartUpCollections(options.Width, options.Height);
         // The libraries' first use, on workers, before anything else: the window and the first scene wait for it.
         _ = Rasterizer.WarmUp();
+        _ = SceneFileLoader.WarmUp();
         WindowInput.Prepare();
         var err = errors ?? Console.Error;
         var title = game.Title;
