@@ -34,7 +34,7 @@ TV_SCREEN = (1050, 360, 540, 290)
 TVCORD = (770, 620, 290, 330)
 TVSHELF_W = (1150, 715, 340, 180)
 OUTLET_W = (1868, 688, 144, 184)
-PLUG_W = (0, 720, 2000, 280)
+PLUG_W = dict(vacuum=(0, 720, 2000, 280), extension=(1800, 720, 888, 290))
 
 
 def tv():
@@ -117,10 +117,12 @@ def wall_screw_out(i):
 
 
 def plug_small(kind):
-    """A cord plugged into outlet L1, seen from the wall: down to the floor and along it to the left, round the
-    corner to the sand pile the cleaner is working on."""
+    """A cord plugged into outlet L1, seen from the wall: down to the floor and along it, the cleaner's own cord to
+    the left, round the corner to L1's sand pile; the extension cord to the right, toward the doorway on to LS and
+    L2's sand beyond."""
     col, cord = (('#4a4f57', '#3a3e45') if kind == 'vacuum' else ('#f3efe4', '#e9e1cf'))
-    d = 'M1940 760 C1940 850 1925 945 1830 955 C1400 972 700 948 0 986'
+    d = ('M1940 760 C1940 850 1925 945 1830 955 C1400 972 700 948 0 986' if kind == 'vacuum' else
+         'M1940 760 C1940 850 1960 945 2060 958 C2300 975 2500 990 2688 1000')
     o = [path(d, 'none', f' stroke="{cord}" stroke-width="10" stroke-linecap="round"')]
     if kind != 'vacuum':
         o.append(path(d, 'none', ' stroke="#b9ae95" stroke-width="2" stroke-opacity="0.7"'))
@@ -145,8 +147,8 @@ def wall_front():
     for i, (sx, sy) in enumerate(WALL_SCREWS):
         overlay(R + f'/wall_front_screw{i}_out', f'Screw {i} of outlet L1 taken out, seen from the wall', (sx - 12, sy - 12, 24, 24), wall_screw_out(i))
     overlay(R + '/wall_front_outlet_open', 'Outlet L1 with its cover off: two sockets', OUTLET_W, outlet_small('open'))
-    overlay(R + '/wall_front_plug_vacuum', "The cleaner's own cord plugged into outlet L1", PLUG_W, plug_small('vacuum'))
-    overlay(R + '/wall_front_plug_extension', 'The extension cord (on the cleaner) plugged into outlet L1', PLUG_W, plug_small('extension'))
+    overlay(R + '/wall_front_plug_vacuum', "The cleaner's own cord plugged into outlet L1", PLUG_W['vacuum'], plug_small('vacuum'))
+    overlay(R + '/wall_front_plug_extension', 'The extension cord (on the cleaner) plugged into outlet L1', PLUG_W['extension'], plug_small('extension'))
 
 
 # The TV shelf's close-up is the north wall seen about three times nearer round the shelf's screw lock: the
@@ -165,7 +167,7 @@ def zoom_tvshelf():
 
 SCREWS = [(1010, 280), (1390, 280), (1010, 840), (1390, 840)]
 OUTLET_OPEN = (900, 170, 600, 780)
-PLUG_Z = (0, 290, 1400, 952)
+PLUG_Z = dict(vacuum=(0, 290, 1400, 952), extension=(1040, 290, 1648, 952))
 
 
 def outlet_open_zoom():
@@ -195,14 +197,15 @@ def zoom_outlet():
     overlay(R + '/zoom_outlet_open', 'Outlet L1 with the cover off: two sockets, the four screw holes of the cover', OUTLET_OPEN, outlet_open_zoom())
     for kind, t in (('vacuum', "The cleaner's own cord plugged into the upper socket"), ('extension', 'The extension cord (on the cleaner) plugged into the upper socket')):
         col, cord, edge = (('#4a4f57', '#3a3e45', '#2a2d32') if kind == 'vacuum' else ('#f6f2e8', '#ece4d2', '#b9ae95'))
-        d = 'M1200 470 C1200 700 1180 960 980 1010 C700 1080 300 1110 -40 1170'   # off to the left, toward the sand
+        d = ('M1200 470 C1200 700 1180 960 980 1010 C700 1080 300 1110 -40 1170' if kind == 'vacuum' else   # to the sand
+             'M1200 470 C1200 700 1240 940 1460 990 C1800 1060 2300 1100 2728 1150')   # to the doorway on to LS
         b = [path(d, 'none', f' stroke="{edge}" stroke-width="40" stroke-linecap="round"'),
              path(d, 'none', f' stroke="{cord}" stroke-width="32" stroke-linecap="round"'),
              rect(1080, 320, 240, 160, col, 30, f' stroke="{edge}" stroke-width="6"'),
              rect(1100, 335, 200, 24, '#ffffff', 12, ' opacity="0.25"')]
         if kind == 'extension':
             b.append(rect(1180, 470, 40, 50, '#e08a3c', 8))
-        overlay(R + f'/zoom_outlet_plug_{kind}', t, PLUG_Z, ''.join(b))
+        overlay(R + f'/zoom_outlet_plug_{kind}', t, PLUG_Z[kind], ''.join(b))
 
 
 # ---------------------------------------------------------------- east: breaker
