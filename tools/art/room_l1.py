@@ -54,16 +54,28 @@ def tv_on():
 
 
 def tv_stand():
-    o = [shadow(1320, 905, 420, 20), rect(940, 700, 760, 200, FURN, 10), rect(930, 696, 780, 22, '#b07444', 6)]
-    o.append(rect(965, 735, 170, 140, '#6b4224', 8) + rect(1505, 735, 170, 140, '#6b4224', 8))
-    o.append(rect(990, 790, 120, 60, '#4a2e18', 4))
+    """The low TV stand: an open bay each side (DVD cases on the left, books and a small box on the right) and the
+    screw-locked door in the middle. Its close-up is this drawing seen nearer, so it carries its own detail."""
+    o = [shadow(1320, 905, 420, 20), rect(940, 700, 760, 200, FURN, 10), rect(930, 696, 780, 22, '#b07444', 6),
+         rect(934, 698, 772, 5, '#d49a62', 3), rect(940, 718, 760, 6, '#000000', op=0.15)]
+    for bx in (965, 1505):
+        o.append(rect(bx, 735, 170, 140, lin('l1Bay', [(0, '#4a2c16'), (1, '#6b4224')]), 8) + rect(bx, 735, 170, 12, '#000000', 6, op=0.25))
+        o.append(rect(bx, 862, 170, 13, '#7a4c2a', 4))
+    for i, c in enumerate(('#3f6fa0', '#c24e37', '#2f2f36', '#d9a441', '#5d8a52', '#7a5aa0')):   # DVD cases
+        o.append(rect(978 + i * 22, 772 + (i % 3) * 3, 18, 90 - (i % 3) * 3, c, 3) + rect(981 + i * 22, 784 + (i % 3) * 3, 12, 4, '#ffffff', 1, op=0.5))
+    o.append(path('M1120 862 L1126 800 L1134 800 L1134 862 Z', '#3a2616', op=0.5))
+    o.append(rect(1520, 838, 110, 24, '#b56b52', 4) + rect(1526, 816, 100, 22, '#6f8fb8', 4) + rect(1532, 843, 98, 4, '#f3e6c8', 2))
+    o.append(rect(1556, 790, 56, 26, '#d8cfbf', 5) + rect(1562, 796, 20, 6, '#8e99a5', 2))
     o.append(tvshelf_door_small())
+    for fx in (960, 1664):
+        o.append(rect(fx, 896, 16, 8, '#4a2e18', 3))
     return ''.join(o)
 
 
 def tvshelf_door_small():
     return (rect(1170, 730, 300, 150, WARM, 8, ' stroke="#8a5a30" stroke-width="4"') +
-            circ(1320, 805, 26, BRASS) + screw(1320, 805, 15, 60))
+            rect(1186, 744, 268, 122, 'none', 6, stroke='#f3cf94', sw=3, op=0.7) + rect(1178, 736, 284, 6, '#ffffff', 3, op=0.25) +
+            circ(1320, 805, 26, BRASS) + circ(1320, 805, 26, 'none', stroke='#8a6a2a', sw=2) + screw(1320, 805, 15, 60))
 
 
 def tvshelf_open_small(content):
