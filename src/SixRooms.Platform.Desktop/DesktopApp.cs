@@ -36,6 +36,7 @@ public static class DesktopApp
         Func<ISettingsStore>? openStore = null, TextWriter? errors = null, Func<FrameLoop, bool>? afterFrame = null,
         WindowReplay? replay = null)
     {
+        using var startUp = new StartUpCollections(options.Width, options.Height);
         // The libraries' first use, on workers, before anything else: the window and the first scene wait for it.
         _ = Rasterizer.WarmUp();
         WindowInput.Prepare();
@@ -170,7 +171,7 @@ public static class DesktopApp
                 return ExitBrokenContent;
             }
             if (ahead is not null) renderer.Offer(ahead, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var code = RunFrames(game, options, loop, renderer, picturesAhead, pointer, ads!, err, afterFrame, placing, ticks);
+            var code = RunFrames(game, options, loop, renderer, picturesAhead, pointer, ads!, err, afterFrame, placing, ticks, startUp);
             if (memory is not null && placing.Current is { } left && memory.Save(left) is { } problem)
                 err.WriteLine($"{memory.Path}: the window's place was not kept ({problem})");
             return code;
@@ -209,12 +210,13 @@ public static class DesktopApp
     }
 
     private static int RunFrames(DesktopGame game, DesktopOptions options, FrameLoop loop, SceneRenderer renderer, PicturesAhead picturesAhead,
-        MousePointer pointer, IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame, WindowPlacing placing, GameTicks ticks)
+        MousePointer pointer, IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame, WindowPlacing placing, GameTicks ticks,
+        StartUpCollections startUp)
     {
         int code;
         try
         {
-            code = RunFramesUntilQuit(game, options, loop, renderer, picturesAhead, pointer, ads, err, afterFrame, placing, ticks);
+            code = RunFramesUntilQuit(game, options, loop, renderer, picturesAhead, pointer, ads, err, afterFrame, placing, ticks, startUp);
         }
         catch (Exception e)
         {
@@ -245,7 +247,7 @@ public static class DesktopApp
 
     private static int RunFramesUntilQuit(DesktopGame game, DesktopOptions options, FrameLoop loop, SceneRenderer renderer,
         PicturesAhead picturesAhead, MousePointer pointer, IScreenAds ads, TextWriter err, Func<FrameLoop, bool>? afterFrame, WindowPlacing placing,
-        GameTicks ticks)
+        GameTicks ticks, StartUpCollections startUp)
     {
         using var signals = new QuitSignals();
         var pause = new PauseWatch();
@@ -319,6 +321,7 @@ public static class DesktopApp
             // With nothing left to make for this scene, the one it expects next is built ahead.
             picturesAhead.WhenIdle(busy, width, height);
 
+            if (frame == 1) startUp.End();
             if (frame == 1 && options.MarkFirstFrame)
             {
                 Console.Out.WriteLine("first frame");

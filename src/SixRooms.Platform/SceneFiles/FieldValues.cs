@@ -168,9 +168,8 @@ internal sealed class FieldValues
         if (!ContentFile.IsWellFormed(path))
             throw _file.Error(node, $"the {what} path '{path}' must be relative to {folderName} and stay inside it");
         if (folder is null) return path;
-        var file = Path.Combine(folder, path);
-        if (!File.Exists(file)) throw _file.Error(node, $"no {what} {folderName}/{path}");
-        var problem = problemOf(file);
+        var problem = problemOf(Path.Combine(folder, path));
+        if (ReferenceEquals(problem, MediaFileCheck.Missing)) throw _file.Error(node, $"no {what} {folderName}/{path}");
         if (problem is not null) throw _file.Error(node, $"the {what} {folderName}/{path} {problem}");
         return path;
     }

@@ -12,17 +12,28 @@ internal static class MediaFileCheck
 {
     private const int PictureOpening = 4096;
 
-    // Each file is looked at once per run: the game scene names many pictures more than once and is built
-    // again whenever the player comes back from the title.
+    // Each file found is looked at once per run: the game scene names many pictures more than once and is
+    // built again whenever the player comes back from the title. A file not found is looked for again.
     private static readonly ConcurrentDictionary<string, string?> Seen = new(StringComparer.Ordinal);
 
-    /// <summary>What is wrong with a sound clip, or null when it opens as a WAV file; each file is read once.</summary>
-    public static string? SoundProblemOnce(string file) => Seen.GetOrAdd(file, SoundProblem);
+    /// <summary>What the checks return for a file that is not there (compared by reference).</summary>
+    public static readonly string Missing = new("is missing".AsSpan());
 
-    /// <summary>What is wrong with a picture, or null when it opens as an SVG document; each file is read once.</summary>
-    public static string? PictureProblemOnce(string file) => Seen.GetOrAdd(file, PictureProblem);
+    /// <summary>What is wrong with a sound clip, <see cref="Missing"/>, or null when it opens as a WAV file.</summary>
+    public static string? SoundProblemOnce(string file) => Once(file, SoundProblem);
 
-    /// <summary>What is wrong with a sound clip, or null when it opens as a WAV file.</summary>
+    /// <summary>What is wrong with a picture, <see cref="Missing"/>, or null when it opens as an SVG document.</summary>
+    public static string? PictureProblemOnce(string file) => Once(file, PictureProblem);
+
+    private static string? Once(string file, Func<string, string?> check)
+    {
+        if (Seen.TryGetValue(file, out var known)) return known;
+        var problem = check(file);
+        if (!ReferenceEquals(problem, Missing)) Seen.TryAdd(file, problem);
+        return problem;
+    }
+
+    /// <summary>What is wrong with a sound clip, <see cref="Missing"/>, or null when it opens as a WAV file.</summary>
     public static string? SoundProblem(string file)
     {
         if (Opening(file, 12, out var error) is not { } head) return error;
@@ -32,7 +43,7 @@ internal static class MediaFileCheck
         return riff == "RIFF" && wave == "WAVE" ? null : "is not a WAV sound: it does not start with a RIFF/WAVE header";
     }
 
-    /// <summary>What is wrong with a picture, or null when it opens as an SVG document.</summary>
+    /// <summary>What is wrong with a picture, <see cref="Missing"/>, or null when it opens as an SVG document.</summary>
     public static string? PictureProblem(string file)
     {
         if (Opening(file, PictureOpening, out var error) is not { } head) return error;
@@ -54,7 +65,8 @@ internal static class MediaFileCheck
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error = "cannot be read: " + e.Message;
+            // Opening is the look for the file too: only a file that would not open is looked for.
+            error = File.Exists(file) ? "cannot be read: " + e.Message : Missing;
             return null;
         }
     }

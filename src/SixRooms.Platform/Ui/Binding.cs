@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using SixRooms.Platform.Scene;
 
@@ -51,27 +52,23 @@ public sealed class Binding
         }
         var component = target.Components.FirstOrDefault(c => c.GetType().Name == ComponentType);
         if (component is null) return $"{target.Path} has no component {ComponentType}";
-        var candidates = component.GetType()
-            .GetMethods(BindingFlags.Public | BindingFlags.Instance)
-            .Where(m => m.Name == Operation && m.ReturnType == typeof(void))
-            .ToList();
-        if (candidates.Count == 0) return $"{ComponentType} has no operation {Operation}";
-        foreach (var m in candidates)
+        if (!OperationsOf(component.GetType()).TryGetValue(Operation, out var candidates))
+            return $"{ComponentType} has no operation {Operation}";
+        foreach (var (m, ps) in candidates)
         {
-            var ps = m.GetParameters();
             if (Argument is null && ps.Length == 0)
             {
                 _invoke = () => m.Invoke(component, null);
                 return null;
             }
-            if (Argument is not null && ps.Length == 1 && TryConvert(Argument, ps[0].ParameterType, out var arg))
+            if (Argument is not null && ps.Length == 1 && TryConvert(Argument, ps[0], out var arg))
             {
                 var args = new[] { arg };
                 _invoke = () => m.Invoke(component, args);
                 return null;
             }
         }
-        var wanted = string.Join(" or ", candidates.Select(m => m.GetParameters().Length == 0 ? "no argument" : m.GetParameters()[0].ParameterType.Name));
+        var wanted = string.Join(" or ", candidates.Select(c => c.Parameters.Length == 0 ? "no argument" : c.Parameters[0].Name));
         var given = Argument is null ? "no argument" : $"a {Argument.GetType().Name} argument";
         return $"{ComponentType}.{Operation} takes {wanted}, the binding gives {given}";
     }
@@ -97,6 +94,16 @@ public sealed class Binding
 
     public override string ToString() =>
         $"{Target?.Path ?? "?"}:{ComponentType ?? ""}.{Operation}({Argument})";
+
+    // A scene binds hundreds of calls to a few dozen classes: each class's operations are looked up once.
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, (MethodInfo Method, Type[] Parameters)[]>> Operations = new();
+
+    /// <summary>A class's public instance methods that return nothing, by name, with their parameter types.</summary>
+    private static Dictionary<string, (MethodInfo Method, Type[] Parameters)[]> OperationsOf(Type type) =>
+        Operations.GetOrAdd(type, t => t.GetMethods(BindingFlags.Public | BindingFlags.Instance)
+            .Where(m => m.ReturnType == typeof(void))
+            .GroupBy(m => m.Name, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.Select(m => (m, m.GetParameters().Select(p => p.ParameterType).ToArray())).ToArray(), StringComparer.Ordinal));
 
     private static bool TryConvert(object value, Type type, out object? result)
     {

@@ -233,6 +233,27 @@ public class SceneFileErrorTests
         Assert.Contains(says, e.Message);
     }
 
+    [Theory]
+    [InlineData("art/late.svg", "sprite: late.svg", "no picture content/art/late.svg")]
+    [InlineData("sounds/late.wav", "clip: late.wav", "no sound clip content/sounds/late.wav")]
+    public void A_file_missing_at_one_load_is_looked_for_again_at_the_next(string file, string field, string says)
+    {
+        var type = file.StartsWith("art/", StringComparison.Ordinal) ? "ImageElement" : "Tally";
+        using var content = new TempContent(new Dictionary<string, string> { ["main.yaml"] = MainFile($$"""
+              - name: A
+                components:
+                  - { type: {{type}}, {{field}} }
+                  - { type: {{type}}, {{field}} }
+            """).Item2 });
+
+        var e = Assert.Throws<SceneFileException>(() => SceneFixtures.Loader(content.Content).Load("main.yaml", new FakeServices()));
+        Assert.Contains(says, e.Message);
+
+        content.Add(file, file.EndsWith(".svg", StringComparison.Ordinal) ? "<svg xmlns=\"http://www.w3.org/2000/svg\"/>"u8.ToArray() : TempContent.SilentWav);
+        var loaded = SceneFixtures.Loader(content.Content).Load("main.yaml", new FakeServices());
+        Assert.Equal(2, loaded.Scene.FindPath("/Canvas/A")!.Components.Count);
+    }
+
     [Fact]
     public void Two_component_classes_with_the_same_name_are_refused_when_the_catalog_is_built()
     {
