@@ -2,7 +2,7 @@ using SixRooms.Bench.Frames;
 using SixRooms.Desktop;
 
 // The frame figures of the game through its own window and renderer (run under a display: xvfb-run).
-// Usage: SixRooms.Bench.Frames frames|tours|children [--runs N] [--size WxH] [--tours N]
+// Usage: SixRooms.Bench.Frames frames|tours|children|parts [--runs N] [--size WxH] [--tours N]
 var what = args.Length > 0 ? args[0] : "frames";
 var runs = Option("--runs", 5);
 var tours = Option("--tours", 6);
@@ -13,18 +13,27 @@ switch (what)
         using (var window = new GameWindow(width, height))
         {
             FrameCost.Print(window, runs);
-            Tour.PrintFirstVisits(window);
+            Tour.PrintFirstVisits(window, Math.Min(runs, 3));
             StartTap.Print(window, runs);
         }
         break;
+    case "walk":
+        using (var window = new GameWindow(width, height)) Tour.PrintFirstVisits(window, Math.Min(runs, 3));
+        break;
     case "tours":
         using (var window = new GameWindow(width, height)) Tour.PrintTours(window, tours);
+        break;
+    case "parts":
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
+        Raylib_cs.Raylib.InitWindow(width, height, "frame parts");
+        FullFrameParts.Print(width, height, runs);
+        Raylib_cs.Raylib.CloseWindow();
         break;
     case "children":
         ChildRuns.Print(runs);
         break;
     default:
-        Console.Error.WriteLine("usage: SixRooms.Bench.Frames frames|tours|children [--runs N] [--size WxH] [--tours N]");
+        Console.Error.WriteLine("usage: SixRooms.Bench.Frames frames|tours|children|parts [--runs N] [--size WxH] [--tours N]");
         return 64;
 }
 return 0;

@@ -12,27 +12,63 @@ internal sealed class Tour
 {
     private const int FramesPerView = 20;
 
-    public List<double> DrawnFrameMs { get; } = new();
+    /// <summary>Frames drawn to the window or composed off the screen, and how.</summary>
+    public List<(double Ms, string Kind)> Frames { get; } = new();
     public List<double> WaitingFrameMs { get; } = new();
     public int Views { get; private set; }
     public long PeakBytes { get; private set; }
 
-    public static void PrintFirstVisits(GameWindow window)
+    /// <summary>
+    /// Walkthroughs from a fresh renderer, with new views composed off the screen first (as the game does) and
+    /// without, interleaved; the figure is the median over the runs of the game's way.
+    /// </summary>
+    public static void PrintFirstVisits(GameWindow window, int runs)
     {
-        window.Loop.LoadNow(GameScenes.Game);
-        window.UntilDrawn();
-        var first = GameWindow.MemoryBytes();
-        var tour = new Tour();
-        tour.Walk(window);
-        var median = Figure.Median(tour.DrawnFrameMs);
-        var max = tour.DrawnFrameMs.Max();
-        Figure.Ratio($"frames drawn over a walkthrough of {tour.Views} views at {window.Width}x{window.Height}, first visits included: longest",
-            max, median, "ms", 2.0, "median drawn frame of the same walkthrough");
-        Figure.Note($"{tour.DrawnFrameMs.Count} frames drawn; {tour.WaitingFrameMs.Count} frames kept the last picture while a view's "
-            + $"pictures were made (longest {(tour.WaitingFrameMs.Count > 0 ? tour.WaitingFrameMs.Max() : 0):0.##} ms); frames not drawn are not counted");
-        Figure.Ratio($"peak memory over every view, {window.Width}x{window.Height}", tour.PeakBytes / 1048576.0, first / 1048576.0, "MiB", 1.5,
+        var ratios = new List<(double Ratio, double Max, double Median, Tour Tour)>();
+        var without = new List<(double Ratio, double Max, double Median, Tour Tour)>();
+        (long First, long Peak)? memory = null;
+        for (var r = 0; r < runs; r++)
+        {
+            foreach (var offScreen in new[] { true, false })
+            {
+                if (r > 0 || !offScreen) window.Fresh();
+                window.Renderer.ComposesOffScreen = offScreen;
+                window.Loop.LoadNow(GameScenes.Game);
+                window.UntilDrawn();
+                var first = GameWindow.MemoryBytes();
+                var tour = new Tour();
+                tour.Walk(window);
+                // Memory from the first walk only: a fresh renderer does not give back all the last one took.
+                memory ??= (first, tour.PeakBytes);
+                var max = tour.Frames.Max(f => f.Ms);
+                var median = Figure.Median(tour.Frames.Select(f => f.Ms).ToList());
+                (offScreen ? ratios : without).Add((max / median, max, median, tour));
+            }
+        }
+        var mid = ratios.OrderBy(x => x.Ratio).ElementAt(ratios.Count / 2);
+        var t = mid.Tour;
+        Figure.Ratio($"frames drawn over a walkthrough of {t.Views} views at {window.Width}x{window.Height}, first visits included: longest",
+            mid.Max, mid.Median, "ms", 2.0, "median frame drawn to the window or off the screen in the same walkthrough");
+        Figure.Note($"{t.Frames.Count(f => f.Kind != "off")} frames drawn to the window, {t.Frames.Count(f => f.Kind == "off")} new views composed off the screen "
+            + $"(shown at the next frame); {t.WaitingFrameMs.Count} frames kept the last picture while a view's pictures were made "
+            + $"(longest {(t.WaitingFrameMs.Count > 0 ? t.WaitingFrameMs.Max() : 0):0.##} ms); frames not drawn are not counted; "
+            + $"ratios of {runs} walkthroughs: {string.Join(", ", ratios.Select(x => x.Ratio.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)))}");
+        Figure.Note("longest frames: " + string.Join("; ", t.Frames.OrderByDescending(f => f.Ms).Take(4).Select(f => $"{f.Ms:0.0} ms {Describe(f.Kind)}")));
+        var w = without.OrderBy(x => x.Ratio).ElementAt(without.Count / 2);
+        Figure.Note(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"with nothing composed off the screen (every new view drawn straight): longest {w.Max:0.###} ms, median {w.Median:0.###} ms, ratio {w.Ratio:0.00}x"));
+        Figure.Ratio($"peak memory over every view, {window.Width}x{window.Height}", memory!.Value.Peak / 1048576.0, memory.Value.First / 1048576.0, "MiB", 1.5,
             "at the first game frame");
+        window.Fresh();
     }
+
+    private static string Describe(string kind) => kind switch
+    {
+        "off" => "(composed off the screen)",
+        "copy" => "(the composed layer and what lies above it)",
+        "into" => "(drawn, then taken into the layer)",
+        _ => "(drawn straight)",
+    };
 
     public static void PrintTours(GameWindow window, int tours)
     {
@@ -94,7 +130,10 @@ internal sealed class Tour
             var watch = Stopwatch.StartNew();
             var change = window.Frame();
             var ms = watch.Elapsed.TotalMilliseconds;
-            if (change == FrameChange.Changed) DrawnFrameMs.Add(ms);
+            var r = window.Renderer;
+            if (change == FrameChange.Changed)
+                Frames.Add((ms, r.Recomposed ? "into" : r.ComposedSteps > 0 ? "copy" : "straight"));
+            else if (change == FrameChange.Waiting && r.ComposedOffScreen) Frames.Add((ms, "off"));
             else if (change == FrameChange.Waiting) WaitingFrameMs.Add(ms);
             // The rest of the frame, as the game's loop sleeps it.
             var rest = 1000.0 / 60 - ms;

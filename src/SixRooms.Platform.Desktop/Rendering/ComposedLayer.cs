@@ -5,70 +5,86 @@ using Raylib_cs;
 namespace SixRooms.Platform.Desktop.Rendering;
 
 /// <summary>
-/// The bottom of a frame that stays the same from frame to frame, drawn once into a window-sized texture: a
-/// frame that starts with the same steps draws the texture as one quad and then only the steps above it. The
-/// layer remembers the steps it holds (and the vertices of its meshes), so whether it still fits a frame is
-/// a comparison of step lists.
+/// The bottom of a frame that stays the same from frame to frame, kept in a window-sized framebuffer: a frame
+/// that starts with the same steps copies it to the window and draws only the steps above it. The layer
+/// remembers the steps it holds (and the vertices of its meshes), so whether it still fits a frame is a
+/// comparison of step lists. It holds colour only: nothing in a frame is depth-tested.
 /// </summary>
-internal sealed class ComposedLayer : IDisposable
+internal sealed unsafe class ComposedLayer : IDisposable
 {
-    private readonly WindowCopy? _copy = WindowCopy.Find();
-    private RenderTexture2D _texture;
+    private uint _framebuffer;
+    private Texture2D _texture;
     private (int W, int H) _size;
+    private bool _warm;
     private readonly List<DrawCommand> _steps = new();
     private readonly List<WindowVertex> _vertices = new();
 
-    /// <summary>How many of a frame's first steps the texture holds; 0 when it holds nothing.</summary>
+    /// <summary>How many of a frame's first steps the layer holds; 0 when it holds nothing.</summary>
     public int Count => _steps.Count;
 
-    /// <summary>The texture at the window's size; a new size (a resize, full screen) makes a new, empty one.</summary>
+    /// <summary>The layer at the window's size; a new size (a resize, full screen) makes a new, empty one.</summary>
     public void FitTo(int width, int height)
     {
-        if (_size == (width, height) && _texture.Id != 0) return;
+        if (_size == (width, height) && Ready) return;
         Forget();
-        if (_texture.Id != 0) Raylib.UnloadRenderTexture(_texture);
-        _texture = default;
+        Release();
         _size = (width, height);
         if (width <= 0 || height <= 0) return;
-        _texture = Raylib.LoadRenderTexture(width, height);
-        // One texel to one pixel: nearest sampling copies it exactly.
-        Raylib.SetTextureFilter(_texture.Texture, TextureFilter.Point);
+        var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (texture == 0) return;
+        var framebuffer = Rlgl.LoadFramebuffer();
+        if (framebuffer != 0)
+            Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (framebuffer == 0 || !Rlgl.FramebufferComplete(framebuffer))
+        {
+            if (framebuffer != 0) Rlgl.UnloadFramebuffer(framebuffer);
+            Rlgl.UnloadTexture(texture);
+            return;
+        }
+        _framebuffer = framebuffer;
+        _texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    public bool Ready => _texture.Id != 0;
+    public bool Ready => _framebuffer != 0;
 
-    /// <summary>The texture holds nothing worth keeping.</summary>
+    /// <summary>The layer holds nothing worth keeping.</summary>
     public void Forget()
     {
         _steps.Clear();
         _vertices.Clear();
     }
 
-    /// <summary>Whether the steps the texture holds are the first steps of this frame.</summary>
+    /// <summary>How many of the steps the layer holds are this frame's first steps.</summary>
+    public int CommonStart(ReadOnlySpan<DrawCommand> steps, ReadOnlySpan<WindowVertex> vertices) =>
+        StepLists.CommonStart(CollectionsMarshal.AsSpan(_steps), CollectionsMarshal.AsSpan(_vertices), steps, vertices);
+
+    /// <summary>Whether the steps the layer holds are the first steps of this frame.</summary>
     public bool Starts(ReadOnlySpan<DrawCommand> steps, ReadOnlySpan<WindowVertex> vertices) =>
         _steps.Count > 0 && _steps.Count <= steps.Length &&
         StepLists.CommonStart(CollectionsMarshal.AsSpan(_steps), CollectionsMarshal.AsSpan(_vertices), steps, vertices) == _steps.Count;
 
-    /// <summary>Whether the layer can be taken from the window's pixels (cheaper than drawing into it).</summary>
-    public bool CopiesWindow => _copy is not null;
-
-    /// <summary>The window's pixels drawn so far, which are the frame's first steps drawn straight, become the layer.</summary>
+    /// <summary>
+    /// The window's pixels drawn so far, which are the frame's first steps drawn straight, become the layer.
+    /// The clip is off afterwards.
+    /// </summary>
     public void TakeWindow(ReadOnlySpan<DrawCommand> held, ReadOnlySpan<WindowVertex> vertices)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableTexture(_texture.Texture.Id);
-        _copy!.IntoBoundTexture(_size.W, _size.H);
-        Rlgl.DisableTexture();
+        FramebufferBlit.Copy(FramebufferBlit.Window, _framebuffer, _size.W, _size.H);
         Remember(held, vertices);
     }
 
-    /// <summary>Draws into the texture from here on until <see cref="EndDrawing"/> (a frame's first step clears it).</summary>
-    public void BeginDrawing() => Raylib.BeginTextureMode(_texture);
+    /// <summary>Draws into the layer from here on until <see cref="EndDrawing"/> (a frame's first step clears it).</summary>
+    public void BeginDrawing() => Raylib.BeginTextureMode(new RenderTexture2D { Id = _framebuffer, Texture = _texture });
 
-    /// <summary>Ends drawing into the texture, which now holds the frame's first steps.</summary>
-    public void EndDrawing(ReadOnlySpan<DrawCommand> held, ReadOnlySpan<WindowVertex> vertices)
+    /// <summary>
+    /// Ends drawing into the layer, which now holds the frame's first steps. Started now, the driver draws them
+    /// meanwhile instead of when they are needed (told while the layer is still the target: told with the window as
+    /// the target, the software driver also puts the window's front buffer on the screen again).
+    /// </summary>
+    public void EndDrawing(ReadOnlySpan<DrawCommand> held, ReadOnlySpan<WindowVertex> vertices, bool startNow = false)
     {
         Clipping.End();
+        if (startNow) DriverFlush.Now();
         Raylib.EndTextureMode();
         // The window's size as this frame is drawn for: the library puts back its own drawing size, which follows a
         // resize only once the window system has reported it.
@@ -81,6 +97,31 @@ internal sealed class ComposedLayer : IDisposable
         Remember(held, vertices);
     }
 
+    /// <summary>
+    /// The first copies to and from the window and the first drawing into the layer, done once, ahead of need:
+    /// the software GL driver makes its code for each of them the first time, which takes several frames' time.
+    /// What they leave behind is not kept: the layer holds nothing afterwards, and the window's next frame is
+    /// drawn whole (the window's back buffer is not shown until then).
+    /// </summary>
+    public void WarmUp()
+    {
+        if (_warm || !Ready) return;
+        _warm = true;
+        FramebufferBlit.Copy(FramebufferBlit.Window, _framebuffer, _size.W, _size.H);
+        FramebufferBlit.Copy(_framebuffer, FramebufferBlit.Window, _size.W, _size.H);
+        var image = Raylib.GenImageColor(2, 2, Color.White);
+        var sample = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(sample, TextureFilter.Bilinear);
+        Raylib.BeginTextureMode(new RenderTexture2D { Id = _framebuffer, Texture = _texture });
+        Raylib.ClearBackground(Color.Black);
+        Clipping.Begin(0, 0, _size.W, _size.H, _size.H);
+        Raylib.DrawRectangle(0, 0, 4, 4, new Color(255, 255, 255, 128));
+        Raylib.DrawTexturePro(sample, new Rectangle(0, 0, 2, 2), new Rectangle(0.5f, 0.5f, 3, 3), Vector2.Zero, 0, Color.White);
+        EndDrawing([], []);
+        Raylib.UnloadTexture(sample);
+    }
+
     private void Remember(ReadOnlySpan<DrawCommand> held, ReadOnlySpan<WindowVertex> vertices)
     {
         CollectionsMarshal.SetCount(_steps, held.Length);
@@ -90,25 +131,22 @@ internal sealed class ComposedLayer : IDisposable
     }
 
     /// <summary>
-    /// The texture as one quad over the whole window. Its pixels replace the screen's as they are, not blended:
-    /// they are already what the steps make on a black window, alpha included.
+    /// The layer copied over the whole window as it is, not blended: it already holds what the steps make on a
+    /// black window, alpha included. The clip is off afterwards.
     /// </summary>
-    public void DrawToScreen()
+    public void DrawToScreen() => FramebufferBlit.Copy(_framebuffer, FramebufferBlit.Window, _size.W, _size.H);
+
+    private void Release()
     {
-        var t = _texture.Texture;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // Render textures hold their rows bottom to top: a negative height reads them the right way up.
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, t.Width, t.Height), Vector2.Zero, 0,
-            Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        if (_framebuffer != 0) Rlgl.UnloadFramebuffer(_framebuffer);
+        if (_texture.Id != 0) Rlgl.UnloadTexture(_texture.Id);
+        _framebuffer = 0;
+        _texture = default;
     }
 
     public void Dispose()
     {
-        if (_texture.Id != 0) Raylib.UnloadRenderTexture(_texture);
-        _texture = default;
+        Release();
         Forget();
     }
 }

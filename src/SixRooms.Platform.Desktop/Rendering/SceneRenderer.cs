@@ -13,7 +13,10 @@ public enum FrameChange
     /// <summary>It would look exactly like the frame on the screen: nothing needs drawing.</summary>
     None,
 
-    /// <summary>Its pictures are still being rasterised: the screen keeps the last frame until they are ready.</summary>
+    /// <summary>
+    /// Its pictures are still being rasterised, or it is being drawn off the screen: the screen keeps the last
+    /// frame until it is ready.
+    /// </summary>
     Waiting,
 
     /// <summary>It differs from the screen: draw it.</summary>
@@ -200,10 +203,118 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         _waitForBlocks = waitForPictures || !_anyShown;
         Record(scene, overlays);
         _recorded = true;
+        ComposedOffScreen = false;
         if (_missing && !resized) return FrameChange.Waiting;
-        var same = _anyShown && !resized && !_invalid && SameAsShown();
-        return same ? FrameChange.None : FrameChange.Changed;
+        LeaveOutCovered();
+        if (_anyShown && !resized && !_invalid && SameAsShown())
+        {
+            _aheadMissed = false;
+            return FrameChange.None;
+        }
+        if (_anyShown && !resized && ComposeOffScreen()) return FrameChange.Waiting;
+        return FrameChange.Changed;
     }
+
+    /// <summary>
+    /// A frame that would draw much straight to the window (a new view, a close-up that opens) is drawn into the
+    /// composed layer instead, off the screen, and shown from it at the next frame: the driver draws it while the
+    /// loop sleeps, and the frame that shows it is a copy and what lies above it. The screen keeps the last
+    /// frame meanwhile. After a frame composed like this and not shown, the layer keeps only what stayed the
+    /// same since (something moves above it). Never more than a few frames in a row, and not again until the
+    /// frame stands still once composing did not hold (what moves lies at the bottom), so a frame that changes
+    /// everywhere every time is still shown at every frame.
+    /// </summary>
+    private bool ComposeOffScreen()
+    {
+        if (!Composing || !ComposesOffScreen || _invalid || _aheadMissed) return false;
+        // Composed here at the frame just before, and not shown: what moved since is known.
+        var justBefore = _composedAheadAt == _frame - 1;
+        if (!justBefore) _composedAhead = 0;
+        if (_composedAhead >= ComposedAheadAtMost) return Missed();
+        _layer.FitTo(_windowSize.W, _windowSize.H);
+        if (!_layer.Ready) return false;
+        var commands = CollectionsMarshal.AsSpan(_commands);
+        var vertices = CollectionsMarshal.AsSpan(_vertices);
+        var from = FirstShownStep(commands);
+        // The layer holds what stays and shows: the frame is a copy of it and what moves above it.
+        if (_layer.Starts(commands, vertices) && _layer.Count > from) return false;
+        // What would be drawn straight, from the opaque cover up.
+        if (DrawnWindows(commands[from..], vertices) <= HeavyWindows) return false;
+        // What stayed the same: since the frame composed here last (not shown), or since the frame on the screen.
+        var stayed = justBefore
+            ? _layer.CommonStart(commands, vertices)
+            : StepLists.CommonStart(commands, vertices, CollectionsMarshal.AsSpan(_shown), CollectionsMarshal.AsSpan(_shownVertices));
+        var keepsStill = stayed > from && AnyDrawn(commands[from..stayed]);
+        // Something moved again under all that was composed: what moves is at the bottom, and is drawn as it comes.
+        if (justBefore && !keepsStill) return Missed();
+        // Only what stayed goes in when what is new above it is light to draw straight: an animation, a fade, a panel.
+        var target = keepsStill && (justBefore || DrawnWindows(commands[stayed..], vertices) <= HeavyWindows)
+            ? stayed
+            : WholeFrame(commands);
+        _layer.BeginDrawing();
+        DrawSteps(commands, vertices, 0, target, from);
+        // Drawn from now on, while the loop sleeps, rather than when the next frame needs it.
+        _layer.EndDrawing(commands[..target], vertices, startNow: true);
+        _composedAhead++;
+        _composedAheadAt = _frame;
+        ComposedOffScreen = true;
+        return true;
+    }
+
+    /// <summary>Until the frame stands still, frames are drawn as they come (see <see cref="ComposeTarget"/>).</summary>
+    private bool Missed()
+    {
+        _aheadMissed = true;
+        return false;
+    }
+
+    /// <summary>How many windows' worth of pixels the steps draw (overlaps counted each time).</summary>
+    private float DrawnWindows(ReadOnlySpan<DrawCommand> steps, ReadOnlySpan<WindowVertex> vertices)
+    {
+        double area = 0;
+        foreach (var c in steps)
+        {
+            switch (c.Kind)
+            {
+                case DrawKind.Fill or DrawKind.Picture or DrawKind.Text:
+                    area += Visible(c.X, c.Width, _windowSize.W) * Visible(c.Y, c.Height, _windowSize.H);
+                    break;
+                case DrawKind.Mesh when c.MeshCount > 0 && c.MeshStart + c.MeshCount <= vertices.Length:
+                    var mesh = vertices.Slice(c.MeshStart, c.MeshCount);
+                    float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+                    foreach (var v in mesh)
+                    {
+                        x0 = MathF.Min(x0, v.X);
+                        y0 = MathF.Min(y0, v.Y);
+                        x1 = MathF.Max(x1, v.X);
+                        y1 = MathF.Max(y1, v.Y);
+                    }
+                    area += Visible(x0, x1 - x0, _windowSize.W) * Visible(y0, y1 - y0, _windowSize.H);
+                    break;
+            }
+        }
+        var window = (double)_windowSize.W * _windowSize.H;
+        return window > 0 ? (float)(area / window) : 0;
+    }
+
+    /// <summary>The length of [start, start + length) inside [0, size).</summary>
+    private static double Visible(float start, float length, int size) => Math.Max(0, Math.Min(start + length, size) - Math.Max(start, 0));
+
+    /// <summary>Whether a frame that would draw much straight is composed off the screen first (off by default: see the architecture notes).</summary>
+    public bool ComposesOffScreen { get; set; }
+
+    /// <summary>Whether the last frame prepared was drawn into the composed layer off the screen (it then waits).</summary>
+    public bool ComposedOffScreen { get; private set; }
+
+    /// <summary>Frames composed off the screen in a row, the last at this frame; the next one is drawn as it is.</summary>
+    private int _composedAhead;
+    private long _composedAheadAt = long.MinValue / 2;
+    private long _presentedAt = long.MinValue / 2;
+    /// <summary>Frames composed off the screen did not hold: none is until the frame stands still again.</summary>
+    private bool _aheadMissed;
+    private const int ComposedAheadAtMost = 2;
+    /// <summary>Drawn straight, a frame costs about this many full-window pictures before it is composed off the screen.</summary>
+    private const float HeavyWindows = 0.5f;
 
     /// <summary>
     /// Draws the prepared frame, which becomes the one on the screen; call between BeginDrawing and EndDrawing.
@@ -243,18 +354,19 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         if (target > held)
         {
             var vertices = CollectionsMarshal.AsSpan(_shownVertices);
-            if (_layer.CopiesWindow && TakesLayerFromWindow)
+            if (TakesLayerFromWindow)
             {
                 // Drawn straight, then taken from the window: the layer holds exactly what the window shows.
-                DrawSteps(commands, next, target, from);
+                DrawSteps(commands, vertices, next, target, from);
                 _layer.TakeWindow(commands[..target], vertices);
+                if (StepLists.ClipAfter(commands, target, out var clip)) Execute(clip);
                 next = target;
             }
             else
             {
                 _layer.BeginDrawing();
                 if (held > 0 && StepLists.ClipAfter(commands, held, out var clip)) Execute(clip);
-                DrawSteps(commands, held, target, from);
+                DrawSteps(commands, vertices, held, target, from);
                 _layer.EndDrawing(commands[..target], vertices);
                 if (held == 0)
                 {
@@ -269,10 +381,11 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
             Recomposed = true;
         }
         ComposedSteps = target;
-        DrawSteps(commands, next, commands.Length, from);
+        DrawSteps(commands, CollectionsMarshal.AsSpan(_shownVertices), next, commands.Length, from);
         _anyShown = true;
         _invalid = false;
         FramesDrawn++;
+        _presentedAt = _frame;
     }
 
     /// <summary>
@@ -281,7 +394,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// </summary>
     public bool Composing { get; set; } = true;
 
-    /// <summary>Whether the layer is made by copying the window (where the GL library has the call), or drawn into.</summary>
+    /// <summary>Whether the layer is made by copying the window's pixels, or by drawing its steps into it.</summary>
     internal bool TakesLayerFromWindow { get; set; } = true;
 
     /// <summary>Steps of the last frame drawn that came from the composed layer (0: drawn straight).</summary>
@@ -306,7 +419,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         if (!_layer.Ready) return 0;
         held = _layer.Starts(commands, CollectionsMarshal.AsSpan(_shownVertices)) ? _layer.Count : 0;
         int target;
-        if (_unchanged >= commands.Length) target = commands.Length;
+        if (_unchanged >= commands.Length) target = WholeFrame(commands);
         else if (held > 0) target = Math.Max(held, _unchanged);
         else if (_unchangedBefore >= _unchanged && AnyDrawn(commands[.._unchanged])) target = _unchanged;
         else target = 0;
@@ -314,6 +427,10 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         if (target == 0 || from >= target) held = target = 0;
         return target;
     }
+
+    /// <summary>The whole frame but its closing step, so what is put on top of it later still starts with the layer.</summary>
+    private static int WholeFrame(ReadOnlySpan<DrawCommand> steps) =>
+        steps.Length > 0 && steps[^1].Kind == DrawKind.EndClip ? steps.Length - 1 : steps.Length;
 
     private static bool AnyDrawn(ReadOnlySpan<DrawCommand> steps)
     {
@@ -323,14 +440,14 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     }
 
     /// <summary>Steps [start, end) of the frame; those under the opaque picture at <paramref name="from"/> are left out.</summary>
-    private void DrawSteps(ReadOnlySpan<DrawCommand> commands, int start, int end, int from)
+    private void DrawSteps(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<WindowVertex> vertices, int start, int end, int from)
     {
         for (var i = start; i < end; i++)
         {
             var c = commands[i];
             // Steps under an opaque picture that covers the viewport do not show; the clip still applies.
             if (i < from && c.Kind is not (DrawKind.Clear or DrawKind.Clip)) continue;
-            Execute(c);
+            Execute(c, vertices);
         }
     }
 
@@ -364,6 +481,12 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
             if (_pictures.Bytes + (long)key.Width * key.Height * 4 > _pictures.ByteBudget) continue;
             _pictureWorkers.Start(key);
         }
+        if (Composing && _presentedAt != _frame && !ComposedOffScreen)
+        {
+            // Once, at the first frame that draws nothing: the driver's first copies and draws into the layer cost it most.
+            _layer.FitTo(_windowSize.W, _windowSize.H);
+            _layer.WarmUp();
+        }
         return _reachableNext < _reachable.Count || _pictureWorkers.Running > 0;
     }
 
@@ -392,6 +515,22 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         }
     }
 
+    /// <summary>
+    /// Steps under an opaque picture that covers the viewport do not show: they are left out of the frame (all but
+    /// the clear and the clips), so what moves under a close-up neither makes the frame differ nor is drawn.
+    /// </summary>
+    private void LeaveOutCovered()
+    {
+        var commands = CollectionsMarshal.AsSpan(_commands);
+        var from = FirstShownStep(commands);
+        if (from == 0) return;
+        var kept = 0;
+        for (var i = 0; i < commands.Length; i++)
+            if (i >= from || commands[i].Kind is DrawKind.Clear or DrawKind.Clip or DrawKind.EndClip)
+                commands[kept++] = commands[i];
+        CollectionsMarshal.SetCount(_commands, kept);
+    }
+
     /// <summary>Where drawing starts: the last opaque picture that covers the whole viewport, or the start.</summary>
     private int FirstShownStep(ReadOnlySpan<DrawCommand> commands)
     {
@@ -405,7 +544,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         return 0;
     }
 
-    private void Execute(in DrawCommand c)
+    private void Execute(in DrawCommand c, ReadOnlySpan<WindowVertex> vertices = default)
     {
         switch (c.Kind)
         {
@@ -439,7 +578,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
                 break;
             case DrawKind.Mesh:
                 if (!_pictures.TryGet(c.Picture, out var skin)) break;
-                MeshDrawing.DrawTexturedTriangles(skin, CollectionsMarshal.AsSpan(_shownVertices).Slice(c.MeshStart, c.MeshCount));
+                MeshDrawing.DrawTexturedTriangles(skin, vertices.Slice(c.MeshStart, c.MeshCount));
                 DrawCalls++;
                 break;
         }

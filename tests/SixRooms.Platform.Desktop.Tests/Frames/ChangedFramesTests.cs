@@ -125,6 +125,46 @@ public class ChangedFramesTests
         });
     }
 
+    [DisplayFact]
+    public void A_new_view_composed_off_the_screen_keeps_the_last_frame_once_then_shows_the_same_pixels_as_drawn_step_by_step()
+    {
+        WindowThread.Run(() =>
+        {
+            using var stage = Stage();
+            stage.Renderer.ComposesOffScreen = true;
+            stage.FrameUntilDrawn();
+            stage.SettleAhead();
+            var red = stage.Capture();
+            var drawn = stage.Renderer.FramesDrawn;
+
+            Find(stage, "RedView").Hide();
+            Find(stage, "BlueView").Show();
+            Assert.Equal(FrameChange.Waiting, stage.Frame());
+            Assert.True(stage.Renderer.ComposedOffScreen);
+            Assert.Equal(drawn, stage.Renderer.FramesDrawn);
+            // The screen still shows the red view.
+            Assert.Equal(red[stage.Width / 2 + stage.Height / 2 * stage.Width], new Color(0xd0, 0x20, 0x20, 255));
+
+            // The next frame is the layer's one copy.
+            Assert.Equal(FrameChange.Changed, stage.Frame());
+            Assert.Equal(1, stage.Renderer.DrawCalls);
+            var composed = stage.Capture();
+            stage.Renderer.Composing = false;
+            var straight = stage.Capture();
+            stage.Renderer.Composing = true;
+            Assert.Equal(new Color(0, 0, 255, 255), stage.At(composed, stage.Width / 2, stage.Height / 2));
+            Assert.True(straight.AsSpan().SequenceEqual(composed), "the view composed off the screen is not the view drawn step by step");
+
+            // A fade that starts over it is drawn over the layer, with no frame kept back.
+            Find(stage, "Fade").Show();
+            for (var frame = 0; frame < 10; frame++)
+            {
+                Assert.Equal(FrameChange.Changed, stage.Frame());
+                Assert.True(stage.Renderer.ComposedSteps > 0, $"frame {frame} of the fade did not start from the layer");
+            }
+        });
+    }
+
     [DisplayTheory]
     [InlineData(true)]
     [InlineData(false)]
