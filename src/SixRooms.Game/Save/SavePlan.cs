@@ -101,6 +101,9 @@ internal sealed class SavePlan
         _built = true;
     }
 
+    /// <summary>Changes are no longer heard: the next save walks every object.</summary>
+    public void Forget() => _built = false;
+
     /// <summary>The save is written: what the store now holds is what the plan stands for.</summary>
     public void Saved(ISettingsStore store)
     {
