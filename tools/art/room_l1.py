@@ -579,6 +579,9 @@ def wall_left():
     o.append(path('M880 180 L1020 180 Q980 400 1010 620 L880 620 Z', '#d9804f') + path('M1440 180 L1580 180 L1580 620 L1450 620 Q1480 400 1440 180 Z', '#d9804f'))
     o.append(rect(860, 170, 740, 16, '#8a5a34', 8))
     o.append(shadow(450, 905, 150, 16) + rect(330, 700, 240, 200, FURN, 8) + rect(320, 690, 260, 20, '#b07444', 6) + vase_and_books())
+    for dx in (344, 454):   # the low cabinet's two doors, each with a small knob
+        o.append(rect(dx, 724, 102, 150, 'none', 6, stroke='#6b4224', sw=4) + rect(dx + 10, 734, 82, 130, 'none', 4, stroke='#b07444', sw=2, op=0.6))
+    o.append(circ(432, 800, 7, '#e6bd5c') + circ(468, 800, 7, '#e6bd5c') + rect(336, 880, 228, 16, '#6b4224', 4))
     full(R + '/wall_left', 'Room L1 west wall: a window with curtains, a low cabinet (the sand pile is an overlay)', ''.join(o))
     overlay(R + '/wall_left_sand', 'A pile of sand on the floor', SAND_W, sand(*SAND_PILE_W, 'l1Sand'))
 
