@@ -9,12 +9,15 @@ using SixRooms.Platform.Store;
 /// The save's figure at 1x, 2x, 4x and 8x the shipped game scene: SaveAllData with its flush into the real
 /// file store, against a durable replace of the very bytes that save wrote, paired and interleaved in one run
 /// (game, reference, game, reference ...), medians of each. One line per size: game, reference, ratio, goal.
+/// Between two saves the scene changes as a player changes it (a few objects opened or closed, an item taken
+/// or used, a turn); with everyObject, every object of the rooms is set to a new pattern instead, far more than
+/// any play between two pauses.
 /// </summary>
 internal static class Figures
 {
     public const double Goal = 1.2;
 
-    public static void Print(int runs, string? root)
+    public static void Print(int runs, string? root, bool everyObject)
     {
         var shipped = ShippedSavedObjects();
         foreach (var times in new[] { 1, 2, 4, 8 })
@@ -23,15 +26,48 @@ internal static class Figures
             Directory.CreateDirectory(folder);
             try
             {
-                var (game, reference) = Measure(Path.Combine(folder, "game"), Path.Combine(folder, "reference"), shipped * times, runs);
+                var (game, reference) = Measure(Path.Combine(folder, "game"), Path.Combine(folder, "reference"), shipped * times, runs, everyObject);
                 var ratio = game / reference;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"save {times}x shipped scene ({shipped * times} objects): game {game:0.000} ms, reference {reference:0.000} ms (write, fsync, rename, folder fsync), ratio {ratio:0.00}x, goal at most {Goal:0.0}x{(ratio <= Goal ? "" : "  OVER")}"));
+                    $"save {times}x shipped scene ({shipped * times} objects{(everyObject ? ", every object changed between saves" : "")}): game {game:0.000} ms, reference {reference:0.000} ms (write, fsync, rename, folder fsync), ratio {ratio:0.00}x, goal at most {Goal:0.0}x{(ratio <= Goal ? "" : "  OVER")}"));
+                if (OwnWork(shipped * times, runs, everyObject) is { } own)
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  of which the game's own work: {own:0.000} ms (the same saves into a folder in memory, {MemoryRoot})"));
             }
             finally
             {
                 Directory.Delete(folder, recursive: true);
             }
+        }
+    }
+
+    private const string MemoryRoot = "/dev/shm";
+
+    /// <summary>
+    /// The game's part of a save without the disk's: the same saves into a store whose folder is in memory,
+    /// where a sync costs next to nothing. Null where there is no such folder.
+    /// </summary>
+    private static double? OwnWork(int objects, int runs, bool everyObject)
+    {
+        if (!OperatingSystem.IsLinux() || !Directory.Exists(MemoryRoot)) return null;
+        var folder = Path.Combine(MemoryRoot, $"sixrooms-bench-save-{Environment.ProcessId}");
+        try
+        {
+            using var store = FileSettingsStore.Open(folder);
+            var game = SyntheticGameScene.Build(new FakeServices { Store = store }, objects);
+            var saves = new List<double>();
+            for (var i = -30; i < runs; i++)
+            {
+                if (everyObject) game.ApplyRound(i + 30);
+                else game.ApplyPlayerStep(i + 30);
+                var watch = Stopwatch.StartNew();
+                game.SaveOnce();
+                if (i >= 0) saves.Add(watch.Elapsed.TotalMilliseconds);
+            }
+            return Median(saves);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
     }
 
@@ -49,7 +85,7 @@ internal static class Figures
         return store.Snapshot().Count;
     }
 
-    private static (double Game, double Reference) Measure(string gameFolder, string referenceFolder, int objects, int runs)
+    private static (double Game, double Reference) Measure(string gameFolder, string referenceFolder, int objects, int runs, bool everyObject)
     {
         Directory.CreateDirectory(referenceFolder);
         using var store = FileSettingsStore.Open(gameFolder);
@@ -61,7 +97,8 @@ internal static class Figures
         const int warmUp = 30;
         for (var i = -warmUp; i < runs; i++)
         {
-            game.ApplyRound(round++);
+            if (everyObject) game.ApplyRound(round++);
+            else game.ApplyPlayerStep(round++);
             var watch = Stopwatch.StartNew();
             game.SaveOnce();
             var saveMs = watch.Elapsed.TotalMilliseconds;

@@ -2,9 +2,10 @@
 // whole load; with the file store, also a bare write + fsync + rename of the same bytes in the same run, and
 // the first save of a fresh process.
 // Usage: SixRooms.Bench.Save [--store memory|file] [--folder DIR] [--objects N] [--runs N] [--loop true] [--first true]
-//        SixRooms.Bench.Save --figures true [--runs N] [--folder DIR]
+//        SixRooms.Bench.Save --figures true [--runs N] [--folder DIR] [--every-object true]
 // With --figures true it prints the save's figure at 1x, 2x, 4x and 8x the shipped game scene against a
-// durable replace of the same bytes, one line each: game, reference, ratio, goal.
+// durable replace of the same bytes, one line each: game, reference, ratio, goal. Between saves a player's
+// few changes are made; with --every-object true every room object changes instead.
 // With --loop true it saves round after round until it is killed, printing "saved N" once round N has been
 // flushed, so a crash test can kill it at any instant and check the store holds round N or N+1 whole.
 using System.Diagnostics;
@@ -16,7 +17,7 @@ using SixRooms.Platform.Store;
 var options = Options.Parse(args);
 if (options.Figures)
 {
-    Figures.Print(options.Runs, options.Folder);
+    Figures.Print(options.Runs, options.Folder, options.EveryObject);
     return 0;
 }
 ISettingsStore store;
@@ -119,7 +120,7 @@ static void Measure(string what, int runs, Action prepare, Action action, bool p
     Console.WriteLine($"{what,-22} median {Ms(times[runs / 2])}  p90 {Ms(times[runs * 9 / 10])}  min {Ms(times[0])}  max {Ms(times[^1])}");
 }
 
-internal sealed record Options(string Store, string? Folder, int Objects, int Runs, bool Loop, bool First = false, bool Figures = false)
+internal sealed record Options(string Store, string? Folder, int Objects, int Runs, bool Loop, bool First = false, bool Figures = false, bool EveryObject = false)
 {
     public static Options Parse(string[] args)
     {
@@ -135,6 +136,7 @@ internal sealed record Options(string Store, string? Folder, int Objects, int Ru
                 "--loop" => o with { Loop = bool.Parse(args[i + 1]) },
                 "--first" => o with { First = bool.Parse(args[i + 1]) },
                 "--figures" => o with { Figures = bool.Parse(args[i + 1]) },
+                "--every-object" => o with { EveryObject = bool.Parse(args[i + 1]) },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }

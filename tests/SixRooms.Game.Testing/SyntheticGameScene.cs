@@ -18,6 +18,7 @@ public sealed class SyntheticGameScene
     private const int HeldItems = 3;
     private const int PicturesPerGroup = 4;
     private const int Period = 12;
+    private const int PlayerToggles = 3;
     private static readonly string[] WallNames = ["wall_front", "wall_right", "wall_back", "wall_left"];
 
     /// <summary>The room objects whose flags the rounds change, with the room each belongs to.</summary>
@@ -114,6 +115,27 @@ public sealed class SyntheticGameScene
     {
         for (var i = 0; i < _varying.Count; i++) _varying[i].Object.SetActive(Shown(i, round));
         Hub.wallNo = 1 + round % 4;
+    }
+
+    /// <summary>
+    /// What a player does between two pauses: a few room objects opened or closed, an item picked up or used
+    /// (its slot, its log entry and its place in the item list), and a turn to another wall. Every step
+    /// changes something; which objects, is spread over the whole scene.
+    /// </summary>
+    public void ApplyPlayerStep(int step)
+    {
+        for (var k = 0; k < PlayerToggles; k++)
+        {
+            var (_, o) = _varying[(int)((uint)(step * PlayerToggles + k) * 2654435761u % (uint)_varying.Count)];
+            o.SetActive(!o.ActiveSelf);
+        }
+        var itemList = Scene.Find("itemList")!;
+        var item = itemList.FindChild("item" + HeldItems)!;
+        var held = step % 2 == 0;
+        Hub.have_items[HeldItems] = held ? item : Hub.item_empty;
+        item.SetActive(held);
+        Hub.deletedItems[4] = held ? "0" : "used" + step;
+        Hub.wallNo = 1 + step % 4;
     }
 
     /// <summary>Writes the whole game and flushes, as a pause does.</summary>

@@ -441,6 +441,14 @@ def wl_open():
                     rect(1066, 692, 108, 22, g, rx=11, stroke="#9c7020", sw=2)])
 
 
+R_WL_KEY = (1076, 612, 66, 26)
+
+
+def wl_key():
+    """Key A1 in the open drawer, seen over its front from the wall."""
+    return group(key_a1(), "translate(1110 625) rotate(-4) scale(0.22)")
+
+
 def wl_handle():
     g = lin("wlh", [(0, "#fde9a8"), (1, "#b5862a")])
     return "".join([rect(1078, 684, 14, 16, "#b5862a"), rect(1138, 684, 14, 16, "#b5862a"),
@@ -483,9 +491,10 @@ def fp_empty():
 
 
 # ---------------------------------------------------------------- zoom_sidetable
-# The table is drawn in its own coordinates and set into the close-up at 3/4 size, low enough that the lamp, the
-# mirror and the vase the wall shows on it stand in the view below the banner strip.
-ST_S, ST_X, ST_Y = 0.75, 336, 330
+# The table is drawn in its own coordinates and set into the close-up small enough that the whole oval mirror above
+# it, the lamp and the vase the wall shows stand in the view below the banner strip, its feet on the floor.
+ST_S, ST_X, ST_Y = 0.52, 645, 614
+ST_FLOOR = 1170
 
 
 def st_place(x, y, w=0, h=0):
@@ -522,10 +531,10 @@ def st_on_top():
     glow = rad("zstlampg", [(0, "#fff6d8", 0.75), (1, "#fff6d8", 0)])
     vase = lin("zstvase", [(0, "#9cc0dc"), (1, "#5f8aae")], 0, 0, 1, 0)
     return "".join([
-        # the mirror's lower half; its top is above the view
+        # the oval mirror on the wall above the table, its light streaks at the upper left as on the wall
         ell(1344, 40, 340, 420, "#c08650", stroke="#8a5a30", sw=4), ell(1344, 40, 306, 386, mir),
-        group([path("M1200,110 L1270,110 L1120,420 L1090,390 Z", "#ffffff", op=0.45),
-               path("M1330,110 L1360,110 L1210,450 L1192,438 Z", "#ffffff", op=0.3)],
+        group([path("M1170,-230 L1260,-270 L1090,170 L1050,130 Z", "#ffffff", op=0.45),
+               path("M1350,-310 L1390,-326 L1190,230 L1166,210 Z", "#ffffff", op=0.3)],
               clip=clip("zstmirc", ell(1344, 40, 306, 386, "#000"))),
         # the lamp at the left
         circ(820, 300, 300, glow),
@@ -551,11 +560,14 @@ def st_left_closed():
 
 
 def st_bg():
-    return "".join([zoom_wall(1150)])
+    return "".join([zoom_wall(ST_FLOOR)])
 
 
 def zoom_sidetable():
-    return [st_bg(), shadow(1344, 1205, 760, 30), st_on_top(), st_group([st_table(), st_left_closed()]), vignette()]
+    # st_on_top is drawn where it stood around a table at 3/4 size at (336, 330); brought into the table's own frame
+    on_top = group(st_on_top(), "scale(1.33333) translate(-336 -330)")
+    return [st_bg(), st_group([ell(1345, 1165, 1013, 40, "#2a1a0c", op=0.22), on_top, st_table(), st_left_closed()]),
+            vignette()]
 
 
 def st_handle_fitted():
@@ -878,6 +890,7 @@ def build():
     overlay(D + "wall_back_sand", "The pile of sand in the corner, seen from the wall", R_WB_SAND, wb_sand)
     full(D + "wall_left", "Room A west wall: side table, left drawer without handle, right drawer", wall_left)
     overlay(D + "wall_left_open", "The left drawer open, seen from the wall", R_WL_OPEN, wl_open)
+    overlay(D + "wall_left_open_key", "Key A1 in the side table's open left drawer, seen from the wall", R_WL_KEY, wl_key)
     overlay(D + "wall_left_handle", "The handle fitted on the side table's left drawer, seen from the wall", R_WL_HANDLE, wl_handle)
 
     full(D + "zoom_flowerpot", "Close-up behind the flower pot (the spot is empty)", zoom_flowerpot)

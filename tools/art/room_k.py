@@ -214,7 +214,17 @@ def enter_button(cx, cy, on):
 
 
 def bench():
-    return shadow(430, 906, 200, 14) + rect(250, 790, 360, 40, '#a3957e', 8) + rect(280, 830, 50, 74, '#8f826c') + rect(530, 830, 50, 74, '#8f826c')
+    """A carved stone bench: a thick seat slab with a rounded front edge on two scrolled supports."""
+    leg = lin('kBenchLeg', [(0, '#a89a82'), (1, '#857862')], 0, 0, 1, 0)
+    seat = lin('kBenchSeat', [(0, '#c9bca4'), (1, '#a3957e')])
+    s = shadow(430, 906, 210, 14)
+    for x in (276, 526):
+        s += (path(f'M{x},{832} H{x+60} V{878} Q{x+60},{900} {x+74},{902} H{x-14} Q{x},{900} {x},{878} Z', leg,
+                   'stroke="#6f6352" stroke-width="3"') +
+              path(f'M{x+12},{842} H{x+48} V{874} Q{x+30},{864} {x+12},{874} Z', '#7d705c', 'opacity="0.55"'))
+    s += (rect(244, 800, 372, 36, seat, 10, 'stroke="#6f6352" stroke-width="3"') + rect(236, 782, 388, 26, '#d6cab2', 12, 'stroke="#7d705c" stroke-width="3"') +
+          rect(250, 786, 360, 6, '#ece2cc', 3, 'opacity="0.7"') + rect(244, 826, 372, 8, '#6f6352', 4, 'opacity="0.4"'))
+    return s
 
 
 def roomK_front():

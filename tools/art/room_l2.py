@@ -171,12 +171,33 @@ def wall_back():
 
 
 # ---------------------------------------------------------------- wall_left: doorway to LS, sand
+def fern_print(cx, cy):
+    """A framed botanical print: one fern frond on cream paper, in a dark wood frame."""
+    paper = lin("fernp", [(0, "#fbf6e6"), (1, "#efe6cc")])
+    out = [rect(cx - 132, cy - 162, 272, 332, "#000000", rx=6, op=0.12),
+           rect(cx - 140, cy - 170, 280, 340, "#6b4a30", rx=6, stroke="#4a3322", sw=3),
+           rect(cx - 118, cy - 148, 236, 296, paper),
+           rect(cx - 118, cy - 148, 236, 296, "none", stroke="#d8cfb4", sw=2),
+           path(f"M{cx},{cy + 120} Q{cx - 10},{cy} {cx + 14},{cy - 120}", "none", stroke="#4f7a44", sw=5,
+                extra='stroke-linecap="round"')]
+    for k in range(9):
+        t = k / 9
+        y = cy + 100 - t * 210
+        x = cx - 6 + t * 16
+        ln = 78 * (1 - t * 0.75)
+        for side in (-1, 1):
+            out.append(path(f"M{x:.0f},{y:.0f} Q{x + side * ln * 0.5:.0f},{y - 22:.0f} {x + side * ln:.0f},{y - 8:.0f} "
+                            f"Q{x + side * ln * 0.5:.0f},{y + 2:.0f} {x:.0f},{y:.0f} Z", "#6f9a5a" if side < 0 else "#5f8a4e"))
+    out.append(rect(cx - 40, cy + 132, 80, 8, "#b8ad8f", rx=3))
+    return "".join(out)
+
+
 def wall_left():
     out = [l2_wall()]
     out += [rect(1005, 175, 470, 725, "#e7efd9", rx=6, stroke="#9fb98a", sw=5),
             rect(1030, 200, 420, 700, "#3a3f48")]
-    # a tall plant and a side cabinet
-    out += [tall_plant(600, 905, 1.2, key="l2p2")]
+    # a tall plant, and a pressed-fern print above the sand
+    out += [tall_plant(600, 905, 1.2, key="l2p2"), fern_print(1880, 390)]
     out += [sand_pile(1880, 990, 460, 150, key="l2s")]
     return out
 
@@ -202,9 +223,10 @@ def piano_key_rect(n):
 def zoom_piano():
     body = lin("zpbody", [(0, "#8a4a30"), (0.5, "#6e3522"), (1, "#55281a")], 0, 0, 1, 1)
     bg = rect(0, 0, W, H, lin("zpwall", [(0, L2["wall_top"]), (1, L2["wall_bot"])], 0, 0, 0, 500, user=True))
-    out = [rect(330, 60, 2030, 900, body, rx=24, stroke="#3e1d12", sw=5),
-           rect(300, 40, 2090, 60, lin("zptop", [(0, "#9b5738"), (1, "#6e3522")]), rx=16, stroke="#3e1d12", sw=4),
-           glint(320, 46, 2050, 12, 0.22, rx=6),
+    out = [piano_room_sides(), piano_floor(),
+           rect(330, 80, 2030, 880, body, rx=24, stroke="#3e1d12", sw=5),
+           rect(300, 62, 2090, 48, lin("zptop", [(0, "#9b5738"), (1, "#6e3522")]), rx=16, stroke="#3e1d12", sw=4),
+           glint(320, 67, 2050, 10, 0.22, rx=5),
            # the music stand and the sheet
            rect(760, 440, 1170, 40, "#4a2317", rx=8),
            path("M880,120 L1810,120 L1830,450 L860,450 Z", "#fffdf6", stroke="#d8d2c0", sw=3)]
@@ -230,11 +252,34 @@ def zoom_piano():
         out += [rect(x + 2, y, w - 4, h, key, rx=6, stroke="#cfc9b8", sw=3)]
     for n in BLACK_AFTER:
         out.append(black_key(KEY_X0 + (n + 1) * KEY_W - 44, KEY_Y))
-    # below: the piano's lower board, then the dark gap over the floor
+    # below: the piano's lower board, its feet on the floor, its shade
     out += [rect(330, 940, 2030, 20, "#3e1d12"),
-            rect(0, 960, W, H - 960, lin("zpgap", [(0, "#2a1a12"), (1, "#4a3424")], 0, 960, 0, H, user=True)),
-            rect(330, 960, 40, 200, "#3e1d12"), rect(2320, 960, 40, 200, "#3e1d12")]
+            rect(330, 960, 2030, 40, "#000000", op=0.3),
+            rect(330, 960, 44, 120, "#3e1d12"), rect(2316, 960, 44, 120, "#3e1d12"),
+            ell(352, 1080, 50, 10, "#000000", op=0.35), ell(2338, 1080, 50, 10, "#000000", op=0.35)]
     return [bg, group(out, f"translate(0 {PIANO_DY})"), vignette()]
+
+
+def piano_room_sides():
+    """The wall beside the piano, as the wall view has it: a chair rail, the panelled wainscot, the baseboard."""
+    pan = lin("zppan", [(0, L2["panel"]), (1, L2["panel_dark"])], 0, 580, 0, 960, user=True)
+    out = [rect(0, 580, W, 380, pan), rect(0, 556, W, 30, "#eef5e2"), rect(0, 582, W, 6, L2["base_dark"], op=0.4)]
+    for x in (40, 2440):
+        out.append(rect(x, 620, 220, 270, "none", rx=8, stroke="#c3dba8", sw=5, op=0.55))
+    out += [rect(0, 912, W, 48, L2["base"]), rect(0, 912, W, 7, "#ffffff", op=0.2)]
+    return "".join(out)
+
+
+def piano_floor():
+    """The plank floor in front of and under the piano, darker where the piano shades it."""
+    fl = lin("zpfloor", [(0, L2["floor_bot"]), (1, L2["floor_top"])], 0, 960, 0, H - PIANO_DY, user=True)
+    out = [rect(0, 960, W, H - 960, fl)]
+    for y in (1010, 1075, 1160):
+        out.append(line(0, y, W, y, L2["seam"], 3, op=0.4))
+    for x in range(-600, W + 700, 330):
+        out.append(line(1344 + (x - 1344) * 0.75, 960, x, H, L2["seam"], 3, op=0.3))
+    out.append(rect(330, 960, 2030, 110, lin("zpshade", [(0, "#000000", 0.45), (1, "#000000", 0)]), rx=0))
+    return "".join(out)
 
 
 BLACK_AFTER = (0, 1, 3, 4, 5, 7, 8)   # the white keys with a black key between them and the next

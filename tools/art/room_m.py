@@ -98,6 +98,7 @@ SKY_R = (1040, 130, 500, 170)        # skylight in the ceiling
 BEAM_R = (1040, 130, 500, 850)       # skylight open + moonlight falling to the floor
 PLANT_R = (1060, 520, 460, 440)      # the plant under the skylight, its flower included
 BOX_R = (1740, 400, 360, 360)        # the window box
+BOX_OPEN_R = (1630, 400, 470, 360)   # the box opened: its door stands open to the left of it
 PLANT_X = 1290
 
 
@@ -242,7 +243,7 @@ def box_lever(down):
 
 
 def window_box_open():
-    s = draw_prims(bg_prims(11), BOX_R)
+    s = draw_prims(bg_prims(11), BOX_OPEN_R)
     s += box_shelf()
     s += rect(1760, 420, 320, 320, 'url(#mBrightIn)', 14) + rect(1760, 420, 320, 320, 'none', 14, 'stroke="#8a5630" stroke-width="6"')
     s += rect(1786, 446, 268, 268, 'url(#mPanelBox)', 6)
@@ -251,8 +252,13 @@ def window_box_open():
         for c in range(3):
             s += rect(1810 + c * 60, 524 + r * 60, 48, 48, 'url(#mKey)', 8)
     s += box_lever(False)
-    # the opened door, swung to the left
-    s += path('M1760,420 L1744,440 L1744,720 L1760,740 Z', '#a06a3c')
+    # the door swung open to the left on its hinges, its inner face seen edge-on in perspective
+    s += path('M1760,424 L1652,452 L1652,712 L1760,736 Z', '#7a4e2c')
+    s += path('M1752,440 L1664,462 L1664,702 L1752,722 Z', 'url(#mBright)')
+    s += path('M1752,440 L1664,462 L1664,702 L1752,722 Z', 'none', 'stroke="#8a5630" stroke-width="4"')
+    s += path('M1652,452 L1644,456 L1644,716 L1652,712 Z', '#5e3a20')
+    s += ell(1700, 580, 18, 30, '#8a5630', 'opacity="0.5"') + ell(1700, 580, 8, 14, '#4a3020')
+    s += rect(1754, 470, 10, 30, '#6a6a72', 2) + rect(1754, 660, 10, 30, '#6a6a72', 2)
     return s
 
 
@@ -278,15 +284,17 @@ def trunk():
 
 
 def moon_picture(x, y, kind='moon'):
-    """A small framed picture; each wall has its own: the moon over hills, a sailing boat, a tree, a house."""
+    """A small framed picture; each wall has its own: the moon over hills, a balloon over hills, a tree, a house."""
     s = rect(x, y, 200, 150, '#6b5070', 6)
     if kind == 'moon':
         s += (rect(x + 14, y + 14, 172, 122, '#4a4a7a') + circ(x + 120, y + 60, 30, '#f6ecc0') + circ(x + 132, y + 52, 26, '#4a4a7a') +
               path(f'M{x+14},{y+136} L{x+60},{y+96} L{x+100},{y+120} L{x+150},{y+86} L{x+186},{y+120} L{x+186},{y+136} Z', '#3a3a60'))
-    elif kind == 'boat':
-        s += (rect(x + 14, y + 14, 172, 80, '#e8c9a8') + rect(x + 14, y + 94, 172, 42, '#5a7aa0') +
-              path(f'M{x+70},{y+96} L{x+130},{y+96} L{x+120},{y+108} L{x+80},{y+108} Z', '#6a4a3a') +
-              path(f'M{x+100},{y+94} L{x+100},{y+40} L{x+130},{y+90} Z', '#fff6e8') + circ(x + 50, y + 50, 14, '#f6b070'))
+    elif kind == 'balloon':
+        s += (rect(x + 14, y + 14, 172, 122, '#f2c9a0') + rect(x + 14, y + 14, 172, 50, '#c9a6c8', extra='opacity="0.6"') +
+              path(f'M{x+14},{y+136} L{x+14},{y+112} Q{x+70},{y+92} {x+120},{y+110} Q{x+160},{y+100} {x+186},{y+108} L{x+186},{y+136} Z', '#7a8a5a') +
+              circ(x + 110, y + 56, 28, '#d9574a') + path(f'M{x+96},{y+32} Q{x+110},{y+56} {x+96},{y+80} M{x+124},{y+32} Q{x+110},{y+56} {x+124},{y+80}', 'none', 'stroke="#f2c14e" stroke-width="6"') +
+              path(f'M{x+90},{y+74} L{x+104},{y+94} M{x+130},{y+74} L{x+116},{y+94}', 'none', 'stroke="#5a3a2a" stroke-width="2"') +
+              rect(x + 102, y + 94, 16, 12, '#8a5a3a', 2) + circ(x + 50, y + 40, 8, '#fff3cf'))
     elif kind == 'tree':
         s += (rect(x + 14, y + 14, 172, 122, '#b9d0c0') + rect(x + 14, y + 112, 172, 24, '#7a9a6a') +
               rect(x + 94, y + 80, 12, 36, '#6a4a3a') + circ(x + 100, y + 66, 34, '#4f8a5a') + circ(x + 80, y + 78, 20, '#5f9a64') +
@@ -411,7 +419,13 @@ def stool():
     s += path('M446,664 L446,602 Q446,566 480,566 L588,566', 'none', 'stroke="#c9a24c" stroke-width="4" opacity="0.8"')
     s += circ(458, 612, 26, '#4a4058') + circ(458, 612, 16, '#6a5c7a') + circ(458, 612, 5, '#c9a24c')
     s += rect(592, 626, 6, 30, '#b8b8c8') + rect(584, 652, 22, 6, '#8a8a9a', 2)
-    s += path('M600,668 L660,668 L664,740 Q640,752 612,744 Z', '#b9a3c4') + path('M600,668 L660,668 L662,690 L604,690 Z', '#a58fb2')
+    # a patterned cloth laid on the stool's end and hanging over its edge in soft folds
+    s += path('M634,704 Q634,694 646,694 L664,694 Q678,696 678,708 L684,772 Q676,792 666,780 Q658,798 648,782 '
+              'Q640,794 632,778 Q636,746 642,712 L636,710 Z', '#c97a6a')
+    s += path('M654,706 Q658,742 656,780 M668,704 Q674,738 670,776', 'none', 'stroke="#a65a4c" stroke-width="4" stroke-linecap="round"')
+    s += path('M638,696 Q654,692 672,696', 'none', 'stroke="#e8a494" stroke-width="4" stroke-linecap="round"')
+    for (x, y) in ((646, 700), (662, 730), (648, 756), (674, 760)):
+        s += circ(x, y, 3.5, '#f6dccb')
     return s
 
 
@@ -428,7 +442,7 @@ def boxes():
 
 
 def wall_right():
-    return bg(12) + hanging_bulb(1900) + moon_picture(520, 380, 'boat') + stool() + boxes() + cabinet_closed()
+    return bg(12) + hanging_bulb(1900) + moon_picture(520, 380, 'balloon') + stool() + boxes() + cabinet_closed()
 
 
 # ---------------------------------------------------------------- cabinet zoom
@@ -968,6 +982,10 @@ def zoom_top():
         s += rect(gx, gy - 2 + k * 200, 1600, 4, '#c8d0ff', op=0.22)
     # a crescent moon in the top left corner, where the sky pass carves it too
     s += circ(446, 204, 26, '#f6ecc0') + circ(456, 197, 23, '#161c48')
+    # the window's cross bars, as the wall shows them: four panes, the bars on the grid's middle lines
+    mx, my = star_cell(4, 0)[0] - 100, star_cell(0, 1)[1] - 100
+    s += rect(mx - 14, y0, 28, h, '#3a2846') + rect(mx - 14, y0, 6, h, '#5e4870')
+    s += rect(x0, my - 12, w, 24, '#3a2846') + rect(x0, my - 12, w, 5, '#5e4870')
     # frame bars and the propped hatch edge
     s += rect(360, 130, 1960, 30, '#3a2846') + rect(360, 660, 1960, 30, '#3a2846')
     s += rect(x0, 656, w, 4, '#8c74a0')
@@ -990,7 +1008,7 @@ def zoom_top_plant():
 def build():
     R = 'roomM/'
     full(R + 'wall_front', 'Room M north wall: the window box (locked), the withered plant, the closed skylight', wall_front())
-    overlay(R + 'wall_front_box_open', 'Room M north: the window box unlocked and open, the number pad inside', BOX_R, window_box_open())
+    overlay(R + 'wall_front_box_open', 'Room M north: the window box unlocked, its door open, the number pad inside', BOX_OPEN_R, window_box_open())
     overlay(R + 'wall_front_box_lever_down', 'Room M north: the box lever pulled down', BOX_LEVER_R, window_box_lever_down())
     overlay(R + 'wall_front_skylight_open', 'Room M north: the skylight open, night sky and moonlight falling to the floor', BEAM_R, skylight_open())
     overlay(R + 'wall_front_plant_alive', 'Room M north: the revived plant in the moonlight', PLANT_R, draw_prims(bg_prims(11), PLANT_R) + moon_beam(PLANT_R) + plant_alive())

@@ -6,6 +6,48 @@ STARS = ((300, 140, 4), (520, 260, 3), (780, 120, 5), (1900, 120, 3), (2450, 360
          (1050, 90, 3), (2580, 150, 3), (160, 330, 3))
 
 
+# How the one house looks in each light: roof, walls, windows, door.
+TITLE_LOOK = {"key": "t", "roof": [(0, "#7a3e2e"), (1, "#54281d")], "wall": [(0, "#f3e2c4"), (1, "#d9bf98")],
+              "win": [(0, "#fff2b0"), (1, "#f2b84b")], "door": [(0, "#7a4a28"), (1, "#7a4a28")], "chimney": "#6e3a2b",
+              "eaves": "#3e1d16", "frame": "#8a5a3b", "sill": "#c9a77a", "step": "#5a3a24"}
+NIGHT_LOOK = {"key": "n", "roof": [(0, "#3a2632"), (1, "#231620")], "wall": [(0, "#4a4054"), (1, "#2f2838")],
+              "win": [(0, "#fff2b0"), (1, "#e8a44b")], "door": [(0, "#fff2b0"), (1, "#e8a44b")], "chimney": "#2e1f2a",
+              "eaves": "#1a1016", "frame": "#3c3344", "sill": "#5a4c60", "step": "#2a2030"}
+DAWN_LOOK = {"key": "d", "roof": [(0, "#b0604a"), (1, "#83402f")], "wall": [(0, "#fff0d8"), (1, "#f0d2a8")],
+             "win": [(0, "#fff6d0"), (1, "#ffd48a")], "door": [(0, "#8a5630"), (1, "#6e4022")], "chimney": "#8a4a36",
+             "eaves": "#5a2a1e", "frame": "#a0704a", "sill": "#d9b88a", "step": "#7a5a3a"}
+HOUSE_X, HOUSE_Y = 904, 360    # where the title stands the house; the endings set it elsewhere at their own size
+
+
+def house(look):
+    """The game's one house: a roof with its eaves, a chimney, five windows and a round attic one, the door and
+    its step. Drawn at the title's place; the endings move and scale it."""
+    k = look["key"]
+    win = rad(k + "HouseWin", look["win"], 0.5, 0.5, 0.7)
+    x0, y0 = HOUSE_X, HOUSE_Y
+    out = [path(f"M{x0 - 60} {y0 + 260} L{x0 + 440} {y0 - 40} L{x0 + 940} {y0 + 260} Z", lin(k + "HouseRoof", look["roof"])),
+           rect(x0, y0 + 250, 880, 460, lin(k + "HouseWall", look["wall"])),
+           rect(x0 + 640, y0 + 40, 90, 150, look["chimney"])]
+    for wx, wy in ((70, 300), (350, 300), (630, 300), (70, 510), (630, 510)):
+        out += [rect(x0 + wx, y0 + wy, 180, 140, win, 10),
+                path(f"M{x0 + wx + 90} {y0 + wy} v140 M{x0 + wx} {y0 + wy + 70} h180", "none", stroke=look["frame"], sw=10)]
+    # the eaves' edge and the windows' sills give the house its depth
+    out += [path(f"M{x0 - 60} {y0 + 260} L{x0 + 440} {y0 - 40} L{x0 + 940} {y0 + 260} L{x0 + 910} {y0 + 272} "
+                 f"L{x0 + 440} {y0 - 8} L{x0 - 30} {y0 + 272} Z", look["eaves"]),
+            rect(x0, y0 + 262, 880, 18, "#000000", op=0.18)]
+    for wx, wy in ((70, 300), (350, 300), (630, 300), (70, 510), (630, 510)):
+        out.append(rect(x0 + wx - 10, y0 + wy + 138, 200, 14, look["sill"], 4))
+    out += [rect(x0 + 380, y0 + 110, 120, 100, win, 50),
+            rect(x0 + 370, y0 + 500, 140, 210, lin(k + "HouseDoor", look["door"]), 14), circ(x0 + 486, y0 + 610, 9, "#f2c14e"),
+            rect(x0 + 350, y0 + 700, 180, 16, look["step"])]
+    return group(out)
+
+
+def house_at(look, x, y, scale):
+    """The house with its top-left wall corner at (x, y), at the given size."""
+    return group(house(look), f"translate({x} {y}) scale({scale}) translate({-HOUSE_X} {-HOUSE_Y})")
+
+
 def title_background():
     """The house at night under the moon, on rolling hills that run the whole width."""
     out = [rect(0, 0, W, H, lin("tSky", [(0, "#2c2a4f"), (0.55, "#8a5a8c"), (1, "#f2a36b")])),
@@ -18,24 +60,8 @@ def title_background():
                     "L2688 1242 L0 1242 Z", lin("tHill", [(0, "#34402f"), (1, "#222b1e")])))
     out.append(path("M0 1242 L0 1150 Q220 1096 460 1140 Q600 1166 700 1150 L700 1242 Z", "#26301f"))
     out.append(path("M2688 1242 L2688 1140 Q2460 1090 2230 1134 Q2080 1160 1990 1146 L1990 1242 Z", "#26301f"))
-    # the house
-    win = rad("tWin", [(0, "#fff2b0"), (1, "#f2b84b")], 0.5, 0.5, 0.7)
-    x0, y0 = 904, 360
-    out += [path(f"M{x0 - 60} {y0 + 260} L{x0 + 440} {y0 - 40} L{x0 + 940} {y0 + 260} Z", lin("tRoof", [(0, "#7a3e2e"), (1, "#54281d")])),
-            rect(x0, y0 + 250, 880, 460, lin("tWall", [(0, "#f3e2c4"), (1, "#d9bf98")])),
-            rect(x0 + 640, y0 + 40, 90, 150, "#6e3a2b")]
-    for wx, wy in ((70, 300), (350, 300), (630, 300), (70, 510), (630, 510)):
-        out += [rect(x0 + wx, y0 + wy, 180, 140, win, 10),
-                path(f"M{x0 + wx + 90} {y0 + wy} v140 M{x0 + wx} {y0 + wy + 70} h180", "none", stroke="#8a5a3b", sw=10)]
-    # the eaves' edge and the windows' sills give the house its depth
-    out += [path(f"M{x0 - 60} {y0 + 260} L{x0 + 440} {y0 - 40} L{x0 + 940} {y0 + 260} L{x0 + 910} {y0 + 272} "
-                 f"L{x0 + 440} {y0 - 8} L{x0 - 30} {y0 + 272} Z", "#3e1d16"),
-            rect(x0, y0 + 262, 880, 18, "#000000", op=0.18)]
-    for wx, wy in ((70, 300), (350, 300), (630, 300), (70, 510), (630, 510)):
-        out.append(rect(x0 + wx - 10, y0 + wy + 138, 200, 14, "#c9a77a", 4))
-    out += [rect(x0 + 380, y0 + 110, 120, 100, win, 50),
-            rect(x0 + 370, y0 + 500, 140, 210, "#7a4a28", 14), circ(x0 + 486, y0 + 610, 9, "#f2c14e"),
-            rect(x0 + 350, y0 + 700, 180, 16, "#5a3a24")]
+    out.append(house(TITLE_LOOK))
+    x0, y0 = HOUSE_X, HOUSE_Y
     # bushes at the house's feet and a tree on the far hill, dark against the dusk
     out += [ell(x0 - 10, y0 + 690, 110, 60, "#26301f"), ell(x0 + 90, y0 + 700, 90, 46, "#2e3a26"),
             ell(x0 + 800, y0 + 696, 100, 56, "#26301f"), ell(x0 + 900, y0 + 704, 80, 42, "#2e3a26"),
@@ -73,6 +99,13 @@ def thumbnail(wall):
             rect(10, y0 - 2, THUMB_W - 20, inner_h + 4, "#3a2a1a", 4),
             group(picture_body(wall), f"translate(12 {y0:g}) scale({s:g})"),
             rect(12, y0, THUMB_W - 24, 6, "#ffffff", op=0.25)]
+
+
+def caption_box():
+    """The endings' caption plaque: an opaque dark board with a stitched edge, under the picture's foot."""
+    return [rect(0, 0, 2000, 180, lin("capBoard", [(0, "#3a2a20"), (1, "#22170f")]), 28, stroke="#8a6a48", sw=4),
+            rect(14, 14, 1972, 152, "none", 20, stroke="#c9a77a", sw=3, op=0.5, extra='stroke-dasharray="18 12"'),
+            rect(20, 6, 1960, 8, "#ffffff", 4, op=0.08)]
 
 
 def end_roll():
@@ -115,15 +148,9 @@ def normal_end():
     out += [circ(x, y, r, "#ffffff", op=0.85) for x, y, r in ((900, 150, 4), (1300, 90, 3), (1700, 200, 5), (2100, 120, 3),
                                                                   (2400, 300, 4), (1500, 330, 3), (260, 420, 3), (2550, 520, 3), (1100, 260, 3))]
     out.append(path("M0 960 Q600 880 1300 930 Q1900 970 2688 900 L2688 1242 L0 1242 Z", "#1d2a22"))
-    door = rad("neDoor", [(0, "#fff2b0"), (1, "#e8a44b")], 0.5, 0.4, 0.8)
-    x0, y0 = 1640, 420
-    out += [path(f"M{x0 - 40} {y0 + 160} L{x0 + 330} {y0 - 60} L{x0 + 700} {y0 + 160} Z", "#2e1f2a"),
-            rect(x0 + 470, y0 - 20, 60, 110, "#2e1f2a"),
-            rect(x0, y0 + 150, 660, 370, "#3c3344")]
-    for wx in (60, 480):
-        out += [rect(x0 + wx, y0 + 220, 120, 90, door, 6),
-                path(f"M{x0 + wx + 60} {y0 + 220} v90 M{x0 + wx} {y0 + 265} h120", "none", stroke="#3c3344", sw=8)]
-    out += [rect(x0 + 250, y0 + 300, 150, 220, door, 8),
+    x0 = 1640
+    out.append(house_at(NIGHT_LOOK, x0, 407, 0.75))
+    out += [
             # the lit path from the door, curving down the hill to the left
             path(f"M{x0 + 290} 940 Q1640 960 1460 1010 Q1160 1100 1000 1242 L1560 1242 Q1640 1080 1760 1010 "
                  f"Q1900 960 {x0 + 360} 940 Z", "#e8a44b", op=0.22)]
@@ -135,26 +162,25 @@ def true_end():
     """Sunrise: the house behind, the revived plant in front, the sun's rays fanned evenly behind the hills."""
     import math
     out = [rect(0, 0, W, H, lin("teSky", [(0, "#7fb3e6"), (0.6, "#ffd3a1"), (1, "#ffb07a")])),
-           circ(1344, 860, 420, rad("teSun", [(0, "#fff8d6"), (0.6, "#ffd27a"), (1, "#ffb04a", 0)]))]
-    for k in range(11):
-        a = math.radians(180 + 18 * k)
-        x1, y1 = 1344 + 440 * math.cos(a), 860 + 440 * math.sin(a)
-        x2, y2 = 1344 + 600 * math.cos(a), 860 + 600 * math.sin(a)
-        out.append(path(f"M{x1:.0f} {y1:.0f} L{x2:.0f} {y2:.0f}", "none", stroke="#fff3c4", sw=14, op=0.5,
-                        extra='stroke-linecap="round"'))
+           ]
+    # the sun's beams: soft wedges from its centre, fading outwards, behind the sun's own disc
+    beam = rad("teBeam", [(0, "#fff6d0", 0.55), (0.45, "#fff3c4", 0.3), (1, "#fff3c4", 0)], 1344, 860, 1150, user=True)
+    for k in range(9):
+        a0, a1 = math.radians(192 + 20 * k), math.radians(200 + 20 * k)
+        out.append(path(f"M1344 860 L{1344 + 1150 * math.cos(a0):.0f} {860 + 1150 * math.sin(a0):.0f} "
+                        f"L{1344 + 1150 * math.cos(a1):.0f} {860 + 1150 * math.sin(a1):.0f} Z", beam))
+    out.append(circ(1344, 860, 420, rad("teSun", [(0, "#fff8d6"), (0.6, "#ffd27a"), (1, "#ffb04a", 0)])))
     out += [path("M0 900 q500 -160 1000 -40 q400 90 800 -20 q500 -120 888 20 v382 h-2688 z", lin("teHill", [(0, "#8fcf7a"), (1, "#4f9a4a")])),
             path("M0 1040 q700 -100 1344 0 q700 100 1344 0 v202 h-2688 z", "#5fae55")]
-    x0, y0 = 2000, 520
-    out += [path(f"M{x0 - 30} {y0 + 120} L{x0 + 230} {y0 - 40} L{x0 + 490} {y0 + 120} Z", "#a3543f"),
-            rect(x0, y0 + 110, 460, 260, "#f3e2c4"), rect(x0 + 190, y0 + 220, 90, 150, "#7a4a28"),
-            rect(x0 + 50, y0 + 170, 90, 70, "#ffe6a8", 6), rect(x0 + 320, y0 + 170, 90, 70, "#ffe6a8", 6)]
+    out.append(house_at(DAWN_LOOK, 2000, 521, 0.52))
     leaf = lin("teLeaf", [(0, "#b5ef8f"), (1, "#3f9a4a")], 0, 0, 1, 1)
     pot = lin("tePot", [(0, "#e48a5a"), (1, "#b5532c")])
     plant = [path("M128 150 q-6 -50 0 -96", "none", stroke="#3f7a3a", sw=8),
              path("M128 110 q-60 -20 -70 -60 q50 0 70 50 z", leaf), path("M128 96 q56 -30 74 -66 q-56 4 -74 56 z", leaf),
              circ(128, 46, 18, "#ffd1e0"), circ(128, 46, 8, "#f2c14e"),
              path("M76 150 h104 l-14 66 h-76 z", pot), rect(70, 140, 116, 20, "#c9653a", 8)]
-    out.append(f'<g transform="translate(1120 640) scale(1.8)">{"".join(plant)}</g>')
+    # the revived plant stands on the hill in front of the sun, clear of the caption below
+    out += [ell(900, 962, 150, 16, "#2f6a34", op=0.35), group(plant, "translate(670 572) scale(1.8)")]
     cloud = "q40 -40 80 0 q40 -30 70 10 q30 30 -20 40 h-130 q-40 -20 0 -50 z"
     out += [path(f"M400 260 {cloud}", "#ffffff", op=0.9), path(f"M2100 200 {cloud}", "#ffffff", op=0.9)]
     return out
@@ -252,6 +278,7 @@ def build():
     part("title/ribbon", "The ribbon under the title", (1800, 230), title_ribbon)
     full("endings/normal_end", "The normal ending: the house left behind at night, the player walking away", normal_end)
     full("endings/true_end", "The true ending: sunrise over the hills, the house behind, the revived plant", true_end)
+    part("endings/caption_box", "The endings' caption board, opaque, with a stitched edge", (2000, 180), caption_box)
     full("endings/end_roll", "The end roll's backdrop: a stitched frame", end_roll)
     for name, wall in THUMBS:
         part(f"endings/{name}", f"The end roll's small picture of {wall.split('/')[0]}: its own wall in a wooden frame",

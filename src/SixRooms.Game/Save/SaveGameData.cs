@@ -1,5 +1,6 @@
 using SixRooms.Game.Core;
 using SixRooms.Platform.Scene;
+using SixRooms.Platform.Services;
 using SixRooms.Platform.Ui;
 using static SixRooms.Game.Save.SaveKeys;
 
@@ -15,12 +16,18 @@ public sealed class SaveGameData : Component
     private const string IconPrefix = "Image_";
     private const string Driver = "driver";
     private const string DriverTip = "driverAhead";
-    private const string AlwaysHiddenMark = "zoomed";
     private const int RoomK = 5;
 
     [SceneLookup(SceneNames.Hub)] private GameManager script = null!;
     private readonly SavedObjects _itemListObjects = new();
     private readonly SavedObjects _roomObjects = new();
+    private readonly SavePlan _plan = new();
+    private readonly PassingPictures _passing = new();
+
+    /// <summary>From the start on, every show or hide is noted, so a save writes only what changed.</summary>
+    public override void OnCreated() => Scene.ActiveSelfChanged += _plan.Heard;
+
+    public override void OnSceneEnd() => Scene.ActiveSelfChanged -= _plan.Heard;
 
     /// <summary>Runs while the scene is being loaded, so the restored state is what the first frame shows.</summary>
     public override void OnSceneStart()
@@ -32,14 +39,31 @@ public sealed class SaveGameData : Component
 
     public override void OnQuit() => SaveAllData();
 
-    /// <summary>Writes the whole game and flushes once, at the end.</summary>
+    /// <summary>
+    /// Writes the whole game and flushes once, at the end. When the store still holds what the last save
+    /// wrote, only the objects shown or hidden since are written again: the store ends up the same.
+    /// </summary>
     public void SaveAllData()
     {
         var store = Services.Store;
+        var itemList = Find(ItemListName);
+        var onlyChanges = _plan.CanContinue(Scene, store, itemList, script.rooms) && _passing.Unchanged();
         store.SetInt(RoomNow, script.room_now);
         store.SetInt(WallNo, script.wallNo);
-        SaveHaveItems();
-        SaveAllActive();
+        SaveSlotsAndLog(store);
+        if (onlyChanges)
+        {
+            _plan.WriteChanged(store);
+        }
+        else
+        {
+            _plan.Begin(Scene, itemList!, script.rooms);
+            SaveItemList(store, itemList!, _plan);
+            _passing.Find(Scene);
+            SaveRooms(store, _passing, _plan);
+            _plan.End(HubKeys());
+        }
+        _plan.Saved(store);
         StoreFlush.FlushOrReport(this, "saving the game");
     }
 
@@ -47,28 +71,49 @@ public sealed class SaveGameData : Component
     public void SaveHaveItems()
     {
         var store = Services.Store;
-        for (var i = 0; i < GameManager.SlotCount; i++)
-            store.SetString(HaveItems(i), script.have_items[i].Name);
-        for (var i = 0; i < GameManager.LogLength; i++)
-            store.SetString(DeletedItems(i), script.deletedItems[i]);
-        foreach (var o in ItemListObjects())
-            store.SetInt(_itemListObjects.KeyOf(o.Parent!.Name, o), o.ActiveSelf ? Shown : Hidden);
+        SaveSlotsAndLog(store);
+        SaveItemList(store, Find(ItemListName)!, plan: null);
     }
 
     /// <summary>Every object of the six rooms; close-up views ("zoomed" in the name) and pictures of a passing moment
     /// (<see cref="IPassingState"/>) always go in as hidden.</summary>
     public void SaveAllActive()
     {
-        var store = Services.Store;
-        var passing = new HashSet<SceneObject>(Scene.ComponentsOf<IPassingState>().SelectMany(p => p.PassingPictures),
-            ReferenceEqualityComparer.Instance);
+        // Its own look at them: the whole save's stays as that save found them.
+        var passing = new PassingPictures();
+        passing.Find(Scene);
+        SaveRooms(Services.Store, passing, plan: null);
+    }
+
+    private void SaveSlotsAndLog(ISettingsStore store)
+    {
+        for (var i = 0; i < GameManager.SlotCount; i++)
+            store.SetString(HaveItems(i), script.have_items[i].Name);
+        for (var i = 0; i < GameManager.LogLength; i++)
+            store.SetString(DeletedItems(i), script.deletedItems[i]);
+    }
+
+    private void SaveItemList(ISettingsStore store, SceneObject itemList, SavePlan? plan)
+    {
+        foreach (var o in _itemListObjects.Walk(itemList))
+        {
+            var key = _itemListObjects.KeyOf(o.Parent!.Name, o);
+            store.SetInt(key, SavedValue(o, alwaysHidden: false));
+            plan?.Add(o, key, alwaysHidden: false);
+        }
+    }
+
+    private void SaveRooms(ISettingsStore store, PassingPictures passing, SavePlan? plan)
+    {
         for (var r = 0; r < script.rooms.Length; r++)
         {
             var room = script.rooms[r];
             foreach (var o in _roomObjects.Walk(room))
             {
-                var shown = o.ActiveSelf && !o.Name.Contains(AlwaysHiddenMark, StringComparison.Ordinal) && !passing.Contains(o);
-                store.SetInt(_roomObjects.KeyOf(room.Name, o), shown ? Shown : Hidden);
+                var hidden = AlwaysHidden(o) || passing.Contains(o);
+                var key = _roomObjects.KeyOf(room.Name, o);
+                store.SetInt(key, SavedValue(o, hidden));
+                plan?.Add(o, key, hidden);
             }
         }
     }

@@ -40,6 +40,24 @@ public sealed class GameScene
 
     internal void ReportBindingCall(Binding binding) => BindingCalled?.Invoke(binding);
 
+    /// <summary>
+    /// Heard whenever an object's own active flag changes (a show or hide that changed it), before its
+    /// components hear whether it became active; for code that keeps track of what changed since some moment.
+    /// </summary>
+    public event Action<SceneObject>? ActiveSelfChanged;
+
+    /// <summary>Goes up whenever an object or a component is added to the tree, or an object is renamed.</summary>
+    public long TreeVersion { get; private set; }
+
+    /// <summary>Goes up whenever an object moves among its siblings.</summary>
+    public long OrderVersion { get; private set; }
+
+    internal void ReportActiveSelfChanged(SceneObject o) => ActiveSelfChanged?.Invoke(o);
+
+    internal void ReportTreeChanged() => TreeVersion++;
+
+    internal void ReportOrderChanged() => OrderVersion++;
+
     /// <summary>True between the load (events delivered) and the unload.</summary>
     public bool IsLive { get; private set; }
 
@@ -56,6 +74,7 @@ public sealed class GameScene
     {
         _roots.Add(root);
         root.AttachTo(this);
+        ReportTreeChanged();
         if (IsLive) RefreshActivity(root);
         return root;
     }

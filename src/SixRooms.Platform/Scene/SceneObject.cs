@@ -8,16 +8,26 @@ public sealed class SceneObject
 {
     private readonly List<SceneObject> _children = new();
     private readonly List<Component> _components = new();
+    private string _name;
     private bool _activeSelf;
     private bool _activeInTree;
 
     public SceneObject(string name, bool active = true)
     {
-        Name = name;
+        _name = name;
         _activeSelf = active;
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (string.Equals(_name, value, StringComparison.Ordinal)) return;
+            _name = value;
+            Scene?.ReportTreeChanged();
+        }
+    }
     public SceneObject? Parent { get; private set; }
     public GameScene? Scene { get; internal set; }
     public IReadOnlyList<SceneObject> Children => _children;
@@ -54,6 +64,7 @@ public sealed class SceneObject
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
+        Scene?.ReportActiveSelfChanged(this);
         Scene?.RefreshActivity(this);
     }
 
@@ -62,8 +73,13 @@ public sealed class SceneObject
     {
         if (Parent is null) return;
         var list = Parent._children;
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        var from = list.IndexOf(this);
+        var to = Math.Clamp(index, 0, list.Count - 1);
+        // Kept in front every frame by some components: a move to where it already is changes nothing.
+        if (from == to) return;
+        list.RemoveAt(from);
+        list.Insert(to, this);
+        Scene?.ReportOrderChanged();
     }
 
     public SceneObject AddChild(SceneObject child)
@@ -72,6 +88,7 @@ public sealed class SceneObject
         child.Parent = this;
         _children.Add(child);
         child.AttachTo(Scene);
+        Scene?.ReportTreeChanged();
         Scene?.RefreshActivity(child);
         return child;
     }
@@ -80,6 +97,7 @@ public sealed class SceneObject
     {
         component.Owner = this;
         _components.Add(component);
+        Scene?.ReportTreeChanged();
         if (Scene is { IsLive: true } scene) scene.OnComponentAddedLive(component);
         return component;
     }

@@ -14,6 +14,12 @@ public interface ISettingsStore
     void SetString(string key, string value);
     bool HasKey(string key);
 
+    /// <summary>
+    /// Counts every write that changed what the store holds (a set to a value the key did not hold, an erase),
+    /// so a writer that remembers what it last wrote can tell whether the store still holds all of it.
+    /// </summary>
+    long ChangeCount { get; }
+
     /// <summary>Removes every key.</summary>
     void EraseAll();
 

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Globalization;
-using System.Text.Json;
 using SixRooms.Platform.Services;
 
 namespace SixRooms.Platform.Store;
@@ -44,9 +43,9 @@ public sealed class FileSettingsStore : MemorySettingsStore, IDisposable
     private readonly List<string> _keptAside = [];
     private readonly List<string> _stillToSetAside = [];
     private readonly ArrayBufferWriter<byte> _buffer = new(64 * 1024);
+    private readonly SettingsFileImage _image = new();
     private readonly long[] _slotLength = new long[2];
     private readonly long?[] _slotGeneration = new long?[2];
-    private Utf8JsonWriter? _json;
     private IDisposable? _lock;
     private long _generation;
     private bool _folderMade;
@@ -166,6 +165,7 @@ public sealed class FileSettingsStore : MemorySettingsStore, IDisposable
         if (best is not null)
         {
             ReplaceAll(best.Values!);
+            _image.Fill(Values);
             _generation = newestWhole;
             Origin = damaged ? StoreOrigin.Previous : StoreOrigin.Newest;
         }
@@ -187,7 +187,12 @@ public sealed class FileSettingsStore : MemorySettingsStore, IDisposable
     /// The first save usually comes when the game is paused or closed, with little time to spare. Writing a
     /// few values into memory here gets the writer's code compiled beforehand; nothing touches the disk.
     /// </summary>
-    private void WarmUpWriter() => Serialise(WarmUpValues, 0);
+    private void WarmUpWriter()
+    {
+        var image = new SettingsFileImage();
+        image.Fill(WarmUpValues);
+        Serialise(image, 0);
+    }
 
     /// <summary>A file at one of the store's names, whole (with its values) or not; null when there is none.</summary>
     private sealed record Candidate(string Name, bool IsSlot, long? Generation, long Length, Dictionary<string, SettingValue>? Values);
@@ -260,12 +265,16 @@ public sealed class FileSettingsStore : MemorySettingsStore, IDisposable
         return false;
     }
 
+    protected override void Changed(string key, SettingValue value) => _image.Set(key, value);
+
+    protected override void Erased() => _image.Clear();
+
     protected override void Persist(IReadOnlyDictionary<string, SettingValue> values)
     {
         SetAsideWhatIsLeft();
         var generation = _generation + 1;
         var slot = TargetSlot();
-        var bytes = Serialise(values, generation);
+        var bytes = Serialise(_image, generation);
         var padded = PadTo(bytes.Length, _slotLength[slot]);
         WriteSlot(slot, padded, bytes.Length);
         _slotGeneration[slot] = generation;
@@ -350,13 +359,11 @@ public sealed class FileSettingsStore : MemorySettingsStore, IDisposable
             throw new StoreWriteException($"a damaged settings file in {Folder} cannot be moved aside, so nothing is written over it");
     }
 
-    private ReadOnlyMemory<byte> Serialise(IReadOnlyDictionary<string, SettingValue> values, long generation)
+    private ReadOnlyMemory<byte> Serialise(SettingsFileImage image, long generation)
     {
-        var all = values as Dictionary<string, SettingValue> ?? new Dictionary<string, SettingValue>(values, StringComparer.Ordinal);
-        _json ??= SettingsFile.CreateWriter(_buffer);
         try
         {
-            SettingsFile.Write(all, generation, _buffer, _json);
+            image.Write(generation, _buffer);
         }
         catch (FormatException e)
         {

@@ -19,6 +19,12 @@ public readonly record struct SettingValue
     public static SettingValue Of(int value) => new(SettingKind.Int, value, 0, null);
     public static SettingValue Of(float value) => new(SettingKind.Float, 0, value, null);
     public static SettingValue Of(string value) => new(SettingKind.String, 0, 0, value);
+
+    /// <summary>Whether both would be stored as the same text: floats compare bit for bit (-0 is not 0, NaNs by payload).</summary>
+    public bool IsSameAs(SettingValue other) =>
+        Kind == other.Kind && Int == other.Int
+        && BitConverter.SingleToUInt32Bits(Float) == BitConverter.SingleToUInt32Bits(other.Float)
+        && string.Equals(String, other.String, StringComparison.Ordinal);
 }
 
 public enum SettingKind

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -39,51 +40,55 @@ internal static class SettingsFile
 
     public static Utf8JsonWriter CreateWriter(IBufferWriter<byte> buffer) => new(buffer, WriterOptions);
 
-    /// <summary>Writes the whole file into the buffer. Throws <see cref="FormatException"/> for text JSON cannot hold.</summary>
-    public static void Write(Dictionary<string, SettingValue> values, long generation, ArrayBufferWriter<byte> buffer, Utf8JsonWriter json)
+    private static readonly byte[] Head = Encoding.UTF8.GetBytes($"{{\"format\":\"{FormatName}\",\"version\":{Version},\"generation\":");
+    // One per group, in the order of SettingKind: ints, floats, strings.
+    private static readonly byte[][] GroupOpenings = [",\"payload\":{\"ints\":{"u8.ToArray(), "},\"floats\":{"u8.ToArray(), "},\"strings\":{"u8.ToArray()];
+
+    /// <summary>
+    /// One value as it stands in its group: <c>"key":value</c>, with no comma. Throws
+    /// <see cref="FormatException"/> for text JSON cannot hold.
+    /// </summary>
+    public static void WriteValue(Utf8JsonWriter json, string key, SettingValue value)
+    {
+        switch (value.Kind)
+        {
+            case SettingKind.Int:
+                json.WriteNumber(CheckedText(key), value.Int);
+                break;
+            case SettingKind.Float when float.IsFinite(value.Float):
+                json.WriteNumber(CheckedText(key), value.Float);
+                break;
+            case SettingKind.Float:
+                json.WriteString(CheckedText(key), BitConverter.SingleToUInt32Bits(value.Float).ToString("X8", CultureInfo.InvariantCulture));
+                break;
+            default:
+                json.WriteString(CheckedText(key), CheckedText(value.String!));
+                break;
+        }
+    }
+
+    /// <summary>Starts the file in the buffer, up to the opening of the first group.</summary>
+    public static void WriteStart(ArrayBufferWriter<byte> buffer, long generation)
     {
         buffer.ResetWrittenCount();
-        json.Reset(buffer);
-        json.WriteStartObject();
-        json.WriteString("format"u8, FormatName);
-        json.WriteNumber("version"u8, Version);
-        json.WriteNumber("generation"u8, generation);
-        json.WritePropertyName("payload"u8);
-        json.Flush();
+        buffer.Write(Head);
+        generation.TryFormat(buffer.GetSpan(20), out var digits, default, CultureInfo.InvariantCulture);
+        buffer.Advance(digits);
+        buffer.Write(GroupOpenings[0]);
+    }
 
-        json.WriteStartObject();
-        json.WriteStartObject("ints"u8);
-        foreach (var (key, value) in values)
-        {
-            if (value.Kind != SettingKind.Int) continue;
-            json.WriteNumber(CheckedText(key), value.Int);
-        }
-        json.WriteEndObject();
-        json.WriteStartObject("floats"u8);
-        foreach (var (key, value) in values)
-        {
-            if (value.Kind != SettingKind.Float) continue;
-            if (float.IsFinite(value.Float)) json.WriteNumber(CheckedText(key), value.Float);
-            else json.WriteString(CheckedText(key), BitConverter.SingleToUInt32Bits(value.Float).ToString("X8", CultureInfo.InvariantCulture));
-        }
-        json.WriteEndObject();
-        json.WriteStartObject("strings"u8);
-        foreach (var (key, value) in values)
-        {
-            if (value.Kind != SettingKind.String) continue;
-            json.WriteString(CheckedText(key), CheckedText(value.String!));
-        }
-        json.WriteEndObject();
-        json.WriteEndObject();
-        json.Flush();
-        var payloadEnd = buffer.WrittenCount;
+    /// <summary>Closes one group and opens the next (group 1 or 2).</summary>
+    public static void WriteGroupOpening(ArrayBufferWriter<byte> buffer, int group) => buffer.Write(GroupOpenings[group]);
 
-        var crc = Crc32C.Of(buffer.WrittenSpan[..payloadEnd]);
-        Span<char> hex = stackalloc char[8];
-        crc.TryFormat(hex, out _, "x8", CultureInfo.InvariantCulture);
-        json.WriteString("crc32c"u8, hex);
-        json.WriteEndObject();
-        json.Flush();
+    /// <summary>Closes the last group and the payload, then writes the checksum of everything so far and ends the file.</summary>
+    public static void WriteEnd(ArrayBufferWriter<byte> buffer)
+    {
+        buffer.Write("}}"u8);
+        var crc = Crc32C.Of(buffer.WrittenSpan);
+        buffer.Write(",\"crc32c\":\""u8);
+        crc.TryFormat(buffer.GetSpan(8), out var hex, "x8", CultureInfo.InvariantCulture);
+        buffer.Advance(hex);
+        buffer.Write("\"}"u8);
     }
 
     /// <summary>

@@ -54,6 +54,20 @@ public class HintPanelTests
         Assert.Equal("ヒント：花の写真", game.Text(Text));
     }
 
+    [Fact]
+    public void The_large_button_under_the_hint_closes_the_panel_as_the_cross_does()
+    {
+        var (game, ads) = InRoomM(leverPulled: true);
+
+        AskForHint(game, ads);
+        game.Tap($"{Panel}/hintPanelBox/hintOk");
+        Assert.True(game.Shown(Panel));
+        Assert.Equal("これ以上ヒントはありません", game.Text(Text));
+
+        game.Tap($"{Panel}/hintPanelBox/hintOk");
+        Assert.False(game.Shown(Panel));
+    }
+
     /// <summary>The hint button, then the advertisement watched to its reward and closed.</summary>
     private static void AskForHint(GamePlayer game, FakeAdvertisingSdk ads)
     {
