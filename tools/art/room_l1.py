@@ -34,7 +34,7 @@ TV_SCREEN = (1050, 360, 540, 290)
 TVCORD = (770, 620, 290, 330)
 TVSHELF_W = (1150, 715, 340, 180)
 OUTLET_W = (1868, 688, 144, 184)
-PLUG_W = (0, 720, 2000, 280)
+PLUG_W = dict(vacuum=(0, 720, 2000, 280), extension=(1800, 720, 888, 290))
 
 
 def tv():
@@ -54,16 +54,28 @@ def tv_on():
 
 
 def tv_stand():
-    o = [shadow(1320, 905, 420, 20), rect(940, 700, 760, 200, FURN, 10), rect(930, 696, 780, 22, '#b07444', 6)]
-    o.append(rect(965, 735, 170, 140, '#6b4224', 8) + rect(1505, 735, 170, 140, '#6b4224', 8))
-    o.append(rect(990, 790, 120, 60, '#4a2e18', 4))
+    """The low TV stand: an open bay each side (DVD cases on the left, books and a small box on the right) and the
+    screw-locked door in the middle. Its close-up is this drawing seen nearer, so it carries its own detail."""
+    o = [shadow(1320, 905, 420, 20), rect(940, 700, 760, 200, FURN, 10), rect(930, 696, 780, 22, '#b07444', 6),
+         rect(934, 698, 772, 5, '#d49a62', 3), rect(940, 718, 760, 6, '#000000', op=0.15)]
+    for bx in (965, 1505):
+        o.append(rect(bx, 735, 170, 140, lin('l1Bay', [(0, '#4a2c16'), (1, '#6b4224')]), 8) + rect(bx, 735, 170, 12, '#000000', 6, op=0.25))
+        o.append(rect(bx, 862, 170, 13, '#7a4c2a', 4))
+    for i, c in enumerate(('#3f6fa0', '#c24e37', '#2f2f36', '#d9a441', '#5d8a52', '#7a5aa0')):   # DVD cases
+        o.append(rect(978 + i * 22, 772 + (i % 3) * 3, 18, 90 - (i % 3) * 3, c, 3) + rect(981 + i * 22, 784 + (i % 3) * 3, 12, 4, '#ffffff', 1, op=0.5))
+    o.append(path('M1120 862 L1126 800 L1134 800 L1134 862 Z', '#3a2616', op=0.5))
+    o.append(rect(1520, 838, 110, 24, '#b56b52', 4) + rect(1526, 816, 100, 22, '#6f8fb8', 4) + rect(1532, 843, 98, 4, '#f3e6c8', 2))
+    o.append(rect(1556, 790, 56, 26, '#d8cfbf', 5) + rect(1562, 796, 20, 6, '#8e99a5', 2))
     o.append(tvshelf_door_small())
+    for fx in (960, 1664):
+        o.append(rect(fx, 896, 16, 8, '#4a2e18', 3))
     return ''.join(o)
 
 
 def tvshelf_door_small():
     return (rect(1170, 730, 300, 150, WARM, 8, ' stroke="#8a5a30" stroke-width="4"') +
-            circ(1320, 805, 26, BRASS) + screw(1320, 805, 15, 60))
+            rect(1186, 744, 268, 122, 'none', 6, stroke='#f3cf94', sw=3, op=0.7) + rect(1178, 736, 284, 6, '#ffffff', 3, op=0.25) +
+            circ(1320, 805, 26, BRASS) + circ(1320, 805, 26, 'none', stroke='#8a6a2a', sw=2) + screw(1320, 805, 15, 60))
 
 
 def tvshelf_open_small(content):
@@ -117,10 +129,12 @@ def wall_screw_out(i):
 
 
 def plug_small(kind):
-    """A cord plugged into outlet L1, seen from the wall: down to the floor and along it to the left, round the
-    corner to the sand pile the cleaner is working on."""
+    """A cord plugged into outlet L1, seen from the wall: down to the floor and along it, the cleaner's own cord to
+    the left, round the corner to L1's sand pile; the extension cord to the right, toward the doorway on to LS and
+    L2's sand beyond."""
     col, cord = (('#4a4f57', '#3a3e45') if kind == 'vacuum' else ('#f3efe4', '#e9e1cf'))
-    d = 'M1940 760 C1940 850 1925 945 1830 955 C1400 972 700 948 0 986'
+    d = ('M1940 760 C1940 850 1925 945 1830 955 C1400 972 700 948 0 986' if kind == 'vacuum' else
+         'M1940 760 C1940 850 1960 945 2060 958 C2300 975 2500 990 2688 1000')
     o = [path(d, 'none', f' stroke="{cord}" stroke-width="10" stroke-linecap="round"')]
     if kind != 'vacuum':
         o.append(path(d, 'none', ' stroke="#b9ae95" stroke-width="2" stroke-opacity="0.7"'))
@@ -145,8 +159,8 @@ def wall_front():
     for i, (sx, sy) in enumerate(WALL_SCREWS):
         overlay(R + f'/wall_front_screw{i}_out', f'Screw {i} of outlet L1 taken out, seen from the wall', (sx - 12, sy - 12, 24, 24), wall_screw_out(i))
     overlay(R + '/wall_front_outlet_open', 'Outlet L1 with its cover off: two sockets', OUTLET_W, outlet_small('open'))
-    overlay(R + '/wall_front_plug_vacuum', "The cleaner's own cord plugged into outlet L1", PLUG_W, plug_small('vacuum'))
-    overlay(R + '/wall_front_plug_extension', 'The extension cord (on the cleaner) plugged into outlet L1', PLUG_W, plug_small('extension'))
+    overlay(R + '/wall_front_plug_vacuum', "The cleaner's own cord plugged into outlet L1", PLUG_W['vacuum'], plug_small('vacuum'))
+    overlay(R + '/wall_front_plug_extension', 'The extension cord (on the cleaner) plugged into outlet L1', PLUG_W['extension'], plug_small('extension'))
 
 
 # The TV shelf's close-up is the north wall seen about three times nearer round the shelf's screw lock: the
@@ -165,7 +179,7 @@ def zoom_tvshelf():
 
 SCREWS = [(1010, 280), (1390, 280), (1010, 840), (1390, 840)]
 OUTLET_OPEN = (900, 170, 600, 780)
-PLUG_Z = (0, 290, 1400, 952)
+PLUG_Z = dict(vacuum=(0, 290, 1400, 952), extension=(1040, 290, 1648, 952))
 
 
 def outlet_open_zoom():
@@ -195,14 +209,15 @@ def zoom_outlet():
     overlay(R + '/zoom_outlet_open', 'Outlet L1 with the cover off: two sockets, the four screw holes of the cover', OUTLET_OPEN, outlet_open_zoom())
     for kind, t in (('vacuum', "The cleaner's own cord plugged into the upper socket"), ('extension', 'The extension cord (on the cleaner) plugged into the upper socket')):
         col, cord, edge = (('#4a4f57', '#3a3e45', '#2a2d32') if kind == 'vacuum' else ('#f6f2e8', '#ece4d2', '#b9ae95'))
-        d = 'M1200 470 C1200 700 1180 960 980 1010 C700 1080 300 1110 -40 1170'   # off to the left, toward the sand
+        d = ('M1200 470 C1200 700 1180 960 980 1010 C700 1080 300 1110 -40 1170' if kind == 'vacuum' else   # to the sand
+             'M1200 470 C1200 700 1240 940 1460 990 C1800 1060 2300 1100 2728 1150')   # to the doorway on to LS
         b = [path(d, 'none', f' stroke="{edge}" stroke-width="40" stroke-linecap="round"'),
              path(d, 'none', f' stroke="{cord}" stroke-width="32" stroke-linecap="round"'),
              rect(1080, 320, 240, 160, col, 30, f' stroke="{edge}" stroke-width="6"'),
              rect(1100, 335, 200, 24, '#ffffff', 12, ' opacity="0.25"')]
         if kind == 'extension':
             b.append(rect(1180, 470, 40, 50, '#e08a3c', 8))
-        overlay(R + f'/zoom_outlet_plug_{kind}', t, PLUG_Z, ''.join(b))
+        overlay(R + f'/zoom_outlet_plug_{kind}', t, PLUG_Z[kind], ''.join(b))
 
 
 # ---------------------------------------------------------------- east: breaker

@@ -83,13 +83,34 @@ def storebox_small():
             o.append(rect(1080 + c * 72, 532 + r * 64, 58, 52, '#fffaf0', 6, ' stroke="#b89a66" stroke-width="3"'))
             o.append(text(1109 + c * 72, 570 + r * 64, LETTERS[r * 6 + c], 32, '#6b4a2c'))
     o.append(rect(1530, 532, 80, 116, '#6fae9a', 8))
-    o.append(circ(1570, 578, 12, '#1f3a33'))
-    o.append(path('M1564 582 L1576 582 L1579 612 L1561 612 Z', '#1f3a33'))
+    o.append(unlock_glyph(1570, 590, 0.36))
+    o.append(rect(1223, 696, 244, 40, '#1d2a26', 6, stroke='#8f5d33', sw=3))   # the letters typed so far
     for cx in WALL_LAMPS:
         o.append(wall_lamp_red(cx))
     for dx in (1035, 1355):
         o.append(rect(dx, 740, 300, 135, '#c9935d', 8, ' stroke="#8f5d33" stroke-width="4"'))
         o.append(rect(dx + 120, 800, 60, 16, '#f0d69a', 8, ' stroke="#8f5d33" stroke-width="3"'))
+    return ''.join(o)
+
+
+def unlock_glyph(cx, cy, k):
+    """The white key drawn on the store box's unlock key, centred on (cx, cy) at k times its close-up size."""
+    return (circ(cx, cy - 60 * k, 36 * k, 'none', stroke='#ffffff', sw=14 * k) + rect(cx - 7 * k, cy - 30 * k, 14 * k, 120 * k, '#ffffff', 6 * k) +
+            rect(cx, cy + 30 * k, 30 * k, 14 * k, '#ffffff', 4 * k) + rect(cx, cy + 64 * k, 22 * k, 14 * k, '#ffffff', 4 * k))
+
+
+def rug(x0, x1, y0=945, y1=1150, inset=70):
+    """A flat-woven rug lying on the floor in front of the furniture, its far edge narrower."""
+    o = [path(f'M{x0 + inset} {y0} L{x1 - inset} {y0} L{x1} {y1} L{x0} {y1} Z', lin('lsRug', [(0, '#8a9bb8'), (1, '#6f809e')]))]
+    o.append(path(f'M{x0 + inset + 30} {y0 + 22} L{x1 - inset - 30} {y0 + 22} L{x1 - 36} {y1 - 24} L{x0 + 36} {y1 - 24} Z', 'none',
+                  stroke='#e9dcc4', sw=8))
+    o.append(path(f'M{x0 + inset + 60} {y0 + 44} L{x1 - inset - 60} {y0 + 44} L{x1 - 72} {y1 - 48} L{x0 + 72} {y1 - 48} Z', 'none',
+                  stroke='#c9806a', sw=5))
+    cx, cy = (x0 + x1) / 2, (y0 + y1) / 2
+    o.append(path(f'M{cx - 120} {cy} L{cx} {cy - 40} L{cx + 120} {cy} L{cx} {cy + 44} Z', '#c9806a', op=0.8))
+    for i in range(0, 23):
+        fx = x0 + 20 + i * (x1 - x0 - 40) / 22
+        o.append(line(fx, y1, fx - 4, y1 + 14, '#e9dcc4', 4, cap='round'))
     return ''.join(o)
 
 
@@ -119,6 +140,7 @@ def wall_front():
     o = [room_bg('LS'), frame_pic(360, 250, 330, 240)]
     o.append(rect(1740, 380, 260, 12, '#5d6d82', 4) + books(1755, 300, 200, 80, 3))
     o.append(floor_lamp(2140))   # stands on the floor in front of the wall, clear of the shelf
+    o.append(rug(900, 1790))
     o.append(storebox_small())
     full(R + '/wall_front', 'Room LS north wall: the store box with its letter pad and two drawers', ''.join(o))
     for side, cx, dx in zip(('left', 'right'), WALL_LAMPS, WALL_DRAWERS):
@@ -161,11 +183,7 @@ def unlock_key(pressed):
     d = 10 if pressed else 0
     o = [rect(x, y + 12, w, h - 12, '#3d6f60', 20)]
     o.append(rect(x, y + d, w, h - 14, '#5fa58f' if pressed else lin('lsUnl', [(0, '#8fd3bc'), (1, '#5fa58f')]), 20, ' stroke="#3d6f60" stroke-width="4"'))
-    cx, cy = x + w / 2, y + d + 130
-    o.append(circ(cx, cy - 30, 36, 'none', ' stroke="#fff" stroke-width="14"'))
-    o.append(rect(cx - 7, cy, 14, 120, '#fff', 6))
-    o.append(rect(cx, cy + 60, 30, 14, '#fff', 4))
-    o.append(rect(cx, cy + 94, 22, 14, '#fff', 4))
+    o.append(unlock_glyph(x + w / 2, y + d + 160, 1))
     return ''.join(o)
 
 
@@ -343,6 +361,7 @@ def globe():
 
 def wall_back():
     o = [room_bg('LS'), frame_pic(560, 220, 300, 220, 'lighthouse'), frame_pic(1820, 250, 240, 180, 'vase')]
+    o.append(rug(640, 1960))
     o.append(bookshelf(700, 560, 1200, 340))
     o.append(shelfbox_closed(*SB_WALL))
     o.append(globe())

@@ -7,6 +7,7 @@ rectangle given here and puts its tap area beside the turn arrow, never under it
 """
 from svg import rect, circ, path, line, text, lin, overlay
 from walls_a_l2 import shadow, glint, sand_pile
+from room_ls import unlock_glyph
 
 # (x, y, w, h) of each overlay, in canvas coordinates of the wall it is drawn on
 A_FRONT_SIDETABLE = (0, 540, 460, 380)
@@ -67,7 +68,8 @@ def storebox_end():
             x = 150 + c * 72
             out += [rect(x, 532 + r * 64, 58, 52, "#fffaf0", rx=6, stroke="#b89a66", sw=3),
                     text(x + 29, 570 + r * 64, letter, 32, "#6b4a2c")]
-    out += [rect(300, 532, 64, 116, "#6fae9a", rx=8), circ(332, 578, 11, "#1f3a33"),
+    out += [rect(300, 532, 64, 116, "#6fae9a", rx=8), unlock_glyph(332, 590, 0.3),
+            rect(5, 696, 244, 40, "#1d2a26", rx=6, stroke="#8f5d33", sw=3),
             rect(0, 740, 380, 135, "#c9935d", rx=8, stroke="#8f5d33", sw=4),
             rect(190, 800, 60, 16, "#f0d69a", rx=8, stroke="#8f5d33", sw=3)]
     return "".join(out)

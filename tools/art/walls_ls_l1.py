@@ -194,6 +194,7 @@ def view(kind, w, h):
         o.append(circ(dx + dw * 0.2, dy + (fy - dy) * 0.5, dw * 0.07, 'none', stroke='#8c867e', sw=3))
         for sx in (w * 0.14, w * 0.86):
             o.append(circ(sx, fy * 0.3, 26, rad('vL2glow', [(0, '#fff4d0', 0.8), (1, '#fff4d0', 0)])))
+            o.append(rect(sx - 3, fy * 0.35, 6, 10, '#8c7a5a', 2) + line(sx, fy * 0.36, sx, fy * 0.32, '#8c7a5a', 2))   # its arm
             o.append(path(f'M{sx-10:g} {fy*0.32:g} L{sx+10:g} {fy*0.32:g} L{sx+6:g} {fy*0.26:g} L{sx-6:g} {fy*0.26:g} Z', '#fbeec8'))
         o.append(rect(0, fy - 8, w, 8, '#7f9c63'))
         o.append(_far_floor(w, h, fy, '#7a5a3c', '#5a4029'))
