@@ -26,19 +26,37 @@ internal static class ChildRuns
         Figure.Absolute("idle on the title, nothing moving, CPU", Figure.Median(gameIdle), Figure.Median(bareIdle), "% of a core", 5,
             "bare window drawing every frame at 60 a second");
 
-        var gameStart = new List<double>();
-        var titleStart = new List<double>();
-        var bareStart = new List<double>();
-        for (var r = 0; r < runs; r++)
-        {
-            gameStart.Add(FirstFrame(game, ["--scene", "GameScene", "--frames", "2", "--skip-tutorial", "--mark-first-frame"]));
-            titleStart.Add(FirstFrame(game, ["--frames", "2", "--mark-first-frame"]));
-            bareStart.Add(FirstFrame(bare, []));
-        }
+        // Each start is timed twice as many times as the other figures run, the three kinds in turn, the order
+        // reversed every round, so a busy moment of the machine falls on each kind alike.
+        (string Dll, string[] Arguments, List<double> Times)[] starts =
+        [
+            (game, ["--scene", "GameScene", "--frames", "2", "--skip-tutorial", "--mark-first-frame"], []),
+            (game, ["--frames", "2", "--mark-first-frame"], []),
+            (bare, [], []),
+        ];
+        var loadBefore = LoadAverage();
+        for (var r = 0; r < runs * 2; r++)
+            foreach (var (dll, arguments, times) in r % 2 == 0 ? starts : starts.Reverse())
+                times.Add(FirstFrame(dll, arguments));
+        var (gameStart, titleStart, bareStart) = (starts[0].Times, starts[1].Times, starts[2].Times);
         Figure.Ratio("start to the first game frame, returning player", Figure.Median(gameStart), Figure.Median(bareStart), "ms", 2.0,
             "bare window's first frame");
         Figure.Ratio("start to the title's first frame", Figure.Median(titleStart), Figure.Median(bareStart), "ms", 1.5,
             "bare window's first frame");
+        Figure.Note($"medians of {gameStart.Count} starts each, interleaved; load average {loadBefore} before, {LoadAverage()} after");
+    }
+
+    /// <summary>The machine's load average over the last minute, as the system tells it; "?" where it does not.</summary>
+    private static string LoadAverage()
+    {
+        try
+        {
+            return File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        }
+        catch (IOException)
+        {
+            return "?";
+        }
     }
 
     /// <summary>CPU over five seconds, as a share of one core, once the program has settled for four.</summary>

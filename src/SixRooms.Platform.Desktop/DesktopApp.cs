@@ -39,6 +39,7 @@ public static class DesktopApp
         using var startUp = new StartUpCollections(options.Width, options.Height);
         // The libraries' first use, on workers, before anything else: the window and the first scene wait for it.
         _ = Rasterizer.WarmUp();
+        _ = SceneFileLoader.WarmUp();
         WindowInput.Prepare();
         var err = errors ?? Console.Error;
         var title = game.Title;
@@ -80,6 +81,8 @@ public static class DesktopApp
         // the window size asked for. The scene goes live on this thread.
         var fontFile = Path.Combine(content.Fonts, game.FontFile);
         var rasterizing = Task.Run(() => new Rasterizer(content.Art, fontFile, err.WriteLine));
+        // The renderer's own tables are made on a worker too; it makes textures only once the window is open.
+        var rendering = rasterizing.ContinueWith(r => new SceneRenderer(r.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         var iconDrawn = game.IconArt is { } iconArt
             ? rasterizing.ContinueWith(r => WindowIcon.Draw(r.Result, iconArt), TaskContinuationOptions.OnlyOnRanToCompletion)
             : null;
@@ -155,7 +158,7 @@ public static class DesktopApp
                 err.WriteLine($"{fontFile}: {OneLine(e)}");
                 return ExitBrokenContent;
             }
-            renderer = new SceneRenderer(rasterizer);
+            renderer = rendering.GetAwaiter().GetResult();
             picturesAhead = new PicturesAhead(loop, renderer, rasterizer);
             if (game.IconArt is { } icon && !WindowIcon.Set(Made(iconDrawn!) ?? [])) err.WriteLine($"{icon}: the window icon could not be drawn");
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -181,7 +184,7 @@ public static class DesktopApp
             first.Abandon();
             ahead?.Finish();
             picturesAhead?.Finish();
-            renderer?.Dispose();
+            (renderer ?? Made(rendering))?.Dispose();
             // The icon's drawing uses the rasterizer too: it is done before that goes.
             if (iconDrawn is not null) Made(iconDrawn);
             (rasterizer ?? Made(rasterizing))?.Dispose();

@@ -10,9 +10,14 @@ public sealed class TitleManager : Component
 {
     public const string LoadGameLabel = "LOAD GAME";
     public const string StartGameLabel = "START GAME";
+    public const string LoadGameNote = "つづきから";
+    public const string StartGameNote = "はじめから";
 
     /// <summary>The object carrying the start button's text label ("StartText").</summary>
     public SceneObject startText = null!;
+
+    /// <summary>A small Japanese line under the button that says the same as its label, if the scene has one.</summary>
+    public SceneObject? startNote;
 
     public override void OnSceneStart()
     {
@@ -31,6 +36,7 @@ public sealed class TitleManager : Component
         if (Services.Store.GetInt(SaveKeys.FirstPlay, 0) != SaveKeys.PlayedBefore) return;
         OffersLoad = true;
         Label.Text = LoadGameLabel;
+        SetNote(LoadGameNote);
     }
 
     /// <summary>The plain start, without an advertisement.</summary>
@@ -42,6 +48,12 @@ public sealed class TitleManager : Component
         StoreFlush.EraseAll(this, "resetting the saved game");
         OffersLoad = false;
         Label.Text = StartGameLabel;
+        SetNote(StartGameNote);
+    }
+
+    private void SetNote(string text)
+    {
+        if (startNote?.GetComponent<TextLabel>() is { } note) note.Text = text;
     }
 
     private TextLabel Label => startText.GetComponent<TextLabel>()!;

@@ -154,8 +154,32 @@ internal sealed class SceneBuild
             {
                 var text = SceneFileText.Parse(full, relative);
                 ParseIncludesAhead(text.Folder, text.Root);
+                if (_loader.Content is { } content) LookAtMediaAhead(content, text.Root);
                 return text;
             });
+        }
+    }
+
+    /// <summary>
+    /// Opens the pictures and sound clips a file parsed ahead names, on its worker, so the build finds them
+    /// looked at already. Any value that reads as one is taken; the build still checks each where it is named.
+    /// </summary>
+    private static void LookAtMediaAhead(ContentPaths content, YamlNode node)
+    {
+        switch (node)
+        {
+            case YamlScalarNode { Value: { } v } when v.EndsWith(".svg", StringComparison.Ordinal) && ContentFile.IsWellFormed(v):
+                MediaFileCheck.PictureProblemOnce(Path.Combine(content.Art, v));
+                break;
+            case YamlScalarNode { Value: { } v } when v.EndsWith(".wav", StringComparison.Ordinal) && ContentFile.IsWellFormed(v):
+                MediaFileCheck.SoundProblemOnce(Path.Combine(content.Sounds, v));
+                break;
+            case YamlMappingNode map:
+                foreach (var (_, value) in map.Children) LookAtMediaAhead(content, value);
+                break;
+            case YamlSequenceNode seq:
+                foreach (var child in seq.Children) LookAtMediaAhead(content, child);
+                break;
         }
     }
 

@@ -1,5 +1,7 @@
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Services;
+using YamlDotNet.Core;
+using YamlDotNet.RepresentationModel;
 
 namespace SixRooms.Platform.SceneFiles;
 
@@ -49,6 +51,22 @@ public sealed class SceneFileLoader
     public ComponentCatalog Catalog => _catalog.Value;
     public string ScenesFolder { get; }
     public ContentPaths? Content { get; }
+
+    /// <summary>
+    /// Puts the YAML reader through its first use on a worker (its first document makes its tables and compiles
+    /// its patterns), so a scene build started soon after does not wait for that.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        try
+        {
+            new YamlStream().Load(new StringReader("scene: warm-up\nobjects:\n  - { name: A, rect: [0, 0, 1, 1] }\n"));
+        }
+        catch (YamlException)
+        {
+            // Only a head start; a real scene file reports its own problems.
+        }
+    });
 
     /// <summary>Loads the scene file (relative to the scenes folder); the scene is built, not live.</summary>
     public LoadedScene Load(string file, IGameServices services) => new SceneBuild(this, services).Run(file);

@@ -14,8 +14,20 @@ internal sealed class SceneMember
     private readonly PropertyInfo? _property;
     private readonly ConcurrentDictionary<Type, Attribute?> _attributes = new();
 
-    // A scene names the same few members of each component type again and again: each is looked up once.
-    private static readonly ConcurrentDictionary<(Type, string), SceneMember> Found = new();
+    // A scene names the same few members of each component type again and again: each is looked up once, in
+    // the members of its type, which are listed once.
+    private static readonly ConcurrentDictionary<Type, TypeMembers> Types = new();
+
+    /// <summary>A type's public instance fields and properties (no indexers), and the members found by key.</summary>
+    private sealed class TypeMembers(Type type)
+    {
+        public FieldInfo[] Fields { get; } = type.GetFields(BindingFlags.Public | BindingFlags.Instance);
+
+        public List<PropertyInfo> Properties { get; } = type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(p => p.GetIndexParameters().Length == 0).ToList();
+
+        public ConcurrentDictionary<string, SceneMember> Found { get; } = new(StringComparer.Ordinal);
+    }
 
     private SceneMember(FieldInfo? field, PropertyInfo? property)
     {
@@ -47,18 +59,18 @@ internal sealed class SceneMember
     {
         problem = null;
         keys = [];
-        if (Found.TryGetValue((type, key), out var known)) return known;
-        var member = Look(type, key, out problem, out keys);
-        if (member is not null) Found[(type, key)] = member;
+        var members = Types.GetOrAdd(type, static t => new TypeMembers(t));
+        if (members.Found.TryGetValue(key, out var known)) return known;
+        var member = Look(type, members, key, out problem, out keys);
+        if (member is not null) members.Found[key] = member;
         return member;
     }
 
-    private static SceneMember? Look(Type type, string key, out string? problem, out IEnumerable<string> keys)
+    private static SceneMember? Look(Type type, TypeMembers members, string key, out string? problem, out IEnumerable<string> keys)
     {
         problem = null;
-        var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance);
-        var properties = type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
-            .Where(p => p.GetIndexParameters().Length == 0).ToList();
+        var fields = members.Fields;
+        var properties = members.Properties;
         var settable = properties.Where(p => p.SetMethod is { IsPublic: true }).ToList();
         keys = fields.Where(f => !f.IsInitOnly && !f.IsLiteral).Select(f => f.Name).Concat(settable.Select(KeyOf));
 

@@ -11,7 +11,7 @@ public class TitleManagerTests
 {
     private const string SceneLabel = "はじめから";
 
-    private sealed record Title(TitleManager Manager, TextLabel Label, FakeServices Services, RecordingScenes Scenes);
+    private sealed record Title(TitleManager Manager, TextLabel Label, TextLabel Note, FakeServices Services, RecordingScenes Scenes);
 
     private static Title Start(Action<ISettingsStore> stored)
     {
@@ -23,9 +23,11 @@ public class TitleManagerTests
         var canvas = scene.AddRoot(new SceneObject("Canvas"));
         var startText = canvas.AddChild(new SceneObject("StartButton")).AddChild(new SceneObject("StartText"));
         var label = startText.AddComponent(new TextLabel { Text = SceneLabel });
-        var manager = canvas.AddChild(new SceneObject("Title")).AddComponent(new TitleManager { startText = startText });
+        var startNote = canvas.AddChild(new SceneObject("StartNote"));
+        var note = startNote.AddComponent(new TextLabel { Text = "はじめから" });
+        var manager = canvas.AddChild(new SceneObject("Title")).AddComponent(new TitleManager { startText = startText, startNote = startNote });
         scene.GoLive(0);
-        return new Title(manager, label, services, scenes);
+        return new Title(manager, label, note, services, scenes);
     }
 
     [Theory]
@@ -56,6 +58,7 @@ public class TitleManagerTests
             store.SetString("have_items0", "key_A1");
         });
         Assert.Equal("LOAD GAME", title.Label.Text);
+        Assert.Equal("つづきから", title.Note.Text);
 
         title.Manager.ResetAllData();
 
@@ -63,6 +66,7 @@ public class TitleManagerTests
         Assert.Empty(store.Snapshot());
         Assert.Equal(1, store.FlushCount);
         Assert.Equal("START GAME", title.Label.Text);
+        Assert.Equal("はじめから", title.Note.Text);
         Assert.Equal(0.3f, title.Services.RecordingAudio.MasterVolume);
         Assert.Empty(title.Scenes.Loaded);
     }

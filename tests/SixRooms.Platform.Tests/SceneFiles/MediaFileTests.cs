@@ -29,24 +29,47 @@ public class MediaFileTests
         { "a picture of other bytes", [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10], TempContent.SilentWav, "the picture content/art/pic.svg is not an SVG picture" },
     };
 
+    // The same object from an included file, whose pictures and clips are looked at ahead on the worker that
+    // parses it: the problem is still told where the file names it.
+    private const string IncludingScene = """
+        scene: main
+        objects:
+          - include: parts/canvas.yaml
+
+        """;
+
+    private const string IncludedCanvas = """
+        name: Canvas
+        components:
+          - { type: ImageElement, sprite: pic.svg }
+          - { type: Tally, clip: clip.wav }
+
+        """;
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void A_broken_clip_or_picture_is_named_with_its_path_at_load(string name, byte[] picture, byte[] clip, string? says)
     {
-        using var content = new TempContent(new Dictionary<string, string> { ["main.yaml"] = Scene });
-        content.Add("art/pic.svg", picture);
-        content.Add("sounds/clip.wav", clip);
-
-        var load = () => SceneFixtures.Loader(content.Content).Load("main.yaml", new FakeServices());
-
-        if (says is null)
+        foreach (var included in new[] { false, true })
         {
-            Assert.NotNull(load());
-            return;
+            var files = included
+                ? new Dictionary<string, string> { ["main.yaml"] = IncludingScene, ["parts/canvas.yaml"] = IncludedCanvas }
+                : new Dictionary<string, string> { ["main.yaml"] = Scene };
+            using var content = new TempContent(files);
+            content.Add("art/pic.svg", picture);
+            content.Add("sounds/clip.wav", clip);
+
+            var load = () => SceneFixtures.Loader(content.Content).Load("main.yaml", new FakeServices());
+
+            if (says is null)
+            {
+                Assert.NotNull(load());
+                continue;
+            }
+            var e = Assert.Throws<SceneFileException>(load);
+            Assert.True(e.Message.StartsWith(included ? "parts/canvas.yaml:" : "main.yaml:", StringComparison.Ordinal), name + ": " + e.Message);
+            Assert.Contains(says, e.Message);
+            Assert.DoesNotContain('\n', e.Message);
         }
-        var e = Assert.Throws<SceneFileException>(load);
-        Assert.True(e.Message.StartsWith("main.yaml:", StringComparison.Ordinal), name + ": " + e.Message);
-        Assert.Contains(says, e.Message);
-        Assert.DoesNotContain('\n', e.Message);
     }
 }
