@@ -2,53 +2,61 @@ namespace SixRooms.Explorer;
 
 /// <summary>
 /// Finds, among the steps out of a progress state into new progress states, one that commutes with every other:
-/// played after the other (walking from where the other left the player to where this one is taken) it is
+/// played after the other (walking from where the other left the player to the nearest place it is taken) it is
 /// still possible and ends in the same progress as the other played after it, and neither leaves progress
-/// unchanged. Only that step is then followed.
+/// unchanged. Every step is tried as the one to follow; only the first that commutes with all is followed.
 ///
-/// Why no dead end is lost: a step left out, b, is still possible after the chosen step a and leads to the same
-/// progress as a followed by b, so b's progress state reaches a state that is walked. Along the chosen steps the
-/// left-out step stays possible (each chosen step was checked against it), and the chain of chosen steps only
-/// goes to progress states never met before, so it ends where every step is followed; an ending is never a
-/// step that is left out, and within a progress state every place reaches every other (checked before any step
-/// is left out). This holds as long as a step that commutes with everything possible beside it stays so until
-/// it is taken: in this game a pick-up, a lock opened or a puzzle solved in one place does not change what
-/// another step elsewhere does, and any step where it does fails the check and is followed in full.
+/// Why no dead end is lost one step away: a step left out, b, is still possible after the chosen step a, and b
+/// followed by a was played to its end: the walk goes on from that very state (see the explorer), so whatever
+/// it reaches is walked. Along the chosen steps b stays possible (each chosen step was checked against it), and
+/// the chain of chosen steps only goes to progress states never met before, so it ends where every step is
+/// followed; an ending is never a step that is left out.
+///
+/// What this does not check: a step that only becomes possible after a left-out step, and changes what the
+/// chosen step does there (a second way to lose an item the chosen step needs). The walk assumes none exists
+/// beyond what the one-step check sees; the fixtures with such interference are found because it shows one
+/// step away.
 /// </summary>
-internal sealed class ConfluenceCheck(PlaySession session, StateKeys keys, Action<TimedAction> playAgain)
+internal sealed class ConfluenceCheck(PlaySession session, StateKeys keys, Action<TimedAction> playAgain, Action<int, IReadOnlyList<TimedAction>, SceneSnapshot?> replay)
 {
-    /// <summary>How many steps are tried as the one to follow before following them all.</summary>
-    public const int Candidates = 3;
+    /// <summary>Where a left-out step followed by the chosen one ends: the walk goes on from there too.</summary>
+    public sealed record Landing(StateExplorer.ProgressStep LeftOut, List<TimedAction> Actions, StateKey Key, StateKey Progress);
 
-    public StateExplorer.ProgressStep? Choose(
-        StateExplorer.ProgressNode node, IReadOnlyList<StateExplorer.ProgressStep> steps, Func<int, int, List<TimedAction>?> path)
+    /// <summary>
+    /// The step to follow and where each left-out step ends after it, or null when no step commutes with all the
+    /// others. Each choice is every instance of one step (taken at different places, to the same progress).
+    /// </summary>
+    public (StateExplorer.ProgressStep Chosen, List<Landing> Landings)? Choose(
+        StateExplorer.ProgressNode node, IReadOnlyList<IReadOnlyList<StateExplorer.ProgressStep>> steps, Func<int, IReadOnlyCollection<int>, (int To, List<TimedAction> Path)?> path)
     {
-        foreach (var a in steps.Take(Candidates))
+        foreach (var a in steps)
         {
-            var commutes = true;
+            var landings = new List<Landing>();
             foreach (var b in steps)
             {
                 if (ReferenceEquals(a, b)) continue;
-                var ab = After(node, a, b, path);
-                var ba = ab is null ? null : After(node, b, a, path);
-                if (ab is null || ba is null || !ab.Equals(ba))
+                var ab = After(node, a[0], b, path);
+                var ba = ab is null ? null : After(node, b[0], a, path);
+                if (ab is null || ba is null || !ab.Progress.Equals(ba.Progress))
                 {
-                    commutes = false;
+                    landings = null;
                     break;
                 }
+                landings.Add(ba);
             }
-            if (commutes) return a;
+            if (landings is not null) return (a[0], landings);
         }
         return null;
     }
 
-    /// <summary>The progress after <paramref name="first"/> and then <paramref name="then"/>, or null when the second is no longer possible.</summary>
-    private StateKey? After(StateExplorer.ProgressNode node, StateExplorer.ProgressStep first, StateExplorer.ProgressStep then, Func<int, int, List<TimedAction>?> path)
+    /// <summary>Where <paramref name="first"/> and then the nearest instance of <paramref name="then"/> lead, or null when the second is no longer possible.</summary>
+    private Landing? After(StateExplorer.ProgressNode node, StateExplorer.ProgressStep first, IReadOnlyList<StateExplorer.ProgressStep> then,
+        Func<int, IReadOnlyCollection<int>, (int To, List<TimedAction> Path)?> path)
     {
-        first.Snapshot.Restore(session);
+        replay(first.From, first.Actions, null);
         // Where the step left the player, as that place is before the step; failing that, where it was taken.
         var here = node.Places.TryGetValue(keys.PlaceOf(), out var same) ? same : first.From;
-        if (path(here, then.From) is not { } walk) return null;
+        if (path(here, then.Select(t => t.From).ToHashSet()) is not var (at, walk)) return null;
         foreach (var step in walk)
         {
             playAgain(step);
@@ -58,13 +66,15 @@ internal sealed class ConfluenceCheck(PlaySession session, StateKeys keys, Actio
                 return null;
             }
         }
-        foreach (var step in then.Actions) playAgain(step);
+        var second = then.First(t => t.From == at);
+        foreach (var step in second.Actions) playAgain(step);
         if (session.RequestedScene is not null)
         {
             session.ForgetRequest();
             return null;
         }
         var progress = keys.ProgressOf();
-        return progress.Equals(first.ToProgress) ? null : progress;
+        if (progress.Equals(first.ToProgress)) return null;
+        return new Landing(first, [.. first.Actions, .. walk, .. second.Actions], keys.Of(), progress);
     }
 }

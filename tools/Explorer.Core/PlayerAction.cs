@@ -43,6 +43,9 @@ public sealed record PlayerAction(string Control, float X, float Y, string? KeyN
             if (top is null || tapped.Contains(top)) continue;
             actions.Add(new PlayerAction(top.Owner.Path, 0, 0, key));
         }
+        // Escape closes the topmost view laid over the screen, as a tap on its backdrop does.
+        if (!keys.Contains(KeyShortcut.Cancel) && visible.LastOrDefault(o => o.GetComponent<ModalView>() is not null) is { } view)
+            actions.Add(new PlayerAction(view.Path, 0, 0, KeyShortcut.Cancel));
         return actions;
     }
 

@@ -14,8 +14,10 @@ namespace SixRooms.Explorer;
 ///
 /// Commuting steps are followed once: when a progress state offers several steps to new progress states and
 /// one of them, taken after any other, ends in the same progress as that other taken after it (each still
-/// possible after the other), only that one is followed; the others are met again after it. See
-/// <see cref="ConfluenceCheck"/> for when this is done and why it keeps every dead end.
+/// possible after the other), only that one is followed; the others are met again after it, and the walk goes
+/// on from where each left-out step followed by the chosen one ends. See <see cref="ConfluenceCheck"/> for when
+/// this is done and why it keeps every dead end. Places with an item selected are walked only through the taps
+/// that look at the selection (<see cref="SelectionLever"/>).
 ///
 /// The screen's modal overlays (the menu, the rating panel, the hint panel) are walked through on the spot:
 /// an action that opens one is followed by each of the overlay's own controls, and only where that leads is
@@ -50,7 +52,21 @@ public sealed class StateExplorer
     /// <summary>Hears a line now and then while the walk goes on.</summary>
     public Action<string>? Progress { get; init; }
 
-    public StateGraph Explore() => new Walk(this).Run();
+    /// <summary>Walks places with an item selected only through the taps that depend on it (see <see cref="SelectionLever"/>).</summary>
+    public bool LeaveSelectionOut { get; init; } = true;
+
+    public StateGraph Explore()
+    {
+        var walk = new Walk(this);
+        var graph = walk.Run();
+        if (!walk.LeverBroken) return graph;
+        // Some place with the box open did not offer the box or an icon: the lever does not hold, walk it all.
+        var whole = new StateExplorer(_start)
+        {
+            StateLimit = StateLimit, CheckSaves = CheckSaves, Reduce = Reduce, Overlays = Overlays, Progress = Progress, LeaveSelectionOut = false,
+        };
+        return whole.Explore();
+    }
 
     /// <summary>One progress state: its states of play (places), and the steps out of it found so far.</summary>
     internal sealed class ProgressNode
@@ -61,11 +77,13 @@ public sealed class StateExplorer
         public Dictionary<StateKey, int> Places { get; } = new();
         public Queue<int> Pending { get; } = new();
         public List<ProgressStep> Steps { get; } = new();
+        /// <summary>The states steps were found from, kept until the steps are decided: a step is played again from there.</summary>
+        public Dictionary<int, SceneSnapshot> Kept { get; } = new();
         public bool Queued { get; set; }
     }
 
     /// <summary>A step out of a progress state, played but not yet kept: from a state, the actions, and where it led.</summary>
-    internal sealed record ProgressStep(int From, IReadOnlyList<TimedAction> Actions, StateKey To, StateKey ToProgress, SceneSnapshot Snapshot);
+    internal sealed record ProgressStep(int From, IReadOnlyList<TimedAction> Actions, StateKey To, StateKey ToProgress);
 
     private sealed class Walk
     {
@@ -85,7 +103,9 @@ public sealed class StateExplorer
         private readonly SaveCheck _saves;
         private readonly HashSet<StateKey> _savesMet = new();
         private readonly ConfluenceCheck _confluence;
+        private readonly SelectionLever _lever;
         private bool _newSave;
+        private SceneSnapshot? _root;
         private int _current;
         private bool _stopped;
 
@@ -98,15 +118,18 @@ public sealed class StateExplorer
             for (var i = 0; i < _keys.Objects.Count; i++) _objectIndex[_keys.Objects[i]] = i;
             _shown = new bool[_keys.Objects.Count];
             _saves = new SaveCheck();
-            _confluence = new ConfluenceCheck(_session, _keys, PlayAgain);
+            _confluence = new ConfluenceCheck(_session, _keys, PlayAgain, Replay);
+            _lever = new SelectionLever(_session, options.LeaveSelectionOut);
             _session.BindingCalled += b => _graph.OperationsCalled.TryAdd($"{b.ComponentType ?? "object"}.{b.Operation}", _current);
         }
+
+        public bool LeverBroken => _lever.Broken;
 
         public StateGraph Run()
         {
             var watch = Stopwatch.StartNew();
             _graph.StartFrames = _session.FrameCount;
-            var first = Add(-1, [], _keys.Of(), _keys.ProgressOf(), Snap(), restore: false);
+            var first = Add(-1, [], _keys.Of(), _keys.ProgressOf(), Snap());
             _nodes[_graph.States[first].Progress].Pending.Enqueue(first);
             Enqueue(_nodes[_graph.States[first].Progress]);
             var reported = 0;
@@ -126,6 +149,7 @@ public sealed class StateExplorer
             for (var i = 0; i < _shown.Length; i++)
                 if (_shown[i]) _graph.ObjectsShown.Add(_keys.Objects[i].Path);
             ShortestWays();
+            _saves.Finish(_graph);
             _graph.SavesChecked = _saves.Checked;
             _graph.ProgressStates = _nodes.Count;
             _graph.Elapsed = watch.Elapsed;
@@ -149,8 +173,12 @@ public sealed class StateExplorer
             // The overlays' controls close them, open outside links, or save and go to the title; only the
             // last depends on the state, and only through its save. So they are walked once per save.
             _newSave = _savesMet.Add(_keys.SavedPartOf());
-            if (_newSave && _options.CheckSaves) _saves.Check(_graph, state, _session);
+            if (_newSave && _options.CheckSaves) _saves.Check(state, _session);
+            _root = snapshot;
+            var node = _nodes[state.Progress];
+            var steps = node.Steps.Count;
             Try(state, snapshot, state.Key, [], null, new HashSet<StateKey> { state.Key });
+            if (node.Steps.Count > steps) node.Kept[state.Id] = snapshot;
         }
 
         /// <summary>Plays every available action from the snapshot; an overlay it opens is walked through at once.</summary>
@@ -161,41 +189,151 @@ public sealed class StateExplorer
             // Inside an overlay only its own controls count: a key that reaches a control under it does what
             // closing the overlay, pressing the key and opening it again would.
             if (overlay is not null) actions = actions.Where(a => a.Control.StartsWith(overlay.Path + "/", StringComparison.Ordinal)).ToList();
-            var node = _nodes[state.Progress];
+            // With the box open and nothing selected, the taps that depend on the selection are noted and played
+            // again after each icon tap; the places with an item selected are not walked (see SelectionLever).
+            var plain = overlay is null && before.Count == 0 && _lever.IsPlainOpenBox();
+            if (plain && !OffersSelection(actions))
+            {
+                _lever.Broken = true;
+                _stopped = true;
+                return;
+            }
+            var dependent = new List<PlayerAction>();
+            var selections = new List<(TimedAction Step, StateKey Key, int Slot)>();
             foreach (var action in actions)
             {
                 if (_stopped) return;
                 from.Restore(_session);
-                var (key, frames, presses) = Play(state, fromKey, action);
-                var steps = before.Append(new TimedAction(action, frames, presses)).ToList();
-                if (_session.RequestedScene is { } scene)
+                var reads = _lever.Reads;
+                var slots = plain ? _lever.Slots() : null;
+                var (key, step) = Play(state, fromKey, action);
+                if (plain && (_lever.Reads != reads || MovesHeldSlots(slots!))) dependent.Add(action);
+                if (plain && Array.IndexOf(_lever.IconControls, action.Control) is var slot && slot >= 0 && _lever.IsSelected() && _lever.Marked() == slot)
                 {
-                    _session.ForgetRequest();
-                    Link(state, SceneNode(state, scene, steps), steps);
+                    selections.Add((step, key, slot));
                     continue;
                 }
-                if (OpenOverlay() is { } opened)
-                {
-                    if (!_newSave || before.Count >= OverlayDepth || !detour.Add(key)) continue;
-                    MarkShown();
-                    Try(state, Snap(), key, steps, opened, detour);
-                    continue;
-                }
-                if (_index.TryGetValue(key, out var known))
-                {
-                    Link(state, known, steps);
-                    continue;
-                }
-                var progress = _keys.ProgressOf();
-                if (progress.Equals(node.Key))
-                {
-                    if (!Room()) return;
-                    var to = Add(state.Id, steps, key, progress, Snap(), restore: false);
-                    node.Pending.Enqueue(to);
-                    Link(state, to, steps);
-                }
-                else node.Steps.Add(new ProgressStep(state.Id, steps, key, progress, Snap()));
+                Land(state, before.Append(step).ToList(), key, detour);
             }
+            foreach (var (select, selectedKey, slot) in selections)
+            {
+                var first = true;
+                foreach (var action in dependent)
+                {
+                    if (_stopped) return;
+                    // Another icon selects that item instead: the same as tapping it with nothing selected.
+                    if (Array.IndexOf(_lever.IconControls, action.Control) is var other && other >= 0 && other != slot) continue;
+                    from.Restore(_session);
+                    PlayAgain(select);
+                    if (first) MarkShown();
+                    first = false;
+                    var (key, step) = Play(state, selectedKey, action);
+                    Land(state, [select, step], key, detour);
+                }
+            }
+        }
+
+        /// <summary>Whether the box and every held item's icon can be tapped, as the selection lever needs of an open box.</summary>
+        private bool OffersSelection(List<PlayerAction> actions)
+        {
+            var controls = actions.Where(a => !a.IsKey).Select(a => a.Control).ToHashSet(StringComparer.Ordinal);
+            return controls.Contains(_lever.BoxControl!) && _lever.HeldSlots().All(k => _lever.IconControls[k] is { } c && controls.Contains(c));
+        }
+
+        /// <summary>Whether a slot that held an item now holds another: a selection mark would stand on something else.</summary>
+        private bool MovesHeldSlots(string before)
+        {
+            var was = before.Split('|');
+            var now = _lever.Slots().Split('|');
+            var empty = _session.Hub.item_empty.Name;
+            for (var i = 0; i < was.Length; i++)
+                if (was[i] != empty && (i >= now.Length || now[i] != was[i])) return true;
+            return false;
+        }
+
+        /// <summary>Takes in where an action led, the scene now standing there: an ending, an overlay to walk through, a place, or a progress step.</summary>
+        private void Land(StateNode state, List<TimedAction> steps, StateKey key, HashSet<StateKey> detour)
+        {
+            var node = _nodes[state.Progress];
+            if (_session.RequestedScene is { } scene)
+            {
+                _session.ForgetRequest();
+                Link(state, SceneNode(state, scene, steps), steps);
+                return;
+            }
+            if (OpenOverlay() is { } opened)
+            {
+                if (!_newSave || steps.Count > OverlayDepth || !detour.Add(key)) return;
+                MarkShown();
+                Try(state, Snap(), key, steps, opened, detour);
+                return;
+            }
+            if (_lever.IsSelected()) key = Deselect(state, steps, key);
+            if (_index.TryGetValue(key, out var known))
+            {
+                Link(state, known, steps);
+                return;
+            }
+            var progress = _keys.ProgressOf();
+            if (progress.Equals(node.Key))
+            {
+                if (!Room()) return;
+                var to = Add(state.Id, steps, key, progress, Snap());
+                node.Pending.Enqueue(to);
+                Link(state, to, steps);
+            }
+            else node.Steps.Add(new ProgressStep(state.Id, steps, key, progress));
+        }
+
+        /// <summary>
+        /// A state with an item selected stands for the place that closing and opening the box leads to, when the
+        /// item's icon tapped there gives this state again; the box taps join the steps. Otherwise it stays itself.
+        /// </summary>
+        private StateKey Deselect(StateNode state, List<TimedAction> steps, StateKey key)
+        {
+            var slot = _lever.Marked();
+            var progress = _keys.ProgressOf();
+            var added = new List<TimedAction>();
+            var here = key;
+            if (!CloseAndOpen(ref here)) return Keep();
+            if (!_lever.IsPlainOpenBox() || !_keys.ProgressOf().Equals(progress)) return Keep();
+            var plain = here;
+            if (PlayerAction.Available(_session.Scene).FirstOrDefault(a => !a.IsKey && a.Control == _lever.IconControls[slot]) is not { } icon) return Keep();
+            icon.Perform(_session);
+            _session.Settle();
+            if (!_keys.Of().Equals(key) || _session.RequestedScene is not null) return Keep();
+            // Back to the place without the mark, the same way.
+            var again = key;
+            if (!CloseAndOpen(ref again) || !again.Equals(plain)) return Keep();
+            steps.AddRange(added.Take(2));
+            return plain;
+
+            bool CloseAndOpen(ref StateKey now)
+            {
+                for (var i = 0; i < 2; i++)
+                {
+                    if (PlayerAction.Available(_session.Scene).FirstOrDefault(a => !a.IsKey && a.Control == _lever.BoxControl) is not { } box) return false;
+                    var (k, step) = Play(state, now, box);
+                    now = k;
+                    added.Add(step);
+                    if (_session.RequestedScene is not null) return false;
+                }
+                return true;
+            }
+
+            StateKey Keep()
+            {
+                _session.ForgetRequest();
+                Replay(state.Id, steps, _root!);
+                return key;
+            }
+        }
+
+        /// <summary>Puts a state back and plays steps from it again.</summary>
+        private void Replay(int from, IReadOnlyList<TimedAction> steps, SceneSnapshot? snapshot = null)
+        {
+            (snapshot ?? _nodes[_graph.States[from].Progress].Kept[from]).Restore(_session);
+            foreach (var step in steps) PlayAgain(step);
         }
 
         /// <summary>
@@ -209,11 +347,13 @@ public sealed class StateExplorer
             // Steps into progress states met before are kept as they are; only steps to new ones are choices.
             var fresh = steps.Where(s => !_progress.ContainsKey(s.ToProgress)).GroupBy(s => s.ToProgress).ToList();
             IEnumerable<ProgressStep> kept = steps;
+            var landings = new List<ConfluenceCheck.Landing>();
             if (_options.Reduce && fresh.Count > 1)
             {
-                if (Strongly(node) && _confluence.Choose(node, fresh.Select(g => g.First()).ToList(), PathWithin) is { } chosen)
+                if (_confluence.Choose(node, fresh.Select(g => (IReadOnlyList<ProgressStep>)g.ToList()).ToList(), PathWithin) is var (chosen, ends))
                 {
                     kept = steps.Where(s => _progress.ContainsKey(s.ToProgress) || s.ToProgress.Equals(chosen.ToProgress));
+                    landings = ends;
                     _graph.StepsLeftOut += fresh.Count - 1;
                 }
                 else _graph.FullyExpanded++;
@@ -227,51 +367,58 @@ public sealed class StateExplorer
                     continue;
                 }
                 if (!Room()) return;
-                var to = Add(s.From, s.Actions, s.To, s.ToProgress, s.Snapshot, restore: true);
+                Replay(s.From, s.Actions);
+                var to = Add(s.From, s.Actions, s.To, s.ToProgress, Snap());
                 var target = _nodes[_graph.States[to].Progress];
                 target.Pending.Enqueue(to);
                 Enqueue(target);
                 Link(from, to, s.Actions);
             }
-        }
-
-        /// <summary>Whether every place of the progress state leads to every other without changing progress.</summary>
-        private bool Strongly(ProgressNode node)
-        {
-            var members = new HashSet<int>(node.States);
-            var back = node.States.ToDictionary(s => s, _ => new List<int>());
-            foreach (var s in node.States)
-                foreach (var (to, _) in _moves[s])
-                    if (members.Contains(to)) back[to].Add(s);
-            bool All(Func<int, IEnumerable<int>> next)
+            // A left-out step followed by the chosen one ends in a progress state the chosen one leads to as well,
+            // but perhaps somewhere its walk would not go: it is walked from there too, so what it reaches is walked.
+            foreach (var end in landings)
             {
-                var seen = new HashSet<int> { node.States[0] };
-                var queue = new Queue<int>(seen);
-                while (queue.Count > 0)
-                    foreach (var n in next(queue.Dequeue()))
-                        if (members.Contains(n) && seen.Add(n)) queue.Enqueue(n);
-                return seen.Count == members.Count;
+                var from = _graph.States[end.LeftOut.From];
+                if (_index.TryGetValue(end.Key, out var known))
+                {
+                    Link(from, known, end.Actions);
+                    continue;
+                }
+                if (!Room()) return;
+                Replay(from.Id, end.Actions);
+                var to = Add(from.Id, end.Actions, end.Key, end.Progress, Snap());
+                var target = _nodes[_graph.States[to].Progress];
+                target.Pending.Enqueue(to);
+                Enqueue(target);
+                Link(from, to, end.Actions);
             }
-            return All(s => _moves[s].Select(m => m.To)) && All(s => back[s]);
+            node.Kept.Clear();
         }
 
-        /// <summary>The actions of a shortest way between two places of one progress state.</summary>
-        private List<TimedAction>? PathWithin(int from, int to)
+        /// <summary>The nearest of some places of one progress state, and the actions of a shortest way there.</summary>
+        private (int To, List<TimedAction> Path)? PathWithin(int from, IReadOnlyCollection<int> targets)
         {
             var progress = _graph.States[from].Progress;
             var via = new Dictionary<int, (int From, IReadOnlyList<TimedAction> Steps)> { [from] = (-1, []) };
             var queue = new Queue<int>();
             queue.Enqueue(from);
-            while (queue.Count > 0 && !via.ContainsKey(to))
+            var to = targets.Contains(from) ? from : -1;
+            while (queue.Count > 0 && to < 0)
             {
                 var n = queue.Dequeue();
                 foreach (var (next, steps) in _moves[n])
-                    if (_graph.States[next].Progress == progress && via.TryAdd(next, (n, steps))) queue.Enqueue(next);
+                {
+                    if (_graph.States[next].Progress != progress || !via.TryAdd(next, (n, steps))) continue;
+                    queue.Enqueue(next);
+                    if (!targets.Contains(next)) continue;
+                    to = next;
+                    break;
+                }
             }
-            if (!via.ContainsKey(to)) return null;
+            if (to < 0) return null;
             var path = new List<TimedAction>();
             for (var n = to; n != from; n = via[n].From) path.InsertRange(0, via[n].Steps);
-            return path;
+            return (to, path);
         }
 
         private bool Room()
@@ -283,9 +430,12 @@ public sealed class StateExplorer
         }
 
         /// <summary>Plays one action to its end; a tap that moves only an entry the key does not tell is repeated a few times.</summary>
-        private (StateKey Key, int Frames, List<int> Presses) Play(StateNode state, StateKey fromKey, PlayerAction action)
+        private (StateKey Key, TimedAction Step) Play(StateNode state, StateKey fromKey, PlayerAction action)
         {
             var presses = new List<int>();
+            // An icon tap selects what is in that slot now; played again elsewhere it must select the same item.
+            var slot = Array.IndexOf(_lever.IconControls, action.Control);
+            var item = slot >= 0 && !_session.Hub.SlotIsFree(slot) ? _session.Hub.have_items[slot].Name : null;
             var log = _session.Services.Faults.Errors;
             log.Clear();
             var start = _session.FrameCount;
@@ -308,15 +458,21 @@ public sealed class StateExplorer
             }
             _graph.ControlsReached.Add(action.Control);
             foreach (var e in log) _graph.Findings.Add(new Finding("handler failed", $"{action}: {e}", state.Id));
-            return (key, (int)(_session.FrameCount - start), presses);
+            return (key, new TimedAction(action, (int)(_session.FrameCount - start), presses, item));
         }
 
         /// <summary>Plays a step found before again, press for press, on the scene as it is now.</summary>
         private void PlayAgain(TimedAction step)
         {
+            var action = step.Action;
+            // Slots fill in the order items were taken, which another way here may have changed.
+            if (step.Item is { } item && Array.FindIndex(_session.Hub.have_items, o => o.Name == item) is var slot && slot >= 0
+                && _lever.IconControls[slot] is { } control && control != action.Control
+                && PlayerAction.Available(_session.Scene).FirstOrDefault(a => !a.IsKey && a.Control == control) is { } moved)
+                action = moved;
             foreach (var _ in step.Presses)
             {
-                step.Action.Perform(_session);
+                action.Perform(_session);
                 _session.Settle();
             }
         }
@@ -359,7 +515,7 @@ public sealed class StateExplorer
             return id;
         }
 
-        private int Add(int parent, IReadOnlyList<TimedAction> via, StateKey key, StateKey progress, SceneSnapshot snapshot, bool restore)
+        private int Add(int parent, IReadOnlyList<TimedAction> via, StateKey key, StateKey progress, SceneSnapshot snapshot)
         {
             if (!_progress.TryGetValue(progress, out var node))
             {
@@ -367,7 +523,6 @@ public sealed class StateExplorer
                 _nodes.Add(node);
                 _progress[progress] = node;
             }
-            if (restore) snapshot.Restore(_session);
             var hub = _session.Hub;
             var state = new StateNode
             {

@@ -40,9 +40,10 @@ public sealed record Transition(int From, int To, IReadOnlyList<TimedAction> Ste
 
 /// <summary>
 /// An action and the frames the game took over it, until everything it set going had ended; a tap repeated
-/// (a wheel stepped on) lists the frame each press began, counted from the action's start.
+/// (a wheel stepped on) lists the frame each press began, counted from the action's start. An icon tap names
+/// the item it selected.
 /// </summary>
-public sealed record TimedAction(PlayerAction Action, int Frames, IReadOnlyList<int> Presses)
+public sealed record TimedAction(PlayerAction Action, int Frames, IReadOnlyList<int> Presses, string? Item = null)
 {
     public override string ToString() => Action.ToString();
 }

@@ -1,11 +1,12 @@
 using System.Globalization;
 using SixRooms.Explorer;
 
-// Walks the shipped game scene breadth first and reports what it proves and finds; writes the puzzle map
+// Walks every state of the shipped game scene and reports what it proves and finds; writes the puzzle map
 // (map.dot, map.txt, and map.png when Graphviz's dot is installed) into the output folder.
-//   dotnet run --project tools/Explorer -c Release -- [--limit N] [--out folder]
-// The whole game is far larger than a walk finishes today (see the explorer's note); by default it stops here.
-var limit = 5000;
+//   dotnet run --project tools/Explorer -c Release -- [--limit N] [--no-saves] [--out folder]
+// --limit stops the walk after N states (the map then shows what it met); --no-saves skips taking every save back.
+var limit = 3_000_000;
+var checkSaves = true;
 var output = Path.Combine(AppContext.BaseDirectory, "out");
 for (var i = 0; i < args.Length; i++)
 {
@@ -15,16 +16,19 @@ for (var i = 0; i < args.Length; i++)
             limit = n;
             i++;
             break;
+        case "--no-saves":
+            checkSaves = false;
+            break;
         case "--out" when i + 1 < args.Length:
             output = args[++i];
             break;
         default:
-            Console.Error.WriteLine("usage: Explorer [--limit N] [--out folder]");
+            Console.Error.WriteLine("usage: Explorer [--limit N] [--no-saves] [--out folder]");
             return 2;
     }
 }
 
-var graph = new StateExplorer { Progress = Console.Error.WriteLine, StateLimit = limit }.Explore();
+var graph = new StateExplorer { Progress = Console.Error.WriteLine, StateLimit = limit, CheckSaves = checkSaves }.Explore();
 var complete = !graph.Findings.Any(f => f.Kind == "too many states");
 Console.WriteLine($"{graph.States.Count} states in {graph.ProgressStates} progress states, {graph.Transitions.Count} transitions, " +
     $"{graph.StepsLeftOut} commuting steps left out ({graph.FullyExpanded} progress states followed in full), {graph.SavesChecked} saves checked, " +

@@ -69,8 +69,17 @@ public partial class GameManager
     }
 
     /// <summary>The selected-item test: slot i is selected and holds an item of that name.</summary>
-    public bool SlotSelectedWith(int slot, string itemName) =>
-        selected_item[slot].ActiveSelf && have_items[slot].Name == itemName;
+    public bool SlotSelectedWith(int slot, string itemName)
+    {
+        SelectionRead?.Invoke();
+        return selected_item[slot].ActiveSelf && have_items[slot].Name == itemName;
+    }
+
+    /// <summary>
+    /// Heard each time a handler looks at which slot is selected. Only these tests and the item box's own icons
+    /// look at it, so a tool walking the game can tell which taps depend on the selection.
+    /// </summary>
+    public event Action? SelectionRead;
 
     /// <summary>The image element of icon i in the item box.</summary>
     protected ImageElement Icon(int i) => item_icons[i].GetComponent<ImageElement>()!;

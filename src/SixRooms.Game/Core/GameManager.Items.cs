@@ -9,6 +9,7 @@ public partial class GameManager
     /// </summary>
     public void SelectItemIcon(int item_num)
     {
+        SelectionRead?.Invoke();
         var n = item_num;
         var view = have_items[n];
         var marker = selected_item[n];
