@@ -16,8 +16,12 @@ internal sealed partial class FieldFills
 {
     private readonly GameScene _scene;
     private readonly ComponentCatalog _catalog;
-    private readonly Dictionary<(Component, string), SourceSpot> _given = new();
-    private readonly Dictionary<(Component, string, int), SourceSpot> _filled = new();
+    // Keyed by a class, not a tuple: a dictionary of a struct key is compiled afresh at start-up for each shape.
+    private readonly Dictionary<Slot, SourceSpot> _given = new();
+    private readonly Dictionary<Slot, SourceSpot> _filled = new();
+
+    /// <summary>A field of one component, or one entry of it (-1: the field as a whole).</summary>
+    private sealed record Slot(Component Component, string Field, int Index);
     // Fills come once the whole tree is built; the components by their exact class are gathered at the first.
     private Dictionary<Type, List<Component>>? _byClass;
 
@@ -34,7 +38,7 @@ internal sealed partial class FieldFills
     private static partial Regex FillPattern();
 
     /// <summary>Notes a field its component's own entry gave, so a fill of it is refused.</summary>
-    public void SetByEntry(Component component, SceneMember field, SourceSpot spot) => _given[(component, field.Name)] = spot;
+    public void SetByEntry(Component component, SceneMember field, SourceSpot spot) => _given[new Slot(component, field.Name, -1)] = spot;
 
     public void Apply(Pending fill)
     {
@@ -59,11 +63,11 @@ internal sealed partial class FieldFills
             throw file.Error(fill.Node, $"a fill gives an object or a component; {name} holds {valueType.Name}");
         if (indexed && field.Attribute<SceneArrayAttribute>() is { } marked && index >= marked.Length)
             throw file.Error(fill.Node, $"{name} has {marked.Length} entries; [{index}] is past its end");
-        if (_given.TryGetValue((target, field.Name), out var given))
+        if (_given.TryGetValue(new Slot(target, field.Name, -1), out var given))
             throw file.Error(fill.Node, $"{name} is already given at {given}; give it there or fill it here, not both");
-        if (_filled.TryGetValue((target, field.Name, index), out var first))
+        if (_filled.TryGetValue(new Slot(target, field.Name, index), out var first))
             throw file.Error(fill.Node, $"{(indexed ? $"{name}[{index}]" : name)} is already filled at {first}");
-        _filled[(target, field.Name, index)] = file.SpotOf(fill.Node);
+        _filled[new Slot(target, field.Name, index)] = file.SpotOf(fill.Node);
 
         var value = ValueFor(fill.Owner, valueType, file, fill.Node);
         field.SetValue(target, indexed ? WithEntry(field.GetValue(target) as IList, field.Type, element!, index, value) : value);

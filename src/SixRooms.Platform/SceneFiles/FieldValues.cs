@@ -133,7 +133,9 @@ internal sealed class FieldValues
         if (node is not YamlSequenceNode seq) throw _file.Error(node, $"expected {wanted}, found a {KindOf(node)}");
         if (seq.Children.Count < min || seq.Children.Count > max)
             throw _file.Error(node, $"expected {wanted}, found {seq.Children.Count} numbers");
-        return seq.Children.Select(n => (float)Read(n, typeof(float), false)!).ToArray();
+        var numbers = new float[seq.Children.Count];
+        for (var i = 0; i < numbers.Length; i++) numbers[i] = (float)Read(seq.Children[i], typeof(float), false)!;
+        return numbers;
     }
 
     public RectF ReadRect(YamlNode node)

@@ -49,15 +49,17 @@ public static class SceneValidator
     }
 
     // The marked arrays of each component class, found once: a scene has hundreds of components of few classes.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (FieldInfo Field, SceneArrayAttribute Marked)[]> MarkedArrays = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, MarkedArray[]> MarkedArrays = new();
 
-    private static (FieldInfo Field, SceneArrayAttribute Marked)[] MarkedArraysOf(Type type) =>
+    // A class, not a tuple: the queries over it then need nothing compiled at start-up.
+    private sealed record MarkedArray(FieldInfo Field, SceneArrayAttribute Marked);
+
+    private static MarkedArray[] MarkedArraysOf(Type type) =>
         MarkedArrays.GetOrAdd(type, static t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
             // A specialisation (a pick-up point carrying the hub's fields) never has those arrays indexed.
             .Where(f => f.DeclaringType == t)
-            .Select(f => (Field: f, Marked: f.GetCustomAttribute<SceneArrayAttribute>()))
-            .Where(m => m.Marked is not null)
-            .Select(m => (m.Field, m.Marked!))
+            .Select(f => f.GetCustomAttribute<SceneArrayAttribute>() is { } marked ? new MarkedArray(f, marked) : null)
+            .OfType<MarkedArray>()
             .ToArray());
 
     private static void CheckArrays(Component component, Action<string> report)

@@ -96,14 +96,18 @@ public sealed class Binding
         $"{Target?.Path ?? "?"}:{ComponentType ?? ""}.{Operation}({Argument})";
 
     // A scene binds hundreds of calls to a few dozen classes: each class's operations are looked up once.
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, (MethodInfo Method, Type[] Parameters)[]>> Operations = new();
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, Callable[]>> Operations = new();
 
-    /// <summary>A class's public instance methods that return nothing, by name, with their parameter types.</summary>
-    private static Dictionary<string, (MethodInfo Method, Type[] Parameters)[]> OperationsOf(Type type) =>
+    /// <summary>A public instance method that returns nothing, with its parameter types.</summary>
+    private sealed record Callable(MethodInfo Method, Type[] Parameters);
+
+    /// <summary>A class's operations by name.</summary>
+    private static Dictionary<string, Callable[]> OperationsOf(Type type) =>
         Operations.GetOrAdd(type, t => t.GetMethods(BindingFlags.Public | BindingFlags.Instance)
             .Where(m => m.ReturnType == typeof(void))
             .GroupBy(m => m.Name, StringComparer.Ordinal)
-            .ToDictionary(g => g.Key, g => g.Select(m => (m, m.GetParameters().Select(p => p.ParameterType).ToArray())).ToArray(), StringComparer.Ordinal));
+            .ToDictionary(g => g.Key, g => g.Select(m => new Callable(m, m.GetParameters().Select(p => p.ParameterType).ToArray())).ToArray(),
+                StringComparer.Ordinal));
 
     private static bool TryConvert(object value, Type type, out object? result)
     {
