@@ -49,7 +49,11 @@ def door_closed():
         rect(1342, 500, 44, 96, "#e6bd5c", rx=20, stroke="#a87a20", sw=2),
         circ(1364, 540, 24, knob, stroke="#a87a20", sw=2),
         circ(1364, 574, 5, "#4a3410"),
-        rect(1330, 606, 70, 26, "#9aa1ab", rx=5, stroke="#6b727d", sw=2),
+        # the hasp: hinged on the frame, its strap across the gap onto the door, the lock through its staple
+        rect(1422, 590, 24, 58, "#9aa1ab", rx=4, stroke="#6b727d", sw=2),
+        circ(1434, 600, 3, "#5b626d"), circ(1434, 638, 3, "#5b626d"),
+        rect(1330, 606, 104, 26, "#9aa1ab", rx=5, stroke="#6b727d", sw=2),
+        rect(1336, 610, 90, 5, "#ffffff", rx=2, op=0.35),
         path("M1336,632 L1336,648 A14,14 0 0,0 1364,648 L1364,632", "none", stroke="#7d8591", sw=8),
     ])
 
@@ -680,23 +684,29 @@ def corner_sand():
     return sand_pile(1530, 1020, 700, 250, key="zcs")
 
 
-def corner_ring():
-    cl = clip("zcclip1", rect(*R_SAND, "#000"))
+def corner_leftover_sand():
+    """What the cleaner left: loose grains and a few small clumps where the pile stood, thinning out at its edge."""
     import random
     rnd = random.Random(7)
-    grains = "".join(circ(round(1180 + rnd.random() * 700, 1), round(960 + rnd.random() * 90, 1),
-                       round(2 + rnd.random() * 3, 1), "#d8b77a", op=0.75) for _ in range(50))
-    return group([corner_bg(), ell(1530, 1010, 300, 40, "#d8b77a", op=0.35), grains,
-              item("ring_dirty", 1463, 920, 136), vignette()], clip=cl)
+    out = []
+    for _ in range(140):
+        a, d = rnd.random() * 2 * math.pi, rnd.random() ** 0.7
+        out.append(circ(round(1530 + 340 * d * math.cos(a), 1), round(1005 + 50 * d * math.sin(a), 1),
+                        round(2 + rnd.random() * 3, 1), "#d8b77a" if rnd.random() < 0.6 else "#b8955a", op=0.8))
+    for x, y, r in [(1300, 1000, 14), (1720, 1020, 18), (1610, 985, 10), (1420, 1030, 9)]:
+        out.append(path(f"M{x - r * 1.6},{y + r * 0.4} Q{x},{y - r} {x + r * 1.6},{y + r * 0.4} Z", "#e3c58a",
+                        stroke="#c29c5e", sw=2))
+    return "".join(out)
+
+
+def corner_ring():
+    cl = clip("zcclip1", rect(*R_SAND, "#000"))
+    return group([corner_bg(), corner_leftover_sand(), item("ring_dirty", 1463, 920, 136), vignette()], clip=cl)
 
 
 def corner_empty():
     cl = clip("zcclip2", rect(*R_SAND, "#000"))
-    import random
-    rnd = random.Random(7)
-    grains = "".join(circ(round(1180 + rnd.random() * 700, 1), round(960 + rnd.random() * 90, 1),
-                       round(2 + rnd.random() * 3, 1), "#d8b77a", op=0.75) for _ in range(50))
-    return group([corner_bg(), ell(1530, 1010, 300, 40, "#d8b77a", op=0.35), grains, vignette()], clip=cl)
+    return group([corner_bg(), corner_leftover_sand(), vignette()], clip=cl)
 
 
 # ---------------------------------------------------------------- zoom_bed (under the bed)

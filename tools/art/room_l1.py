@@ -1,7 +1,7 @@
 """Room L1, the TV room: four walls, the TV shelf box, outlet L1, breaker, safe L, the photo and the sand."""
 import math
 from svg import W, rect, circ, ell, path, line, text, lin, rad, clip, item, full, overlay
-from walls_ls_l1 import PAL, Zoom, room_bg, zoom_bg, frame_door, view, shadow, vignette, clock
+from walls_ls_l1 import PAL, Zoom, rug, room_bg, zoom_bg, frame_door, view, shadow, vignette, clock
 
 R = 'roomL1'
 FURN = lin('l1Furn', [(0, '#a0673b'), (1, '#7e4f2c')])
@@ -147,6 +147,7 @@ def wall_front():
     o.append(frame_door(270, 290, 400, 610, trim='#fbefd2', inner=view('M', 400, 610)))
     o.append(clock(1780, 300, 62))
     o.append(rect(845, 780, 56, 72, lin('l1Plate', [(0, '#ffffff'), (1, '#e6e1d5')]), 8, ' stroke="#c9c0ad" stroke-width="3"') + rect(862, 800, 6, 18, '#3a332c') + rect(878, 800, 6, 18, '#3a332c'))
+    o.append(rug(860, 1780, cols=('#c8734a', '#a85a38', '#f6e2ae', '#6f8f5a'), key='l1Rug'))
     o.append(tv_stand())
     o.append(tv())
     o.append(outlet_small('closed'))

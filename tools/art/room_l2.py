@@ -159,13 +159,26 @@ def wall_back():
             rect(1520, 450, 180, 160, "none", rx=8, stroke="#aebd99", sw=3),
             circ(1610, 530, 26, scr, stroke="#6b727d", sw=3),
             group(rect(1590, 526, 40, 8, "#4b525d", rx=2), "rotate(-30 1610 530)")]
-    # sofa
+    # sofa: a back, two rolled arms, two seat cushions with piping, two loose cushions, turned wooden feet
     sofa = lin("sofa", [(0, "#e3a977"), (1, "#c27f4f")])
-    out += [shadow(2060, 905, 300, 16, 0.25),
-            rect(1840, 640, 440, 150, sofa, rx=40), rect(1810, 720, 80, 170, sofa, rx=30),
-            rect(2230, 720, 80, 170, sofa, rx=30), rect(1870, 760, 380, 100, "#d8966a", rx=20),
-            rect(1900, 670, 160, 110, "#f0cda0", rx=26), rect(2070, 670, 160, 110, "#f3d9a8", rx=26),
-            rect(1840, 880, 24, 20, "#5a3c24"), rect(2250, 880, 24, 20, "#5a3c24")]
+    seat = lin("sofaseat", [(0, "#eab585"), (1, "#cf8d5c")])
+    out += [shadow(2060, 905, 310, 16, 0.28),
+            rect(1846, 630, 428, 170, sofa, rx=44, stroke="#a8653a", sw=3),
+            path("M1880,660 Q2060,640 2240,660", "none", stroke="#f3c99a", sw=6, op=0.6, extra='stroke-linecap="round"'),
+            rect(1880, 760, 360, 110, "#c98a5a", rx=16),
+            rect(1884, 752, 178, 74, seat, rx=18, stroke="#b06e42", sw=3),
+            rect(2058, 752, 178, 74, seat, rx=18, stroke="#b06e42", sw=3),
+            rect(1896, 760, 154, 8, "#ffffff", rx=4, op=0.25), rect(2070, 760, 154, 8, "#ffffff", rx=4, op=0.25),
+            rect(1904, 668, 150, 104, "#f0cda0", rx=28, stroke="#d6a672", sw=3),
+            rect(2068, 668, 150, 104, "#f3d9a8", rx=28, stroke="#d6a672", sw=3),
+            path("M1930,700 Q1978,718 2028,700", "none", stroke="#d6a672", sw=3, op=0.7),
+            path("M2094,700 Q2142,718 2192,700", "none", stroke="#d6a672", sw=3, op=0.7)]
+    for x in (1806, 2234):
+        out += [rect(x, 712, 84, 170, sofa, rx=30, stroke="#a8653a", sw=3),
+                ell(x + 42, 722, 40, 18, "#edb987", stroke="#a8653a", sw=3),
+                rect(x + 14, 740, 10, 120, "#ffffff", rx=5, op=0.2)]
+    for x in (1836, 2264):
+        out += [path(f"M{x - 14},880 L{x + 14},880 L{x + 8},904 L{x - 8},904 Z", "#5a3c24")]
     out += [sconce(1300, 320)]
     return out
 

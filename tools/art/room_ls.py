@@ -1,6 +1,6 @@
 """Room LS, the study: four walls, the store box, magazines, shelf box, stair box and cupboard top."""
 from svg import W, H, rect, circ, ell, path, line, text, lin, rad, item, full, overlay
-from walls_ls_l1 import Zoom, room_bg, zoom_bg, frame_door, view, shadow, vignette
+from walls_ls_l1 import Zoom, rug, room_bg, zoom_bg, frame_door, view, shadow, vignette
 
 R = 'roomLS'
 WOOD = lin('lsWood', [(0, '#6d7d92'), (1, '#55647a')])          # painted furniture (not usable)
@@ -97,21 +97,6 @@ def unlock_glyph(cx, cy, k):
     """The white key drawn on the store box's unlock key, centred on (cx, cy) at k times its close-up size."""
     return (circ(cx, cy - 60 * k, 36 * k, 'none', stroke='#ffffff', sw=14 * k) + rect(cx - 7 * k, cy - 30 * k, 14 * k, 120 * k, '#ffffff', 6 * k) +
             rect(cx, cy + 30 * k, 30 * k, 14 * k, '#ffffff', 4 * k) + rect(cx, cy + 64 * k, 22 * k, 14 * k, '#ffffff', 4 * k))
-
-
-def rug(x0, x1, y0=945, y1=1150, inset=70):
-    """A flat-woven rug lying on the floor in front of the furniture, its far edge narrower."""
-    o = [path(f'M{x0 + inset} {y0} L{x1 - inset} {y0} L{x1} {y1} L{x0} {y1} Z', lin('lsRug', [(0, '#8a9bb8'), (1, '#6f809e')]))]
-    o.append(path(f'M{x0 + inset + 30} {y0 + 22} L{x1 - inset - 30} {y0 + 22} L{x1 - 36} {y1 - 24} L{x0 + 36} {y1 - 24} Z', 'none',
-                  stroke='#e9dcc4', sw=8))
-    o.append(path(f'M{x0 + inset + 60} {y0 + 44} L{x1 - inset - 60} {y0 + 44} L{x1 - 72} {y1 - 48} L{x0 + 72} {y1 - 48} Z', 'none',
-                  stroke='#c9806a', sw=5))
-    cx, cy = (x0 + x1) / 2, (y0 + y1) / 2
-    o.append(path(f'M{cx - 120} {cy} L{cx} {cy - 40} L{cx + 120} {cy} L{cx} {cy + 44} Z', '#c9806a', op=0.8))
-    for i in range(0, 23):
-        fx = x0 + 20 + i * (x1 - x0 - 40) / 22
-        o.append(line(fx, y1, fx - 4, y1 + 14, '#e9dcc4', 4, cap='round'))
-    return ''.join(o)
 
 
 WALL_LAMPS = (1185, 1505)

@@ -104,6 +104,21 @@ def frame_door(x, y, w, h, trim='#f3f0ea', inner=''):
     return ''.join(o)
 
 
+def rug(x0, x1, y0=945, y1=1150, inset=70, cols=('#8a9bb8', '#6f809e', '#e9dcc4', '#c9806a'), key='lsRug'):
+    """A flat-woven rug lying on the floor in front of the furniture, its far edge narrower."""
+    o = [path(f'M{x0 + inset} {y0} L{x1 - inset} {y0} L{x1} {y1} L{x0} {y1} Z', lin(key, [(0, cols[0]), (1, cols[1])]))]
+    o.append(path(f'M{x0 + inset + 30} {y0 + 22} L{x1 - inset - 30} {y0 + 22} L{x1 - 36} {y1 - 24} L{x0 + 36} {y1 - 24} Z', 'none',
+                  stroke=cols[2], sw=8))
+    o.append(path(f'M{x0 + inset + 60} {y0 + 44} L{x1 - inset - 60} {y0 + 44} L{x1 - 72} {y1 - 48} L{x0 + 72} {y1 - 48} Z', 'none',
+                  stroke=cols[3], sw=5))
+    cx, cy = (x0 + x1) / 2, (y0 + y1) / 2
+    o.append(path(f'M{cx - 120} {cy} L{cx} {cy - 40} L{cx + 120} {cy} L{cx} {cy + 44} Z', cols[3], op=0.8))
+    for i in range(0, 23):
+        fx = x0 + 20 + i * (x1 - x0 - 40) / 22
+        o.append(line(fx, y1, fx - 4, y1 + 14, cols[2], 4, cap='round'))
+    return ''.join(o)
+
+
 def clock(cx, cy, r):
     """The wall clock of room L1 (both its walls show the same one night: ten to two)."""
     hour = math.radians(360 * (1 + 50 / 60) / 12)

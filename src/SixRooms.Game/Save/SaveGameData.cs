@@ -27,7 +27,12 @@ public sealed class SaveGameData : Component
     /// <summary>From the start on, every show or hide is noted, so a save writes only what changed.</summary>
     public override void OnCreated() => Scene.ActiveSelfChanged += _plan.Heard;
 
-    public override void OnSceneEnd() => Scene.ActiveSelfChanged -= _plan.Heard;
+    /// <summary>Nothing is heard from here on, so a save after the end (if any) walks every object.</summary>
+    public override void OnSceneEnd()
+    {
+        Scene.ActiveSelfChanged -= _plan.Heard;
+        _plan.Forget();
+    }
 
     /// <summary>Runs while the scene is being loaded, so the restored state is what the first frame shows.</summary>
     public override void OnSceneStart()

@@ -6,15 +6,16 @@ namespace SixRooms.Game.Save;
 /// <summary>
 /// What the last whole save wrote, kept so that the next one writes only what changed since: every object of
 /// the two passes with its key, in the order of the walk; the objects whose own flag the scene reported
-/// changed since; and the store's change count right after the save. The next save may write only those
-/// objects while nothing else moved: the store holds exactly what was written (its count is the same), no
-/// object or component was added and none renamed, "itemList" and the rooms are the same objects. Anything else sends the
-/// save back to the whole walk, which builds this again.
+/// changed since; and the store with its change count right after the save. The next save may write only
+/// those objects while nothing else moved: the same store holds exactly what was written (its count is the
+/// same), no object or component was added and none renamed, "itemList" and the rooms are the same objects.
+/// Anything else sends the save back to the whole walk, which builds this again.
 ///
 /// An object whose key another object shares (or a fixed key of the save) is written on every save, in the
 /// walk's order, so the one written last still wins; if the children were moved since, the walk's order may
 /// have changed and the whole walk runs again. An object walked twice (a room inside a room) is written
-/// every time too.
+/// every time too. A flag set behind the scene's back (not through a show or hide) is not heard: a tool that
+/// puts a scene back by hand puts the store back too (a change) or saves into another store.
 /// </summary>
 internal sealed class SavePlan
 {
@@ -27,6 +28,7 @@ internal sealed class SavePlan
     private readonly Dictionary<SceneObject, int> _objectUses = new(ReferenceEqualityComparer.Instance);
     private readonly List<SceneObject> _rooms = new();
     private SceneObject? _itemList;
+    private ISettingsStore? _store;
     private bool _built;
     private long _storeChanges;
     private long _treeVersion;
@@ -42,7 +44,7 @@ internal sealed class SavePlan
     /// <summary>Whether the store and the scene are as the last whole save left them, but for the objects heard of.</summary>
     public bool CanContinue(GameScene scene, ISettingsStore store, SceneObject? itemList, SceneObject[] rooms)
     {
-        if (!_built || store.ChangeCount != _storeChanges || scene.TreeVersion != _treeVersion) return false;
+        if (!_built || !ReferenceEquals(store, _store) || store.ChangeCount != _storeChanges || scene.TreeVersion != _treeVersion) return false;
         if (_everySave.Count > 0 && scene.OrderVersion != _orderVersion) return false;
         if (!ReferenceEquals(itemList, _itemList) || rooms.Length != _rooms.Count) return false;
         for (var r = 0; r < rooms.Length; r++)
@@ -101,9 +103,13 @@ internal sealed class SavePlan
         _built = true;
     }
 
+    /// <summary>Changes are no longer heard: the next save walks every object.</summary>
+    public void Forget() => _built = false;
+
     /// <summary>The save is written: what the store now holds is what the plan stands for.</summary>
     public void Saved(ISettingsStore store)
     {
+        _store = store;
         _storeChanges = store.ChangeCount;
         ClearChanged();
     }

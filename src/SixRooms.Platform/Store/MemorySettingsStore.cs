@@ -64,6 +64,10 @@ public class MemorySettingsStore : ISettingsStore
     /// <summary>Every key was removed.</summary>
     protected virtual void Erased() { }
 
-    protected void ReplaceAll(Dictionary<string, SettingValue> values) =>
+    /// <summary>Starts again from these values (what a file held, say); a change like any other.</summary>
+    protected void ReplaceAll(Dictionary<string, SettingValue> values)
+    {
         Values = new Dictionary<string, SettingValue>(values, StringComparer.Ordinal);
+        ChangeCount++;
+    }
 }

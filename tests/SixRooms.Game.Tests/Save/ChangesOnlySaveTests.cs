@@ -199,13 +199,35 @@ public sealed class ChangesOnlySaveTests : IDisposable
                 .Select(p => (Path.GetFileName(p), File.ReadAllText(p))).ToList();
     }
 
+    [Fact]
+    public void A_save_into_another_store_walks_every_object_even_when_that_stores_count_looks_the_same()
+    {
+        var services = new FakeServices();
+        var game = new GameFixtureBuilder().Items("driver").Room(0, Shown("roomA", Hidden("lamp"), Shown("desk"))).Build(services).Start();
+        game.Save.SaveAllData();
+        var first = (MemorySettingsStore)services.Store;
+
+        game.At("Rooms/roomA/lamp").Show();
+        var other = new CountingStore { CountShown = first.ChangeCount };
+        services.Store = other;
+        game.Save.SaveAllData();
+
+        Assert.Equal(first.Snapshot().Keys.Order(StringComparer.Ordinal), other.Keys().Order(StringComparer.Ordinal));
+        Assert.Equal(SaveKeys.Shown, other.GetInt("roomAlamp", 0));
+    }
+
     /// <summary>A memory store that counts every set that reaches it, whether it changes anything or not.</summary>
     private sealed class CountingStore : Platform.Services.ISettingsStore
     {
         private readonly MemorySettingsStore _store = new();
 
         public int Sets { get; set; }
-        public long ChangeCount => _store.ChangeCount;
+
+        /// <summary>The change count it tells, when not its own.</summary>
+        public long? CountShown { get; init; }
+
+        public IEnumerable<string> Keys() => _store.Snapshot().Keys;
+        public long ChangeCount => CountShown ?? _store.ChangeCount;
         public int GetInt(string key, int defaultValue) => _store.GetInt(key, defaultValue);
         public float GetFloat(string key, float defaultValue) => _store.GetFloat(key, defaultValue);
         public string GetString(string key, string defaultValue) => _store.GetString(key, defaultValue);
