@@ -27,12 +27,13 @@ public sealed record PlayerAction(string Control, float X, float Y, string? KeyN
     {
         var actions = new List<PlayerAction>();
         var visible = DrawOrder.Visible(scene).ToList();
+        var targets = scene.Input.Targets();
         var tapped = new HashSet<Button>(ReferenceEqualityComparer.Instance);
         foreach (var o in visible)
         {
             if (o.GetComponent<Button>() is not { interactable: true } button) continue;
             if (tapped.Contains(button)) continue;
-            if (PointReaching(scene, o, button) is not { } p) continue;
+            if (PointReaching(targets, o, button) is not { } p) continue;
             tapped.Add(button);
             actions.Add(new PlayerAction(o.Path, MathF.Round(p.X, 2), MathF.Round(p.Y, 2)));
         }
@@ -49,7 +50,7 @@ public sealed record PlayerAction(string Control, float X, float Y, string? KeyN
         return actions;
     }
 
-    private static (float X, float Y)? PointReaching(GameScene scene, SceneObject o, Button button)
+    private static (float X, float Y)? PointReaching(TapTargets scene, SceneObject o, Button button)
     {
         var w = Layout.WorldRect(o);
         // Only the part on the canvas can be tapped.
@@ -70,9 +71,9 @@ public sealed record PlayerAction(string Control, float X, float Y, string? KeyN
         return null;
     }
 
-    /// <summary>The scene's own pointer dispatch decides, at the point as a replay file writes it down.</summary>
-    private static bool Reaches(GameScene scene, float x, float y, Button button) =>
-        ReferenceEquals(scene.Input.ButtonAt(MathF.Round(x, 2), MathF.Round(y, 2)), button);
+    /// <summary>The scene's own hit test decides, at the point as a replay file writes it down.</summary>
+    private static bool Reaches(TapTargets scene, float x, float y, Button button) =>
+        ReferenceEquals(scene.ButtonAt(MathF.Round(x, 2), MathF.Round(y, 2)), button);
 
     private static Button? TopButtonFor(GameScene scene, string key)
     {

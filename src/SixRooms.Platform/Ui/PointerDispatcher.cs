@@ -91,6 +91,9 @@ public sealed class PointerDispatcher
     /// <summary>The button a tap at this point would reach, if any.</summary>
     public Button? ButtonAt(float x, float y) => HitTest(x, y)?.GetComponentInParent<Button>();
 
+    /// <summary>What takes taps where, as the scene stands now, for asking about many points at once.</summary>
+    public TapTargets Targets() => new(_scene);
+
     /// <summary>Whether a tap here would do something: a working button, a slider, or a view's backdrop that closes it.</summary>
     public bool TakesTapAt(float x, float y)
     {
@@ -104,7 +107,7 @@ public sealed class PointerDispatcher
     private static ModalView? Backdrop(SceneObject? hit) =>
         hit is not null && hit.GetComponentInParent<Button>() is null ? hit.GetComponent<ModalView>() : null;
 
-    private static bool TakesTaps(SceneObject o)
+    internal static bool TakesTaps(SceneObject o)
     {
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
