@@ -41,7 +41,9 @@ public static class DesktopApp
         _ = Rasterizer.WarmUp();
         _ = SceneFileLoader.WarmUp();
         WindowInput.Prepare();
-        var err = errors ?? Console.Error;
+        // The console is set up on a worker, for the quit signals and any line written later.
+        _ = Task.Run(static () => Console.Error);
+        var err = errors ?? new LateStandardError();
         var title = game.Title;
         // The window library crashes when it cannot make its window or context: anything that would stop it is
         // found first and said in one line.

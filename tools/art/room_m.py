@@ -549,8 +549,10 @@ def zoom_cabinet_ready():
     s += shadow(1060, 826, 190, 14, 0.3)
     for i, (rx, ry) in enumerate([(160, 38), (140, 32), (120, 27)]):
         s += ell(1060, 800 - i * 14, rx, ry, 'none', 'stroke="#fffbf0" stroke-width="16"') + ell(1060, 800 - i * 14, rx, ry, 'none', 'stroke="#c9c0ae" stroke-width="3" opacity="0.6"')
-    s += loose_plug(1230, 800) + rect(860, 790, 60, 44, '#fffdf6', 10) + rect(860, 790, 60, 44, 'none', 10, 'stroke="#bdb4a2" stroke-width="4"')
-    s += circ(876, 812, 6, '#6e6656') + circ(902, 812, 6, '#6e6656')
+    # the cord's socket end: two sockets of two slots each, as on the extension cord's own picture
+    s += loose_plug(1230, 800) + rect(838, 788, 96, 48, '#fffdf6', 10) + rect(838, 788, 96, 48, 'none', 10, 'stroke="#bdb4a2" stroke-width="4"')
+    for x in (848, 888):
+        s += rect(x, 796, 36, 32, '#f4efe4', 6, 'stroke="#cfc6b4" stroke-width="2"') + rect(x + 9, 803, 5, 16, '#6e6656') + rect(x + 22, 803, 5, 16, '#6e6656')
     for (x, y) in [(880, 700), (1250, 720), (1060, 660)]:
         s += star(x, y, 16, '#fffbe0', 4, 0.3)
     return s

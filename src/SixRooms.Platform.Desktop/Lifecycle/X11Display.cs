@@ -8,16 +8,12 @@ namespace SixRooms.Platform.Desktop.Lifecycle;
 /// connection is lost later (the X server ends, the window is killed), the game is told before Xlib ends the
 /// process, so it can save.
 /// </summary>
-public static class X11Display
+public static partial class X11Display
 {
     private const string Xlib = "libX11.so.6";
     private static readonly TimeSpan[] Retries = [TimeSpan.FromMilliseconds(50), TimeSpan.FromMilliseconds(150), TimeSpan.FromMilliseconds(400), TimeSpan.FromMilliseconds(1000)];
 
     private static Action? _onLost;
-
-    // Kept here so the callback Xlib holds stays alive for the whole run.
-    private delegate int IoErrorHandler(IntPtr display);
-    private static readonly IoErrorHandler OnIoErrorHandler = OnIoError;
 
     /// <summary>
     /// What stops a window from opening, in one line, or null when nothing does. A refused connection (an X
@@ -81,19 +77,20 @@ public static class X11Display
     /// Calls <paramref name="lost"/> on the thread that finds the display connection gone, before Xlib ends the
     /// process. Only one game runs in a process, so the last one set is the one told.
     /// </summary>
-    public static void WhenLost(Action lost)
+    public static unsafe void WhenLost(Action lost)
     {
         if (!OperatingSystem.IsLinux()) return;
         _onLost = lost;
         try
         {
-            _ = XSetIOErrorHandler(OnIoErrorHandler);
+            _ = XSetIOErrorHandler(&OnIoError);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
         }
     }
 
+    [UnmanagedCallersOnly]
     private static int OnIoError(IntPtr display)
     {
         try
@@ -107,15 +104,17 @@ public static class X11Display
         return 0;
     }
 
-    [DllImport(Xlib)]
-    private static extern IntPtr XOpenDisplay(string? name);
+    // Marshalled by generated code, compiled ahead of time with the rest: these run before the window opens, and
+    // a run-time marshalling stub would be compiled then.
+    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string? name);
 
-    [DllImport(Xlib)]
-    private static extern int XCloseDisplay(IntPtr display);
+    [LibraryImport(Xlib)]
+    private static partial int XCloseDisplay(IntPtr display);
 
-    [DllImport(Xlib)]
-    private static extern IntPtr XSetIOErrorHandler(IoErrorHandler handler);
+    [LibraryImport(Xlib)]
+    private static unsafe partial IntPtr XSetIOErrorHandler(delegate* unmanaged<IntPtr, int> handler);
 
-    [DllImport(Xlib)]
-    private static extern int XQueryExtension(IntPtr display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, out int opcode, out int firstEvent, out int firstError);
+    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
 }
