@@ -19,19 +19,19 @@ internal sealed class Tour
     public long PeakBytes { get; private set; }
 
     /// <summary>
-    /// Walkthroughs from a fresh renderer, with new views composed off the screen first (as the game does) and
-    /// without, interleaved; the figure is the median over the runs of the game's way.
+    /// Walkthroughs from a fresh renderer, as the game draws them (new views drawn straight) and with new views
+    /// composed off the screen first, interleaved; the figure is the median over the runs of the game's way.
     /// </summary>
     public static void PrintFirstVisits(GameWindow window, int runs)
     {
         var ratios = new List<(double Ratio, double Max, double Median, Tour Tour)>();
-        var without = new List<(double Ratio, double Max, double Median, Tour Tour)>();
+        var offScreenRatios = new List<(double Ratio, double Max, double Median, Tour Tour)>();
         (long First, long Peak)? memory = null;
         for (var r = 0; r < runs; r++)
         {
-            foreach (var offScreen in new[] { true, false })
+            foreach (var offScreen in new[] { false, true })
             {
-                if (r > 0 || !offScreen) window.Fresh();
+                if (r > 0 || offScreen) window.Fresh();
                 window.Renderer.ComposesOffScreen = offScreen;
                 window.Loop.LoadNow(GameScenes.Game);
                 window.UntilDrawn();
@@ -42,21 +42,21 @@ internal sealed class Tour
                 memory ??= (first, tour.PeakBytes);
                 var max = tour.Frames.Max(f => f.Ms);
                 var median = Figure.Median(tour.Frames.Select(f => f.Ms).ToList());
-                (offScreen ? ratios : without).Add((max / median, max, median, tour));
+                (offScreen ? offScreenRatios : ratios).Add((max / median, max, median, tour));
             }
         }
         var mid = ratios.OrderBy(x => x.Ratio).ElementAt(ratios.Count / 2);
         var t = mid.Tour;
         Figure.Ratio($"frames drawn over a walkthrough of {t.Views} views at {window.Width}x{window.Height}, first visits included: longest",
-            mid.Max, mid.Median, "ms", 2.0, "median frame drawn to the window or off the screen in the same walkthrough");
-        Figure.Note($"{t.Frames.Count(f => f.Kind != "off")} frames drawn to the window, {t.Frames.Count(f => f.Kind == "off")} new views composed off the screen "
-            + $"(shown at the next frame); {t.WaitingFrameMs.Count} frames kept the last picture while a view's pictures were made "
+            mid.Max, mid.Median, "ms", 2.0, "median drawn frame of the same walkthrough");
+        Figure.Note($"{t.Frames.Count} frames drawn; {t.WaitingFrameMs.Count} frames kept the last picture while a view's pictures were made "
             + $"(longest {(t.WaitingFrameMs.Count > 0 ? t.WaitingFrameMs.Max() : 0):0.##} ms); frames not drawn are not counted; "
             + $"ratios of {runs} walkthroughs: {string.Join(", ", ratios.Select(x => x.Ratio.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)))}");
         Figure.Note("longest frames: " + string.Join("; ", t.Frames.OrderByDescending(f => f.Ms).Take(4).Select(f => $"{f.Ms:0.0} ms {Describe(f.Kind)}")));
-        var w = without.OrderBy(x => x.Ratio).ElementAt(without.Count / 2);
-        Figure.Note(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"with nothing composed off the screen (every new view drawn straight): longest {w.Max:0.###} ms, median {w.Median:0.###} ms, ratio {w.Ratio:0.00}x"));
+        var o = offScreenRatios.OrderBy(x => x.Ratio).ElementAt(offScreenRatios.Count / 2);
+        var longest = string.Join("; ", o.Tour.Frames.OrderByDescending(f => f.Ms).Take(3).Select(f => FormattableString.Invariant($"{f.Ms:0.0} ms {Describe(f.Kind)}")));
+        Figure.Note(FormattableString.Invariant(
+            $"with new views composed off the screen a band at a time (ComposesOffScreen): longest {o.Max:0.###} ms, median {o.Median:0.###} ms, ratio {o.Ratio:0.00}x, {o.Tour.Frames.Count(f => f.Kind == "off")} frames composed off the screen; longest: {longest}"));
         Figure.Ratio($"peak memory over every view, {window.Width}x{window.Height}", memory!.Value.Peak / 1048576.0, memory.Value.First / 1048576.0, "MiB", 1.5,
             "at the first game frame");
         window.Fresh();

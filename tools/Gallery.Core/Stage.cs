@@ -103,11 +103,19 @@ public sealed class Stage : IDisposable
         return DrawAndRead();
     }
 
-    /// <summary>Runs one frame and records it, its pictures waited for.</summary>
-    public void Prepare()
+    /// <summary>
+    /// Runs one frame and records it, its pictures waited for; a view the renderer composes off the screen over a
+    /// few frames is prepared until it is ready to show (the scene is not stepped meanwhile). Returns how many
+    /// frames were composed off the screen.
+    /// </summary>
+    public int Prepare()
     {
         Frames(1);
-        _renderer.Prepare(_loop.Current, _ads.Overlays, Width, Height, waitForPictures: true);
+        var offScreen = 0;
+        while (offScreen < 16 && _renderer.Prepare(_loop.Current, _ads.Overlays, Width, Height, waitForPictures: true) == FrameChange.Waiting
+               && _renderer.ComposedOffScreen)
+            offScreen++;
+        return offScreen;
     }
 
     /// <summary>Draws the prepared frame (again, if it was drawn already) and reads the window back.</summary>

@@ -392,8 +392,20 @@ def wall_back():
             balloon(700, 340, 52, ("#e8604c", "#f6c453"), "pb1"), balloon(850, 410, 30, ("#3f9fa8", "#f2efe4"), "pb2"),
             balloon(615, 300, 20, ("#f08a3c", "#fbe3a0"), "pb3"),
             rect(548, 238, 404, 274, "none", rx=8, stroke="#8a5a30", sw=3)]
-    out += [bed(), bin_small(), outlet_small()]
+    out += [bed(), bin_small(), outlet_small(), wb_leftover_sand()]
     return out
+
+
+def wb_leftover_sand():
+    """A few grains where the corner's pile lies: the pile hides them, the cleaner leaves them."""
+    import random
+    rnd = random.Random(11)
+    out = []
+    for _ in range(40):
+        a, d = rnd.random() * 2 * math.pi, rnd.random() ** 0.7
+        out.append(circ(round(2100 + 150 * d * math.cos(a), 1), round(948 + 16 * d * math.sin(a), 1),
+                        round(1.5 + rnd.random() * 1.5, 1), "#d8b77a", op=0.8))
+    return "".join(out)
 
 
 def wb_sand():
@@ -784,8 +796,8 @@ def bed_bg():
     # what lies under a bed: dust, a lost sock, a dropped book, a coin
     out += [old_book(2020, 760), lost_sock(560, 1000),
             ell(880, 858, 26, 9, "#1e140c", op=0.35), ell(880, 852, 24, 10, "#d9b24a", stroke="#9c7a22", sw=2),
-            fluff(420, 760, 34, 1), fluff(760, 700, 22, 2), fluff(1850, 880, 40, 3), fluff(2230, 990, 30, 4),
-            fluff(1500, 1010, 24, 5), fluff(980, 1120, 28, 6)]
+            fluff(420, 760, 44, 1), fluff(760, 700, 28, 2), fluff(1850, 880, 50, 3), fluff(2230, 990, 38, 4),
+            fluff(1500, 1010, 30, 5), fluff(980, 1120, 36, 6)]
     return "".join(out)
 
 

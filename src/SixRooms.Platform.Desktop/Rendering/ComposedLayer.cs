@@ -16,6 +16,8 @@ internal sealed unsafe class ComposedLayer : IDisposable
     private Texture2D _texture;
     private (int W, int H) _size;
     private bool _warm;
+    private int _bands;
+    private int _nextBand;
     private readonly List<DrawCommand> _steps = new();
     private readonly List<WindowVertex> _vertices = new();
 
@@ -50,6 +52,7 @@ internal sealed unsafe class ComposedLayer : IDisposable
     /// <summary>The layer holds nothing worth keeping.</summary>
     public void Forget()
     {
+        _bands = 0;
         _steps.Clear();
         _vertices.Clear();
     }
@@ -58,10 +61,46 @@ internal sealed unsafe class ComposedLayer : IDisposable
     public int CommonStart(ReadOnlySpan<DrawCommand> steps, ReadOnlySpan<WindowVertex> vertices) =>
         StepLists.CommonStart(CollectionsMarshal.AsSpan(_steps), CollectionsMarshal.AsSpan(_vertices), steps, vertices);
 
-    /// <summary>Whether the steps the layer holds are the first steps of this frame.</summary>
-    public bool Starts(ReadOnlySpan<DrawCommand> steps, ReadOnlySpan<WindowVertex> vertices) =>
+    /// <summary>Whether the steps the layer holds, all drawn, are the first steps of this frame.</summary>
+    public bool Starts(ReadOnlySpan<DrawCommand> steps, ReadOnlySpan<WindowVertex> vertices) => !Unfinished && Holds(steps, vertices);
+
+    /// <summary>Whether the steps the layer holds or is being made of are the first steps of this frame.</summary>
+    public bool Holds(ReadOnlySpan<DrawCommand> steps, ReadOnlySpan<WindowVertex> vertices) =>
         _steps.Count > 0 && _steps.Count <= steps.Length &&
         StepLists.CommonStart(CollectionsMarshal.AsSpan(_steps), CollectionsMarshal.AsSpan(_vertices), steps, vertices) == _steps.Count;
+
+    /// <summary>Whether the layer is being drawn a band of rows at a time and some are still to come.</summary>
+    public bool Unfinished => _bands > 0;
+
+    /// <summary>The band to draw next, of how many.</summary>
+    public (int Index, int Count) NextBand => (_nextBand, _bands);
+
+    /// <summary>The layer is to be made of these steps, drawn a band of rows at a time (see <see cref="EndBand"/>).</summary>
+    public void Begin(ReadOnlySpan<DrawCommand> held, ReadOnlySpan<WindowVertex> vertices, int bands)
+    {
+        Remember(held, vertices);
+        _bands = Math.Max(1, bands);
+        _nextBand = 0;
+    }
+
+    /// <summary>
+    /// Ends drawing a band into the layer and tells the driver to start on it now (told while the layer is still
+    /// the target: told with the window as the target, the software driver also puts the window's front buffer on
+    /// the screen again). After the last band the layer holds its steps.
+    /// </summary>
+    public void EndBand()
+    {
+        Clipping.End();
+        DriverFlush.Now();
+        EndTextureMode();
+        if (++_nextBand >= _bands) _bands = 0;
+    }
+
+    /// <summary>A layer left half drawn holds nothing.</summary>
+    public void DropUnfinished()
+    {
+        if (Unfinished) Forget();
+    }
 
     /// <summary>
     /// The window's pixels drawn so far, which are the frame's first steps drawn straight, become the layer.
@@ -76,15 +115,16 @@ internal sealed unsafe class ComposedLayer : IDisposable
     /// <summary>Draws into the layer from here on until <see cref="EndDrawing"/> (a frame's first step clears it).</summary>
     public void BeginDrawing() => Raylib.BeginTextureMode(new RenderTexture2D { Id = _framebuffer, Texture = _texture });
 
-    /// <summary>
-    /// Ends drawing into the layer, which now holds the frame's first steps. Started now, the driver draws them
-    /// meanwhile instead of when they are needed (told while the layer is still the target: told with the window as
-    /// the target, the software driver also puts the window's front buffer on the screen again).
-    /// </summary>
-    public void EndDrawing(ReadOnlySpan<DrawCommand> held, ReadOnlySpan<WindowVertex> vertices, bool startNow = false)
+    /// <summary>Ends drawing into the layer, which now holds the frame's first steps.</summary>
+    public void EndDrawing(ReadOnlySpan<DrawCommand> held, ReadOnlySpan<WindowVertex> vertices)
     {
         Clipping.End();
-        if (startNow) DriverFlush.Now();
+        EndTextureMode();
+        Remember(held, vertices);
+    }
+
+    private void EndTextureMode()
+    {
         Raylib.EndTextureMode();
         // The window's size as this frame is drawn for: the library puts back its own drawing size, which follows a
         // resize only once the window system has reported it.
@@ -94,7 +134,6 @@ internal sealed unsafe class ComposedLayer : IDisposable
         Rlgl.Ortho(0, _size.W, _size.H, 0, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Remember(held, vertices);
     }
 
     /// <summary>
@@ -124,6 +163,7 @@ internal sealed unsafe class ComposedLayer : IDisposable
 
     private void Remember(ReadOnlySpan<DrawCommand> held, ReadOnlySpan<WindowVertex> vertices)
     {
+        _bands = 0;
         CollectionsMarshal.SetCount(_steps, held.Length);
         held.CopyTo(CollectionsMarshal.AsSpan(_steps));
         CollectionsMarshal.SetCount(_vertices, vertices.Length);

@@ -217,25 +217,36 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
 
     /// <summary>
     /// A frame that would draw much straight to the window (a new view, a close-up that opens) is drawn into the
-    /// composed layer instead, off the screen, and shown from it at the next frame: the driver draws it while the
-    /// loop sleeps, and the frame that shows it is a copy and what lies above it. The screen keeps the last
-    /// frame meanwhile. After a frame composed like this and not shown, the layer keeps only what stayed the
-    /// same since (something moves above it). Never more than a few frames in a row, and not again until the
-    /// frame stands still once composing did not hold (what moves lies at the bottom), so a frame that changes
-    /// everywhere every time is still shown at every frame.
+    /// composed layer instead, off the screen, a band of rows at a time over a few frames (about half a window's
+    /// worth of pixels each), and shown from it at the frame after: no frame draws the whole view, and the frame
+    /// that shows it is a copy and what lies above it. The screen keeps the last frame meanwhile. After a frame
+    /// composed like this and not shown, the layer keeps only what stayed the same since (something moves above
+    /// it). Begun afresh a few times at most, and not again until the frame stands still once composing did not
+    /// hold (what moves lies at the bottom), so a frame that changes everywhere every time is still shown at every
+    /// frame.
     /// </summary>
     private bool ComposeOffScreen()
     {
         if (!Composing || !ComposesOffScreen || _invalid || _aheadMissed) return false;
         // Composed here at the frame just before, and not shown: what moved since is known.
         var justBefore = _composedAheadAt == _frame - 1;
-        if (!justBefore) _composedAhead = 0;
-        if (_composedAhead >= ComposedAheadAtMost) return Missed();
+        if (!justBefore)
+        {
+            _composedAhead = 0;
+            _layer.DropUnfinished();
+        }
         _layer.FitTo(_windowSize.W, _windowSize.H);
         if (!_layer.Ready) return false;
         var commands = CollectionsMarshal.AsSpan(_commands);
         var vertices = CollectionsMarshal.AsSpan(_vertices);
         var from = FirstShownStep(commands);
+        // The bands still to draw of what was begun, while it still starts the frame.
+        if (_layer.Unfinished && _layer.Holds(commands, vertices))
+        {
+            DrawBand(commands, vertices, from);
+            return true;
+        }
+        if (_composedAhead >= ComposedAheadAtMost) return Missed();
         // The layer holds what stays and shows: the frame is a copy of it and what moves above it.
         if (_layer.Starts(commands, vertices) && _layer.Count > from) return false;
         // What would be drawn straight, from the opaque cover up.
@@ -251,14 +262,51 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
         var target = keepsStill && (justBefore || DrawnWindows(commands[stayed..], vertices) <= HeavyWindows)
             ? stayed
             : WholeFrame(commands);
-        _layer.BeginDrawing();
-        DrawSteps(commands, vertices, 0, target, from);
-        // Drawn from now on, while the loop sleeps, rather than when the next frame needs it.
-        _layer.EndDrawing(commands[..target], vertices, startNow: true);
+        var bands = Math.Clamp((int)MathF.Ceiling(DrawnWindows(commands[from..target], vertices) / HeavyWindows), 1, MaxBands);
+        _layer.Begin(commands[..target], vertices, bands);
         _composedAhead++;
+        DrawBand(commands, vertices, from);
+        return true;
+    }
+
+    /// <summary>The next band of rows of what the layer is being made of, drawn into it.</summary>
+    private void DrawBand(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<WindowVertex> vertices, int from)
+    {
+        var (index, count) = _layer.NextBand;
+        var top = _windowSize.H * index / count;
+        var bottom = _windowSize.H * (index + 1) / count;
+        _band = (top, bottom);
+        _layer.BeginDrawing();
+        Clipping.Begin(0, top, _windowSize.W, bottom - top, _windowSize.H);
+        DrawSteps(commands, vertices, 0, _layer.Count, from);
+        _band = null;
+        // Drawn from now on, while the loop sleeps, rather than when the next frame needs it.
+        _layer.EndBand();
         _composedAheadAt = _frame;
         ComposedOffScreen = true;
-        return true;
+    }
+
+    /// <summary>Rows [Top, Bottom) of the window being drawn into the layer; drawing is kept inside them.</summary>
+    private (int Top, int Bottom)? _band;
+    private const int MaxBands = 4;
+
+    /// <summary>A clip step, kept inside the band being drawn.</summary>
+    private void BeginClip(in DrawCommand c)
+    {
+        int x = (int)c.X, y = (int)c.Y, w = (int)c.Width, h = (int)c.Height;
+        if (_band is { } band)
+        {
+            var top = Math.Max(y, band.Top);
+            var bottom = Math.Min(y + h, band.Bottom);
+            (y, h) = (top, Math.Max(0, bottom - top));
+        }
+        Clipping.Begin(x, y, w, h, _windowSize.H);
+    }
+
+    private void EndClip()
+    {
+        if (_band is { } band) Clipping.Begin(0, band.Top, _windowSize.W, band.Bottom - band.Top, _windowSize.H);
+        else Clipping.End();
     }
 
     /// <summary>Until the frame stands still, frames are drawn as they come (see <see cref="ComposeTarget"/>).</summary>
@@ -306,7 +354,7 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
     /// <summary>Whether the last frame prepared was drawn into the composed layer off the screen (it then waits).</summary>
     public bool ComposedOffScreen { get; private set; }
 
-    /// <summary>Frames composed off the screen in a row, the last at this frame; the next one is drawn as it is.</summary>
+    /// <summary>Frames composed off the screen begun afresh in a row, the last drawn into at this frame.</summary>
     private int _composedAhead;
     private long _composedAheadAt = long.MinValue / 2;
     private long _presentedAt = long.MinValue / 2;
@@ -552,10 +600,10 @@ public sealed class SceneRenderer : IOverlayCanvas, IDisposable
                 Raylib.ClearBackground(Color.Black);
                 break;
             case DrawKind.Clip:
-                Clipping.Begin((int)c.X, (int)c.Y, (int)c.Width, (int)c.Height, _windowSize.H);
+                BeginClip(c);
                 break;
             case DrawKind.EndClip:
-                Clipping.End();
+                EndClip();
                 break;
             case DrawKind.Fill:
                 Raylib.DrawRectangleRec(new Rectangle(c.X, c.Y, c.Width, c.Height), Unpack(c.Rgba));

@@ -25,6 +25,9 @@ public class ComposedFrameTests
         {
             var warnings = new List<string>();
             using var stage = new Stage(ContentPaths.Find(), Width, Height, warnings);
+            // A new view that draws much is composed off the screen, a band of rows at a time; drawn again, it is
+            // taken from the window.
+            stage.Renderer.ComposesOffScreen = true;
             var views = new ComposedAgainstStraight(stage);
             AllViews.Take(stage, views, warnings);
 
@@ -32,6 +35,7 @@ public class ComposedFrameTests
             Assert.True(views.Different.Count == 0, string.Join("\n", views.Different));
             // The layer is really in use: a view drawn again is its one quad.
             Assert.True(views.NotFromTheLayer.Count == 0, string.Join("\n", views.NotFromTheLayer));
+            Assert.True(views.ComposedOffScreen > 50, $"only {views.ComposedOffScreen} views were composed off the screen");
         });
     }
 
@@ -73,9 +77,11 @@ public class ComposedFrameTests
         /// <summary>Whether the last frame compared was the kept layer with steps drawn over it, nothing drawn into the layer.</summary>
         public bool LastReusedLayer { get; private set; }
 
+        public int ComposedOffScreen { get; private set; }
+
         public void Take(string name, string label)
         {
-            stage.Prepare();
+            if (stage.Prepare() > 0) ComposedOffScreen++;
             using var composed = Compare(label);
             using var straight = Straight();
             // Drawn again, as after the window was covered: the layer takes in the whole frame, then is all there is.

@@ -126,7 +126,7 @@ public class ChangedFramesTests
     }
 
     [DisplayFact]
-    public void A_new_view_composed_off_the_screen_keeps_the_last_frame_once_then_shows_the_same_pixels_as_drawn_step_by_step()
+    public void A_new_view_composed_off_the_screen_a_band_at_a_time_keeps_the_last_frame_then_shows_the_same_pixels_as_drawn_step_by_step()
     {
         WindowThread.Run(() =>
         {
@@ -134,19 +134,24 @@ public class ChangedFramesTests
             stage.Renderer.ComposesOffScreen = true;
             stage.FrameUntilDrawn();
             stage.SettleAhead();
-            var red = stage.Capture();
             var drawn = stage.Renderer.FramesDrawn;
 
             Find(stage, "RedView").Hide();
             Find(stage, "BlueView").Show();
-            Assert.Equal(FrameChange.Waiting, stage.Frame());
-            Assert.True(stage.Renderer.ComposedOffScreen);
-            Assert.Equal(drawn, stage.Renderer.FramesDrawn);
-            // The screen still shows the red view.
-            Assert.Equal(red[stage.Width / 2 + stage.Height / 2 * stage.Width], new Color(0xd0, 0x20, 0x20, 255));
+            // A band of rows a frame (a full window of blue: two), the screen keeping the red view meanwhile.
+            var offScreen = 0;
+            FrameChange change;
+            while ((change = stage.Frame()) == FrameChange.Waiting && offScreen < 10)
+            {
+                Assert.True(stage.Renderer.ComposedOffScreen);
+                offScreen++;
+            }
+            Assert.Equal(2, offScreen);
+            // Nothing was drawn to the window but the frame that shows the view.
+            Assert.Equal(drawn + 1, stage.Renderer.FramesDrawn);
 
-            // The next frame is the layer's one copy.
-            Assert.Equal(FrameChange.Changed, stage.Frame());
+            // Then the frame is the layer's one copy.
+            Assert.Equal(FrameChange.Changed, change);
             Assert.Equal(1, stage.Renderer.DrawCalls);
             var composed = stage.Capture();
             stage.Renderer.Composing = false;
