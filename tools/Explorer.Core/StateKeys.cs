@@ -69,6 +69,9 @@ public sealed class StateKeys
                 .Select(f => (c, f)))
             .ToArray();
         _progress = _objects.Select((o, i) => _counted[i] && !IsPlace(o)).ToArray();
+        _countedObjects = _objects.Where((_, i) => _counted[i]).ToArray();
+        _fieldIsSet = _fields.Select(p => p.Component is GameManager && AsSets.Contains(p.Field.Field.Name)).ToArray();
+        _writer = new BinaryWriter(_buffer);
         _progressFields = _fields.Where(p => !(p.Component is GameManager && PlaceFields.Contains(p.Field.Field.Name))).ToArray();
         _panelObjects = Panels.HiddenObjects.ToArray();
         _panelFields = FieldAccess.Of(typeof(GameManager), _ => false)
@@ -82,34 +85,42 @@ public sealed class StateKeys
     /// <summary>The state's key: equal keys are one state.</summary>
     public StateKey Of()
     {
-        using var m = new MemoryStream(1024);
-        using (var w = new BinaryWriter(m))
+        // One buffer for every key taken: a key is taken after every step the walk plays.
+        _buffer.SetLength(0);
+        var w = _writer;
+        byte bits = 0;
+        var n = 0;
+        foreach (var o in _countedObjects)
         {
-            byte bits = 0;
-            var n = 0;
-            for (var i = 0; i < _objects.Length; i++)
-            {
-                if (!_counted[i]) continue;
-                if (_objects[i].ActiveSelf) bits |= (byte)(1 << (n & 7));
-                if ((++n & 7) == 0) { w.Write(bits); bits = 0; }
-            }
-            w.Write(bits);
-            foreach (var (c, f) in _fields)
-            {
-                var v = f.Get(c);
-                if (c is GameManager && AsSets.Contains(f.Field.Name)) v = Sorted((Array)v!);
-                WriteValue(w, v);
-            }
-            // The selection, by the item selected rather than its slot.
-            w.Write(string.Join("|", Enumerable.Range(0, GameManager.SlotCount)
-                .Where(i => _hub.selected_item[i]?.ActiveSelf == true).Select(i => _hub.have_items[i].Name).Order(StringComparer.Ordinal)));
-            w.Write(_store.GetInt(SaveKeys.FirstPlay, 0));
-            // No volume saved plays at the default; the menu writes it down when first shown.
-            w.Write(_store.GetFloat(SaveKeys.SoundVolume, SaveKeys.DefaultVolume));
-            Panels.Write(w);
+            if (o.ActiveSelf) bits |= (byte)(1 << (n & 7));
+            if ((++n & 7) == 0) { w.Write(bits); bits = 0; }
         }
-        return new StateKey(m.ToArray());
+        w.Write(bits);
+        for (var i = 0; i < _fields.Length; i++)
+        {
+            var (c, f) = _fields[i];
+            var v = f.Get(c);
+            if (_fieldIsSet[i]) v = Sorted((Array)v!);
+            WriteValue(w, v);
+        }
+        // The selection, by the item selected rather than its slot (at most one is selected).
+        var selected = new List<string>(1);
+        for (var i = 0; i < GameManager.SlotCount; i++)
+            if (_hub.selected_item[i]?.ActiveSelf == true) selected.Add(_hub.have_items[i].Name);
+        selected.Sort(StringComparer.Ordinal);
+        w.Write(string.Join("|", selected));
+        w.Write(_store.GetInt(SaveKeys.FirstPlay, 0));
+        // No volume saved plays at the default; the menu writes it down when first shown.
+        w.Write(_store.GetFloat(SaveKeys.SoundVolume, SaveKeys.DefaultVolume));
+        Panels.Write(w);
+        w.Flush();
+        return new StateKey(_buffer.ToArray());
     }
+
+    private readonly MemoryStream _buffer = new(1024);
+    private readonly BinaryWriter _writer;
+    private readonly SceneObject[] _countedObjects;
+    private readonly bool[] _fieldIsSet;
 
     /// <summary>
     /// The player's progress, wherever they stand: the key without the place (room, wall, close-up, the screen's
@@ -251,8 +262,13 @@ public sealed class StateKeys
         }
     }
 
-    private static string[] Sorted(Array a) =>
-        a.Cast<object?>().Select(x => x is SceneObject o ? o.Name : x as string ?? "").Order(StringComparer.Ordinal).ToArray();
+    private static string[] Sorted(Array a)
+    {
+        var names = new string[a.Length];
+        for (var i = 0; i < names.Length; i++) names[i] = a.GetValue(i) is SceneObject o ? o.Name : a.GetValue(i) as string ?? "";
+        Array.Sort(names, StringComparer.Ordinal);
+        return names;
+    }
 
     /// <summary>
     /// Plain values only: object references are the scene file's wiring or lookups made when a component first
