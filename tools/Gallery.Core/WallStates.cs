@@ -70,7 +70,7 @@ internal static class WallStates
         new("zoom_stairbox_open", 2, "wall_left", "stairBox", [$"{StairBox}/anim_unlockStairHundle", $"{StairBox}/anim_unlockStairHundle/openUnlcokStair"], []),
         new("tv_on", 3, "wall_front", null, ["insertedTVcord", "imageTV_on"], ["tvCordUnplugged"]),
         new("shelf_open", 3, "wall_front", null, ["image_unlocked_tvShelf"], []),
-        new("zoom_shelf_open", 3, "wall_front", "tvShelf", ["tvShelf/tvShelf_zoomed/anim_tvShelfUnlock"], []),
+        new("zoom_shelf_open", 3, "wall_front", "tvShelf", ["tvShelf/tvShelf_zoomed/anim_tvShelfUnlock", "insertedTVcord", "imageTV_on"], ["tvCordUnplugged"]),
         new("screws_out", 3, "wall_front", null, ScrewsOut, []),
         new("zoom_screws_out", 3, "wall_front", "outletL1", ScrewsOut, []),
         new("cleaner_plugged", 3, "wall_front", null, ["image_OpenOutlet", $"{Outlet}/openOutlet_set", $"{Outlet}/openOutlet_set/image_insertExtensionCleaner"],

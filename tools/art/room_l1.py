@@ -164,16 +164,17 @@ def wall_front():
     overlay(R + '/wall_front_plug_extension', 'The extension cord (on the cleaner) plugged into outlet L1', PLUG_W['extension'], plug_small('extension'))
 
 
-# The TV shelf's close-up is the north wall seen about three times nearer round the shelf's screw lock: the
-# stand's three bays, the foot and lower edge of the TV above it, the wainscot behind (the screen stays above the
-# banner strip, so it never disagrees with the TV's state).
-TV_Z = Zoom(1320, 805, 3.04, 1344, 581)
+# The TV shelf's close-up is the north wall seen 2.5 times nearer round the shelf's screw lock: the stand's three
+# bays, the lower part of the TV above it (lit while the TV is on), the wainscot behind.
+TV_Z = Zoom(1320, 805, 2.5, 1344, 640)
 TVSHELF_Z = TV_Z.rect(TVSHELF_W)
+TV_ON_Z = (TV_Z.rect(TV_SCREEN)[0], 0, TV_Z.rect(TV_SCREEN)[2], round(TV_Z.pt(0, TV_SCREEN[1] + TV_SCREEN[3])[1]) + 1)
 
 
 def zoom_tvshelf():
     o = [TV_Z.group(room_bg('L1') + tv_stand() + tv()), vignette()]
     full(R + '/zoom_tvshelf', 'TV shelf box close-up: the stand under the TV, its middle door held by a screw lock (a slotted screw in a brass plate)', ''.join(o))
+    overlay(R + '/zoom_tvshelf_tv_on', 'The lower part of the TV screen, lit while the TV is on', TV_ON_Z, TV_Z.group(tv_on()))
     for name, content, t in (('zoom_tvshelf_open_radio', 'radio', 'TV shelf box open, the radio inside'), ('zoom_tvshelf_open_empty', None, 'TV shelf box open, empty')):
         overlay(R + '/' + name, t, TVSHELF_Z, TV_Z.group(tvshelf_open_small(content)))
 
@@ -579,6 +580,9 @@ def wall_left():
     o.append(path('M880 180 L1020 180 Q980 400 1010 620 L880 620 Z', '#d9804f') + path('M1440 180 L1580 180 L1580 620 L1450 620 Q1480 400 1440 180 Z', '#d9804f'))
     o.append(rect(860, 170, 740, 16, '#8a5a34', 8))
     o.append(shadow(450, 905, 150, 16) + rect(330, 700, 240, 200, FURN, 8) + rect(320, 690, 260, 20, '#b07444', 6) + vase_and_books())
+    for dx in (344, 454):   # the low cabinet's two doors, each with a small knob
+        o.append(rect(dx, 724, 102, 150, 'none', 6, stroke='#6b4224', sw=4) + rect(dx + 10, 734, 82, 130, 'none', 4, stroke='#b07444', sw=2, op=0.6))
+    o.append(circ(432, 800, 7, '#e6bd5c') + circ(468, 800, 7, '#e6bd5c') + rect(336, 880, 228, 16, '#6b4224', 4))
     full(R + '/wall_left', 'Room L1 west wall: a window with curtains, a low cabinet (the sand pile is an overlay)', ''.join(o))
     overlay(R + '/wall_left_sand', 'A pile of sand on the floor', SAND_W, sand(*SAND_PILE_W, 'l1Sand'))
 
