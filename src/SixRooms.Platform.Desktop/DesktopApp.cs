@@ -94,31 +94,35 @@ public static class DesktopApp
         var clock = new TickClock();
         IScreenAds? ads = null;
         RecordedAds? recordedAds = null;
-        var runtime = new GameRuntime(new HostServices
-        {
-            Clock = replay is null ? clock : replay.Input,
-            Audio = audio,
-            Store = store,
-            Pointer = replay is null ? pointer : replay.Input,
-            Screen = new WindowScreen(),
-            Links = new DesktopLinkOpener(game.LinkSchemes),
-            Network = new SystemNetworkReachability(),
-            Log = new StandardErrorLog(),
-            Ads = frames =>
-            {
-                if (replay is not null) return ads = new WindowReplay.NoScreenAds(replay.Ads);
-                ads = game.Ads(frames);
-                // A recorded session notes what the ads did that the game saw, at the tick it saw it.
-                return recorder is null ? ads : recordedAds = new RecordedAds(ads, recorder.Ad);
-            },
-        }, first.Build);
-        var loop = runtime.Loop;
-        var ticks = new GameTicks(clock, recorder, recordedAds, replay?.Begin(loop));
+        // The runtime is made on a worker too (its first use compiles a good deal), and starts the first scene's
+        // build; the window waits for neither.
         SceneRenderer.Ahead? ahead = null;
-        first.Start(runtime, scene =>
+        var starting = Task.Run(() =>
         {
-            ahead = SceneRenderer.Ahead.Collect(scene, options.Width, options.Height);
-            ahead.Start(rasterizing);
+            var made = new GameRuntime(new HostServices
+            {
+                Clock = replay is null ? clock : replay.Input,
+                Audio = audio,
+                Store = store,
+                Pointer = replay is null ? pointer : replay.Input,
+                Screen = new WindowScreen(),
+                Links = new DesktopLinkOpener(game.LinkSchemes),
+                Network = new SystemNetworkReachability(),
+                Log = new StandardErrorLog(),
+                Ads = frames =>
+                {
+                    if (replay is not null) return ads = new WindowReplay.NoScreenAds(replay.Ads);
+                    ads = game.Ads(frames);
+                    // A recorded session notes what the ads did that the game saw, at the tick it saw it.
+                    return recorder is null ? ads : recordedAds = new RecordedAds(ads, recorder.Ad);
+                },
+            }, first.Build);
+            first.Start(made, scene =>
+            {
+                ahead = SceneRenderer.Ahead.Collect(scene, options.Width, options.Height);
+                ahead.Start(rasterizing);
+            });
+            return made;
         });
 
         Rasterizer? rasterizer = null;
@@ -137,6 +141,9 @@ public static class DesktopApp
             }
             Raylib.SetWindowTitle(title);
             displayHeld?.Dispose();
+            var runtime = starting.GetAwaiter().GetResult();
+            var loop = runtime.Loop;
+            var ticks = new GameTicks(clock, recorder, recordedAds, replay?.Begin(loop));
             // Xlib ends the process when the display goes away; the game saves first.
             X11Display.WhenLost(() =>
             {
@@ -183,6 +190,8 @@ public static class DesktopApp
         }
         finally
         {
+            // A runtime still being made would start the first scene's build: it is waited for first.
+            Made(starting);
             first.Abandon();
             ahead?.Finish();
             picturesAhead?.Finish();

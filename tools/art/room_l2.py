@@ -108,8 +108,15 @@ def wall_front():
     out += [sconce(640, 300), piano(), tall_plant(2010, 905, 0.8, key="l2pot")]
     # a piano bench, pushed aside
     bench = lin("pbench", [(0, "#7a3f28"), (1, "#55281a")])
-    out += [rect(460, 760, 280, 40, bench, rx=8), rect(475, 800, 24, 100, "#4a2317"), rect(700, 800, 24, 100, "#4a2317"),
-            shadow(600, 905, 160, 12)]
+    cushion = lin("pbenchc", [(0, "#c98a5a"), (1, "#a86a40")])
+    out += [shadow(600, 905, 160, 12),
+            rect(475, 796, 24, 104, "#4a2317"), rect(700, 796, 24, 104, "#4a2317"),
+            rect(480, 850, 240, 10, "#55281a"),
+            rect(460, 770, 280, 32, bench, rx=8, stroke="#3e1d12", sw=2),
+            rect(466, 748, 268, 30, cushion, rx=12, stroke="#8a5030", sw=2),
+            rect(478, 752, 244, 6, "#ffffff", rx=3, op=0.25)]
+    for x in (530, 600, 670):
+        out.append(circ(x, 763, 4, "#8a5030"))
     return out
 
 
