@@ -30,9 +30,20 @@ public class SelectionLeverTests
     }
 
     /// <summary>Leaving the selected places out finds the same faults as walking them.</summary>
+    [Fact]
+    public void Where_the_open_box_cannot_be_tapped_the_walk_is_made_whole()
+    {
+        var lean = FixtureScenes.Explore("KeyRoomWithCoveredBox");
+        var whole = FixtureScenes.Explore("KeyRoomWithCoveredBox", leaveSelectionOut: false);
+
+        Assert.Equal(whole.States.Select(s => s.Key), lean.States.Select(s => s.Key));
+        Assert.Empty(Proofs.Check(lean, FixtureScenes.Start("KeyRoomWithCoveredBox").Scene).Faults);
+    }
+
     [Theory]
     [InlineData("KeyRoomWithBox")]
     [InlineData("KeyRoomWithBoxAndDrain")]
+    [InlineData("KeyRoomWithCoveredBox")]
     public void The_walk_without_selected_places_finds_what_the_whole_walk_finds(string scene)
     {
         string[] Faults(bool lean) => Proofs.Check(FixtureScenes.Explore(scene, leaveSelectionOut: lean), FixtureScenes.Start(scene).Scene).Faults
