@@ -2,7 +2,7 @@ using SixRooms.Bench.Frames;
 using SixRooms.Desktop;
 
 // The frame figures of the game through its own window and renderer (run under a display: xvfb-run).
-// Usage: SixRooms.Bench.Frames frames|tours|children|parts [--runs N] [--size WxH] [--tours N]
+// Usage: SixRooms.Bench.Frames frames|walk|tours|children|parts [--runs N] [--size WxH] [--tours N]
 var what = args.Length > 0 ? args[0] : "frames";
 var runs = Option("--runs", 5);
 var tours = Option("--tours", 6);
@@ -33,7 +33,7 @@ switch (what)
         ChildRuns.Print(runs);
         break;
     default:
-        Console.Error.WriteLine("usage: SixRooms.Bench.Frames frames|tours|children|parts [--runs N] [--size WxH] [--tours N]");
+        Console.Error.WriteLine("usage: SixRooms.Bench.Frames frames|walk|tours|children|parts [--runs N] [--size WxH] [--tours N]");
         return 64;
 }
 return 0;

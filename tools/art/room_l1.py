@@ -250,7 +250,11 @@ def breaker(x, y, s, lever=None, chain=None):
         o.append(rect(X(90 + i * 108), Y(110), 70 * s, 100 * s, '#eef1f4', 8 * s) + rect(X(108 + i * 108), Y(126), 34 * s, 34 * s, '#59636e', 4 * s))
     o.append(rect(X(300), Y(300), 200 * s, 400 * s, '#5d6670', 20 * s))
     o.append(rect(X(370), Y(320), 60 * s, 360 * s, '#2c3137', 30 * s))
-    o.append(circ(X(400), Y(290), 0.1, 'none'))
+    o.append(rect(X(320), Y(250), 160 * s, 40 * s, '#f3efe4', 6 * s, stroke='#8e99a5', sw=3 * s) +
+             text(X(400), Y(281), '主電源', 30 * s, '#4a525c'))   # the main switch's label
+    for sy in (40, 760):
+        o.append(screw(X(400), Y(sy), 14 * s, 20))
+    o.append(rect(X(10), Y(10), 780 * s, 14 * s, '#ffffff', 8 * s, op=0.35))
     return ''.join(o)
 
 
