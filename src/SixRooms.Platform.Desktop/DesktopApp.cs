@@ -331,16 +331,17 @@ public static class DesktopApp
                 // Nothing new to show: the screen keeps its frame, and only the input is read.
                 Raylib.PollInputEvents();
             }
-            var busy = renderer.RasterizeAhead(loop.Current) || change == FrameChange.Waiting;
-            // With nothing left to make for this scene, the one it expects next is built ahead.
-            picturesAhead.WhenIdle(busy, width, height);
-
-            if (frame == 1) startUp.End();
+            // Told as soon as the first frame is on the screen, before the work that follows it.
             if (frame == 1 && options.MarkFirstFrame)
             {
                 Console.Out.WriteLine("first frame");
                 Console.Out.Flush();
             }
+            var busy = renderer.RasterizeAhead(loop.Current) || change == FrameChange.Waiting;
+            // With nothing left to make for this scene, the one it expects next is built ahead.
+            picturesAhead.WhenIdle(busy, width, height);
+
+            if (frame == 1) startUp.End();
             if (last || afterFrame?.Invoke(loop) == false || ticks.Done) break;
             if (paced) pacer.WaitForNextFrame(sleep);
         }
