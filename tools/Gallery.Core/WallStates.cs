@@ -114,7 +114,8 @@ internal static class WallStates
         new("zoom_safe_open", 4, "wall_back", "safeM", ["safeM/safeM_zoomed/anim_openSafeM"], []),
         new("zoom_safe_empty", 4, "wall_back", "safeM",
             ["safeM/safeM_zoomed/anim_openSafeM", "safeM/safeM_zoomed/anim_openSafeM/key_K_spot_taken"], ["safeM/safeM_zoomed/anim_openSafeM/key_K_spot"]),
-        new("key_fallen", 4, "wall_left", null, ["animPullExtension", "animPullExtension/winKey_fall_taken"], ["winKey_onShelf", "animPullExtension/winKey_fall"]),
+        // The key falls to the floor and is in hand as it lands: after the pull the wall shows it neither on top nor below.
+        new("key_taken", 4, "wall_left", null, ["animPullExtension", "animPullExtension/winKey_fall_taken"], ["winKey_onShelf", "animPullExtension/winKey_fall"]),
         new("doorK_open", 1, "wall_right", null, ["imageUnlockedKey_K", "anim_openDoorK"], []),
         new("pass_lit", 5, "roomK_front", null,
             ["goalLockPillar0", "goalLockPillar1", "allPass_mountain/ButtonPass_1/pass1Image_middle", "allPass_mountain/ButtonPass_2/pass2Image_high",

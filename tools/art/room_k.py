@@ -69,6 +69,7 @@ SOCKET_Y = 520
 MOUNT_X = [1782, 1894, 2006, 2118]
 SEG = {'high': 542, 'middle': 606, 'low': 670}
 MENTER_R = (1868, 762, 164, 96)
+SOLVED_R = (1752, 538, 396, 320)     # the four switches and the enter button below them, as the solve leaves them
 
 
 def gate_frame():
@@ -289,6 +290,8 @@ def build():
         for name in ('low', 'middle', 'high'):
             overlay(R + f'roomK_front_switch{i + 1}_{name}', f'Mountain switch {i + 1}: the {name} height lit', seg_rect(i, name), height_seg(MOUNT_X[i], name))
     cx, cy = MENTER_R[0] + MENTER_R[2] / 2, MENTER_R[1] + MENTER_R[3] / 2 - 4
+    overlay(R + 'roomK_front_pass_solved', 'Mountain pass solved: every height of every switch lit, the enter button pressed', SOLVED_R,
+            [height_seg(x, name) for x in MOUNT_X for name in SEG] + [enter_button(cx, cy, False)])
     overlay(R + 'roomK_front_enter_on', 'Mountain pass enter button, lit (ready)', MENTER_R, enter_button(cx, cy, True))
     overlay(R + 'roomK_front_enter_off', 'Mountain pass enter button, pressed (dim)', MENTER_R, enter_button(cx, cy, False))
     full(R + 'roomK_back', 'Room K back: the door back to L2, the sky pass (sixteen dark tiles) without its button face', roomK_back())

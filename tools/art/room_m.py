@@ -207,7 +207,7 @@ def plant_alive():
 
 
 def plant_gone():
-    return ell(1290, 925, 220, 36, 'url(#mPool)') + ell(PLANT_X, 912, 80, 10, '#3a2430', 'opacity="0.25"')
+    return ell(1290, 925, 220, 36, 'url(#mPool)')
 
 
 def box_shelf():
@@ -250,7 +250,10 @@ def window_box_open():
     s += rect(1806, 462, 180, 44, 'url(#mDisplay)', 6)
     for r in range(3):
         for c in range(3):
-            s += rect(1810 + c * 60, 524 + r * 60, 48, 48, 'url(#mKey)', 8)
+            s += rect(1806 + c * 46, 526 + r * 52, 40, 40, 'url(#mKey)', 7)
+    # the red clear key right of the bottom row, as on the pad seen close
+    s += rect(1944, 630, 40, 40, 'url(#mRed)', 7)
+    s += path('M1955,641 L1973,659 M1973,641 L1955,659', 'none', 'stroke="#ffffff" stroke-width="5" stroke-linecap="round"')
     s += box_lever(False)
     # the door swung open to the left on its hinges, its inner face seen edge-on in perspective
     s += path('M1760,424 L1652,452 L1652,712 L1760,736 Z', '#7a4e2c')

@@ -223,6 +223,31 @@ public class RoomL2KTests
     }
 
     [Fact]
+    public void The_solved_mountain_pass_stays_lit_where_its_panel_stood_also_after_a_restart()
+    {
+        var game = Saved(room: 5, wall: 2);
+        var front = $"{K}/roomK_front";
+        var solved = $"{front}/goalLockPillar0/mountainPassSolved";
+        Assert.False(game.Object(solved).ActiveInTree);
+
+        SetHeights(game, [2, 3, 1, 2]);
+        EnterMountain(game);
+        Assert.True(game.Object(solved).ActiveInTree);
+        Assert.True(game.Shown($"{front}/allPass_mountain"));
+        Assert.Equal(0f, game.Object(solved).GetComponent<ImageElement>()!.Color.A);
+        game.Wait(1.5);
+        Assert.False(game.Shown($"{front}/allPass_mountain"));
+        Assert.Equal(1f, game.Object(solved).GetComponent<ImageElement>()!.Color.A);
+        Assert.Equal("roomK/roomK_front_pass_solved.svg", game.Object(solved).GetComponent<ImageElement>()!.Sprite);
+
+        AfterRestart(game, room: 5, wall: 2, held: []);
+        game.Wait(1.5);
+        Assert.True(game.Object(solved).ActiveInTree);
+        Assert.Equal(1f, game.Object(solved).GetComponent<ImageElement>()!.Color.A);
+        Assert.Empty(game.Services.RecordingLog.Errors);
+    }
+
+    [Fact]
     public void Mountain_heights_are_not_saved_so_a_switch_shown_from_the_saved_game_counts_again_once_stepped_round()
     {
         var game = Saved(room: 5, wall: 2);
