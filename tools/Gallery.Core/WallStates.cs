@@ -69,7 +69,7 @@ internal static class WallStates
         new("zoom_handle_fitted", 2, "wall_left", "stairBox", [$"{StairBox}/anim_unlockStairHundle"], []),
         new("zoom_stairbox_open", 2, "wall_left", "stairBox", [$"{StairBox}/anim_unlockStairHundle", $"{StairBox}/anim_unlockStairHundle/openUnlcokStair"], []),
         new("tv_on", 3, "wall_front", null, ["insertedTVcord", "imageTV_on"], ["tvCordUnplugged"]),
-        new("shelf_open", 3, "wall_front", null, ["image_unlocked_tvShelf"], []),
+        new("shelf_open", 3, "wall_front", null, ["image_unlocked_tvShelf", "insertedTVcord", "imageTV_on"], ["tvCordUnplugged"]),
         new("zoom_shelf_open", 3, "wall_front", "tvShelf", ["tvShelf/tvShelf_zoomed/anim_tvShelfUnlock", "insertedTVcord", "imageTV_on"], ["tvCordUnplugged"]),
         new("screws_out", 3, "wall_front", null, ScrewsOut, []),
         new("zoom_screws_out", 3, "wall_front", "outletL1", ScrewsOut, []),
@@ -81,6 +81,7 @@ internal static class WallStates
             [$"{Outlet}/openScrewSet"]),
         new("zoom_cleaner_own_cord", 3, "wall_front", "outletL1", [$"{Outlet}/openOutlet_set", $"{Outlet}/openOutlet_set/image_insertVacuumCord"],
             [$"{Outlet}/openScrewSet"]),
+        new("cleaner_plugged", 3, "wall_right", null, [$"../wall_front/{Outlet}/openOutlet_set/image_insertExtensionCleaner"], []),
         new("power_on", 3, "wall_right", null, ["breakerChainBroken_wall", "breakerLeverDown_wall"], ["breakerChain_wall", "breakerLeverUp_wall"]),
         new("zoom_lever_down", 3, "wall_right", "breaker", [$"{Breaker}/imageDownBreaker", $"{Breaker}/anim_breakChain"],
             [$"{Breaker}/breakerChain", $"{Breaker}/breakerLever", $"{Breaker}/anim_breakChain/breakChainShot"]),
@@ -171,7 +172,7 @@ internal static class WallStates
     private static SceneObject Find(SceneObject wall, string path)
     {
         var o = wall;
-        foreach (var part in path.Split('/')) o = o.FindChild(part) ?? throw new InvalidOperationException($"{wall.Path} has no {path}");
+        foreach (var part in path.Split('/')) o = (part == ".." ? o.Parent : o.FindChild(part)) ?? throw new InvalidOperationException($"{wall.Path} has no {path}");
         return o;
     }
 

@@ -325,7 +325,6 @@ def wall_right():
     o.append(frame_door(1660, 300, 420, 600, trim='#fbefd2', inner=view('LS', 420, 600)))
     o.append(rect(640, 230, 308, 308, '#000', 14, ' opacity="0.12"'))
     o.append(breaker(*BRK_W))
-    o.append(line(794, 530, 794, 880, '#8e99a5', 10, cap='round'))
     o.append(shadow(1250, 905, 120, 16) + path('M1180 780 L1320 780 L1300 900 L1200 900 Z', '#c7693e') + rect(1170, 770, 160, 24, '#d9804f', 8))
     for a, c in ((-40, '#7fae5a'), (-10, '#6c9c4a'), (20, '#8bbd62'), (50, '#6c9c4a')):
         o.append(ell(1250, 680, 40, 120, c, f' transform="rotate({a} 1250 780)"'))
@@ -338,6 +337,19 @@ def wall_right():
     r = tuple(round(v) for v in rr['chain'])
     overlay(R + '/wall_right_chain', 'Chain wrapped round the breaker box', r, chain_whole(x, y, s))
     overlay(R + '/wall_right_chain_broken', 'Chain shot through, slid down to the floor', CHAIN_BROKEN_W, chain_broken(x, y, s))
+    overlay(R + '/wall_right_extension_cord', 'The extension cord from outlet L1, in from the north wall along the floor and out through the doorway on to LS', CORD_E, cord_east())
+
+
+CORD_E = (0, 880, 1900, 140)
+
+
+def cord_east():
+    """The extension cord plugged into outlet L1, seen on the east wall: it comes round the corner from the north
+    wall at the height it left that wall, runs along the floor in front of the plant and goes out under the doorway
+    toward LS, where the cleaner is."""
+    d = 'M-20 1000 C500 995 1100 975 1500 950 C1700 937 1800 915 1870 896'
+    return (path(d, 'none', ' stroke="#e9e1cf" stroke-width="10" stroke-linecap="round"') +
+            path(d, 'none', ' stroke="#b9ae95" stroke-width="2" stroke-opacity="0.7"'))
 
 
 def zoom_breaker():
