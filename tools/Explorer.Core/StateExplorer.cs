@@ -359,39 +359,11 @@ public sealed class StateExplorer
                 else _graph.FullyExpanded++;
             }
             foreach (var s in kept)
-            {
-                var from = _graph.States[s.From];
-                if (_index.TryGetValue(s.To, out var known))
-                {
-                    Link(from, known, s.Actions);
-                    continue;
-                }
-                if (!Room()) return;
-                Replay(s.From, s.Actions);
-                var to = Add(s.From, s.Actions, s.To, s.ToProgress, Snap());
-                var target = _nodes[_graph.States[to].Progress];
-                target.Pending.Enqueue(to);
-                Enqueue(target);
-                Link(from, to, s.Actions);
-            }
+                if (!Reach(s.From, s.Actions, s.To, s.ToProgress)) return;
             // A left-out step followed by the chosen one ends in a progress state the chosen one leads to as well,
             // but perhaps somewhere its walk would not go: it is walked from there too, so what it reaches is walked.
             foreach (var end in landings)
-            {
-                var from = _graph.States[end.LeftOut.From];
-                if (_index.TryGetValue(end.Key, out var known))
-                {
-                    Link(from, known, end.Actions);
-                    continue;
-                }
-                if (!Room()) return;
-                Replay(from.Id, end.Actions);
-                var to = Add(from.Id, end.Actions, end.Key, end.Progress, Snap());
-                var target = _nodes[_graph.States[to].Progress];
-                target.Pending.Enqueue(to);
-                Enqueue(target);
-                Link(from, to, end.Actions);
-            }
+                if (!Reach(end.LeftOut.From, end.Actions, end.Key, end.Progress)) return;
             node.Kept.Clear();
         }
 
@@ -419,6 +391,26 @@ public sealed class StateExplorer
             var path = new List<TimedAction>();
             for (var n = to; n != from; n = via[n].From) path.InsertRange(0, via[n].Steps);
             return (to, path);
+        }
+
+        // Links the state a step leads to, adding it (and queueing it in its progress state) when it is new.
+        // False when the walk has no room for another state.
+        private bool Reach(int fromId, IReadOnlyList<TimedAction> actions, StateKey key, StateKey progress)
+        {
+            var from = _graph.States[fromId];
+            if (_index.TryGetValue(key, out var known))
+            {
+                Link(from, known, actions);
+                return true;
+            }
+            if (!Room()) return false;
+            Replay(fromId, actions);
+            var to = Add(fromId, actions, key, progress, Snap());
+            var target = _nodes[_graph.States[to].Progress];
+            target.Pending.Enqueue(to);
+            Enqueue(target);
+            Link(from, to, actions);
+            return true;
         }
 
         private bool Room()
