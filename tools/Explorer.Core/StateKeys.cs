@@ -169,6 +169,41 @@ public sealed class StateKeys
         return new StateKey(m.ToArray());
     }
 
+    /// <summary>
+    /// The state without the room, wall and close-up the player stands at (and a code panel's entries there): the
+    /// progress, the screen's own panels, the item box, the selection and an item's inspect view. Two inspect views that agree on it differ only in
+    /// what lies under the view, which none of its controls reach.
+    /// </summary>
+    public StateKey OverlayOf()
+    {
+        _beneath ??= _objects.Select((o, i) => _counted[i] && !_progress[i] && InRooms(o)).ToArray();
+        using var m = new MemoryStream(1024);
+        using (var w = new BinaryWriter(m))
+        {
+            w.Write(ProgressOf().Bytes);
+            for (var i = 0; i < _objects.Length; i++)
+                if (_counted[i] && !_progress[i] && !_beneath[i]) w.Write(_objects[i].ActiveSelf);
+            foreach (var (c, f) in _fields)
+                if (c is GameManager && OverlayFields.Contains(f.Field.Name)) WriteValue(w, f.Get(c));
+            w.Write(string.Join("|", Enumerable.Range(0, GameManager.SlotCount)
+                .Where(i => _hub.selected_item[i]?.ActiveSelf == true).Select(i => _hub.have_items[i].Name).Order(StringComparer.Ordinal)));
+            // A code panel's entries lie under the view with the rest of the place.
+        }
+        return new StateKey(m.ToArray());
+    }
+
+    private bool[]? _beneath;
+
+    /// <summary>The one place field that is not the room or the wall: which panel of the screen is up.</summary>
+    private static readonly HashSet<string> OverlayFields = ["item_switch"];
+
+    private bool InRooms(SceneObject o)
+    {
+        for (var a = o; a is not null; a = a.Parent)
+            if (_hub.rooms.Contains(a)) return true;
+        return false;
+    }
+
     /// <summary>Hub fields that say where the player is.</summary>
     private static readonly HashSet<string> PlaceFields = [nameof(GameManager.room_now), nameof(GameManager.wallNo), "item_switch"];
 
