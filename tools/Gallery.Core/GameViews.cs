@@ -43,8 +43,10 @@ public static class GameViews
                     var view = tapArea.FirstChild!;
                     using (CloseUps.Open(wall, tapArea, out var revealed))
                     {
-                        var note = revealed ? " (hidden at start)" : "";
-                        shots.Take($"{room.Name}-{wall.Name}-{view.Name}", $"{room.Name} / {wall.Name} / {view.Name}{note}");
+                        // A close-up whose tap area is hidden at the start (a cabinet behind its lock) is only
+                        // reached once that is opened; its name says so, as the wall beside it is still shut.
+                        var (suffix, note) = revealed ? ("-once_opened", " (reached once it is opened)") : ("", "");
+                        shots.Take($"{room.Name}-{wall.Name}-{view.Name}{suffix}", $"{room.Name} / {wall.Name} / {view.Name}{note}");
                     }
                 }
             }
