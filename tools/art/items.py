@@ -6,8 +6,9 @@ key's tag carries its letters large enough to read at that size. The rooms draw 
 these same pictures.
 """
 import math
+import random
 
-from svg import rect, circ, ell, path, line, text, lin, rad, group, part
+from svg import rect, circ, ell, path, line, text, lin, rad, group, part, clip
 
 D = "items/"
 S = (256, 256)
@@ -294,34 +295,72 @@ def ring_dirty():
     return [floor_shadow(100, 232)] + ring_body() + ring_dirt()
 
 
-def smooth_outline(pts):
-    """A closed path through the midpoints of pts, curving round each point: a lumpy edge with no corners."""
-    mid = [((x0 + x1) / 2, (y0 + y1) / 2) for (x0, y0), (x1, y1) in zip(pts, pts[1:] + pts[:1])]
-    d = f"M{mid[-1][0]:.1f} {mid[-1][1]:.1f}"
-    for (px, py), (mx, my) in zip(pts, mid):
-        d += f" Q{px:.1f} {py:.1f} {mx:.1f} {my:.1f}"
-    return d + " Z"
+def _band_point(deg, rx, ry):
+    a = math.radians(deg)
+    return 128 + rx * math.cos(a), RING_CY + ry * math.sin(a)
+
+
+def _band_arc(deg0, deg1, k, steps=24):
+    """Points along the band from deg0 to deg1 at k of the way from its inner edge (0) to its outer edge (1)."""
+    rx, ry = 64 + 40 * k, 54 + 40 * k
+    return [_band_point(deg0 + (deg1 - deg0) * i / steps, rx, ry) for i in range(steps + 1)]
+
+
+def _poly(pts):
+    return "M" + " L".join(f"{x:.1f} {y:.1f}" for x, y in pts) + " Z"
+
+
+def _stroke_arc(pts):
+    return "M" + " L".join(f"{x:.1f} {y:.1f}" for x, y in pts)
 
 
 def ring_dirt():
-    """Sand caked round the band, laid over the clean ring in its close-up: opaque over the whole lower band, so the
-    code cannot be read until the cloth wipes it off; bits of gold and the stone still show at the top."""
-    d = rad("dirt", [(0, "#a3825a"), (1, "#6f5236")], 0.5, 0.3, 0.75)
-    outer, inner = [], []
-    for i in range(25):   # from just above the left of the band, under it, to just above its right
-        a = math.radians(192 - i * 9.5)
-        bump = 5 * math.sin(i * 2.3) + 4
-        outer.append((128 + (108 + bump) * math.cos(a), RING_CY + (98 + bump) * math.sin(a)))
-        inner.append((128 + (58 - bump * 0.6) * math.cos(a), RING_CY + (48 - bump * 0.6) * math.sin(a)))
-    crust = smooth_outline(outer + inner[::-1])
-    o = [path(crust, d, stroke="#5e4329", sw=3, extra='stroke-linejoin="round"'),
-         path("M150 58 q22 -6 34 8 q4 12 -10 12 q-14 -4 -24 -20 z", "#8a6a48"),
-         path("M70 64 q-14 4 -16 16 q10 4 20 -6 z", "#8a6a48")]
-    for x, y, r, c in ((42, 160, 9, "#5e4329"), (92, 206, 12, "#5e4329"), (170, 204, 10, "#5e4329"),
-                       (212, 150, 8, "#5e4329"), (130, 216, 7, "#b8966a"), (58, 186, 5, "#b8966a"),
-                       (196, 184, 6, "#b8966a"), (110, 196, 4, "#c9a87a"), (152, 200, 4, "#c9a87a"),
-                       (34, 130, 4, "#c9a87a"), (222, 124, 4, "#b8966a")):
-        o.append(circ(x, y, r, c))
+    """Grime worked into the band, laid over the clean ring in its close-up: a dried film of mud that follows the
+    band, thick and opaque over the whole lower half where the code is cut, so it cannot be read until the cloth
+    wipes it off, and thinning out up the sides into smears, with grit caught in it; the gold and the stone still
+    show at the top."""
+    c = RING_CY
+    band = clip("ringBand", path(f"M128 {c - 94} a104 94 0 1 0 0.1 0 Z M128 {c - 54} a64 54 0 1 1 -0.1 0 Z",
+                                 "#000", 'fill-rule="evenodd"'))
+    mud = lin("ringMud", [(0, "#8c6d49"), (0.6, "#6e5236"), (1, "#54402b")], 0, 0, 0, 1)
+    o = []
+    # a thin dull film over the whole band: the gold has lost its shine under the dust
+    o.append(path(f"M128 {c - 94} a104 94 0 1 0 0.1 0 Z M128 {c - 54} a64 54 0 1 1 -0.1 0 Z", "#7a5e40",
+                  'fill-rule="evenodd"', op=0.35))
+    # the thick crust: from just above the left of the band, under it, to just above its right; its two ends
+    # ragged where it thins into the film
+    ends_l = [(200, 1.1), (194, 0.85), (203, 0.6), (196, 0.35), (205, 0.1), (199, -0.1)]
+    ends_r = [(-22, -0.1), (-16, 0.15), (-24, 0.4), (-14, 0.65), (-20, 0.9), (-12, 1.1)]
+    outer = _band_arc(ends_l[0][0], ends_r[-1][0], 1.1, 32)
+    inner = _band_arc(ends_r[0][0], ends_l[-1][0], -0.1, 32)
+    crust = ([_band_point(d, 64 + 40 * k, 54 + 40 * k) for d, k in ends_l] + inner[1:-1] +
+             [_band_point(d, 64 + 40 * k, 54 + 40 * k) for d, k in ends_r] + outer[1:-1][::-1])
+    o.append(path(_poly(crust), mud))
+    # smears dragged along the band beyond the crust's ends, thinning out
+    for d0, d1, k, w, op in ((214, 188, 0.3, 7, 0.55), (222, 196, 0.72, 6, 0.45), (232, 206, 0.5, 4, 0.35),
+                             (-34, -8, 0.25, 6, 0.5), (-40, -14, 0.7, 7, 0.45), (-52, -26, 0.45, 4, 0.3),
+                             (246, 228, 0.85, 3, 0.3), (-64, -48, 0.2, 3, 0.3)):
+        o.append(path(_stroke_arc(_band_arc(d0, d1, k, 10)), "none", stroke="#6e5236", sw=w, op=op,
+                      extra='stroke-linecap="round"'))
+    # streaks where the mud dried in lines round the band, darker in its grooves, paler on its ridges
+    for d0, d1, k, col, w, op in ((168, 118, 0.2, "#4a3826", 3, 0.6), (100, 40, 0.28, "#4a3826", 3, 0.55),
+                                  (176, 128, 0.62, "#a3825a", 3, 0.55), (116, 62, 0.55, "#a3825a", 4, 0.5),
+                                  (54, 8, 0.6, "#a3825a", 3, 0.5), (150, 96, 0.86, "#4a3826", 3, 0.5),
+                                  (80, 20, 0.9, "#4a3826", 2, 0.5), (186, 150, 0.9, "#a3825a", 2, 0.45)):
+        o.append(path(_stroke_arc(_band_arc(d0, d1, k, 12)), "none", stroke=col, sw=w, op=op,
+                      extra='stroke-linecap="round"'))
+    # grit caught in the crust
+    rnd = random.Random(14)
+    for _ in range(46):
+        d, k = 190 - rnd.random() * 200, rnd.random()
+        x, y = _band_point(d, 64 + 40 * k, 54 + 40 * k)
+        o.append(circ(round(x, 1), round(y, 1), round(0.8 + rnd.random() * 1.8, 1),
+                      "#c9a87a" if rnd.random() < 0.55 else "#3e2e1f", op=0.85))
+    o = [group(o, clip=band)]
+    # a few grains of sand still stuck on the band's outer edge
+    for d, r in ((150, 3.2), (118, 2.6), (72, 3.6), (38, 2.4), (96, 2.2)):
+        x, y = _band_point(d, 105, 95)
+        o.append(circ(round(x, 1), round(y, 1), r, "#d8b77a", stroke="#a3825a", sw=1))
     return o
 
 

@@ -15,6 +15,7 @@ R_LOCK = (1290, 580, 120, 170)
 R_WL_HANDLE = (1060, 664, 110, 50)
 # wall_back
 R_WB_SAND = (1930, 860, 340, 130)
+R_WB_RING = (2060, 896, 80, 72)     # the dirty ring where the pile stood, as its close-up puts it
 # zoom_flowerpot
 R_FP_HANDLE = (1330, 720, 500, 220)
 # zoom_sidetable
@@ -410,6 +411,11 @@ def wb_leftover_sand():
 
 def wb_sand():
     return sand_pile(2100, 955, 300, 80, key="wbs")
+
+
+def wb_ring():
+    """The dirty ring left on the floor once the pile is cleared, seen from the wall: where its close-up has it."""
+    return item("ring_dirty", 2066, 902, 68)
 
 
 # ================================================================ wall_left (side table)
@@ -910,6 +916,7 @@ def build():
     overlay(D + "wall_back_plug_extension", "The extension cord in outlet A, seen from the wall", R_WB_PLUG,
             lambda: wb_plug("extension"))
     overlay(D + "wall_back_sand", "The pile of sand in the corner, seen from the wall", R_WB_SAND, wb_sand)
+    overlay(D + "wall_back_ring", "The dirty ring on the floor where the sand was, seen from the wall", R_WB_RING, wb_ring)
     full(D + "wall_left", "Room A west wall: side table, left drawer without handle, right drawer", wall_left)
     overlay(D + "wall_left_open", "The left drawer open, seen from the wall", R_WL_OPEN, wl_open)
     overlay(D + "wall_left_open_key", "Key A1 in the side table's open left drawer, seen from the wall", R_WL_KEY, wl_key)
