@@ -1,6 +1,6 @@
 """Room L1, the TV room: four walls, the TV shelf box, outlet L1, breaker, safe L, the photo and the sand."""
 import math
-from svg import W, rect, circ, ell, path, line, text, lin, rad, clip, item, full, overlay
+from svg import W, H, rect, circ, ell, path, line, text, lin, rad, clip, item, full, overlay
 from walls_ls_l1 import PAL, Zoom, rug, room_bg, zoom_bg, frame_door, view, shadow, vignette, clock
 
 R = 'roomL1'
@@ -142,7 +142,8 @@ def plug_small(kind):
     return ''.join(o)
 
 
-def wall_front():
+def north_wall():
+    """The north wall as it first stands: the stairs up to M, the TV and its stand, the sockets."""
     o = [room_bg('L1')]
     o.append(frame_door(270, 290, 400, 610, trim='#fbefd2', inner=view('M', 400, 610)))
     o.append(clock(1780, 300, 62))
@@ -151,7 +152,11 @@ def wall_front():
     o.append(tv_stand())
     o.append(tv())
     o.append(outlet_small('closed'))
-    full(R + '/wall_front', 'Room L1 north wall: opening with stairs up to the attic M, the TV (off) with its switch, the TV stand with the screw-locked shelf box, a wall socket for the TV, outlet L1 (covered, four screws)', ''.join(o))
+    return ''.join(o)
+
+
+def wall_front():
+    full(R + '/wall_front', 'Room L1 north wall: opening with stairs up to the attic M, the TV (off) with its switch, the TV stand with the screw-locked shelf box, a wall socket for the TV, outlet L1 (covered, four screws)', north_wall())
     overlay(R + '/wall_front_tv_on', 'TV switched on, showing 1 0 1 1 0 1', TV_SCREEN, tv_on())
     overlay(R + '/wall_front_tvcord_unplugged', 'TV cord hanging, its plug lying on the floor', TVCORD, tv_cord(False))
     overlay(R + '/wall_front_tvcord_plugged', 'TV cord plugged into the wall socket', TVCORD, tv_cord(True))
@@ -164,19 +169,41 @@ def wall_front():
     overlay(R + '/wall_front_plug_extension', 'The extension cord (on the cleaner) plugged into outlet L1', PLUG_W['extension'], plug_small('extension'))
 
 
-# The TV shelf's close-up is the north wall seen 2.5 times nearer round the shelf's screw lock: the stand's three
-# bays, the lower part of the TV above it (lit while the TV is on), the wainscot behind.
-TV_Z = Zoom(1320, 805, 2.5, 1344, 640)
-TVSHELF_Z = TV_Z.rect(TVSHELF_W)
-TV_ON_Z = (TV_Z.rect(TV_SCREEN)[0], 0, TV_Z.rect(TV_SCREEN)[2], round(TV_Z.pt(0, TV_SCREEN[1] + TV_SCREEN[3])[1]) + 1)
+# The TV shelf's close-up is the north wall seen 1.6 times nearer round the shelf's screw lock, the whole TV in
+# sight below the banner: everything the wall shows there is drawn through the same lens, and each state the wall
+# can show near the TV (the TV on, its cord, outlet L1's screws, cover and plugs, the opened shelf) has its own
+# picture here, shown with the wall's.
+TV_Z = Zoom(1320, 805, 1.6, 1344, 885)
+
+
+def tv_zoom_rect(r):
+    """A wall rectangle seen in the TV shelf's close-up, cut to the screen."""
+    x, y, w, h = TV_Z.rect(r)
+    x0, y0, x1, y1 = max(x, 0), max(y, 0), min(x + w, W), min(y + h, H)
+    return (x0, y0, x1 - x0, y1 - y0)
+
+
+TVSHELF_Z = tv_zoom_rect(TVSHELF_W)
+TV_ON_Z = tv_zoom_rect(TV_SCREEN)
+
+
+def north_states():
+    """The north wall's pictures of a state that the TV shelf's close-up shows too: (name, wall rectangle, drawing)."""
+    out = [('tvcord_unplugged', TVCORD, tv_cord(False)), ('tvcord_plugged', TVCORD, tv_cord(True))]
+    out += [(f'screw{i}_out', (sx - 12, sy - 12, 24, 24), wall_screw_out(i)) for i, (sx, sy) in enumerate(WALL_SCREWS)]
+    out += [('outlet_open', OUTLET_W, outlet_small('open'))]
+    out += [(f'plug_{kind}', PLUG_W[kind], plug_small(kind)) for kind in ('vacuum', 'extension')]
+    return out
 
 
 def zoom_tvshelf():
-    o = [TV_Z.group(room_bg('L1') + tv_stand() + tv()), vignette()]
-    full(R + '/zoom_tvshelf', 'TV shelf box close-up: the stand under the TV, its middle door held by a screw lock (a slotted screw in a brass plate)', ''.join(o))
-    overlay(R + '/zoom_tvshelf_tv_on', 'The lower part of the TV screen, lit while the TV is on', TV_ON_Z, TV_Z.group(tv_on()))
+    o = [TV_Z.group(north_wall()), vignette()]
+    full(R + '/zoom_tvshelf', "TV shelf box close-up: the TV above the stand, the stand's middle door held by a screw lock (a slotted screw in a brass plate)", ''.join(o))
+    overlay(R + '/zoom_tvshelf_tv_on', 'The TV screen, lit while the TV is on', TV_ON_Z, TV_Z.group(tv_on()))
     for name, content, t in (('zoom_tvshelf_open_radio', 'radio', 'TV shelf box open, the radio inside'), ('zoom_tvshelf_open_empty', None, 'TV shelf box open, empty')):
         overlay(R + '/' + name, t, TVSHELF_Z, TV_Z.group(tvshelf_open_small(content)))
+    for name, r, body in north_states():
+        overlay(R + '/zoom_tvshelf_' + name, f"The wall's {name.replace('_', ' ')}, seen in the TV shelf close-up", tv_zoom_rect(r), TV_Z.group(body))
 
 
 SCREWS = [(1010, 280), (1390, 280), (1010, 840), (1390, 840)]

@@ -529,7 +529,29 @@ def zoom_cupboard_top():
     o.append(cardboard_box(560, 980, 500, 700))
     o.append(vignette())
     full(R + '/zoom_cupboard_top', 'Top of the tall cupboard, seen from above (empty: an old cardboard box, dust)', ''.join(o))
-    overlay(R + '/zoom_cupboard_top_bullet', 'A bullet lying on top of the cupboard', (1240, 470, 300, 300), item('bullet', 1240, 470, 300))
+    overlay(R + '/zoom_cupboard_top_bullet', 'A bullet lying on its side on top of the cupboard', BULLET_SPOT, lying_bullet(1380, 640))
+
+
+BULLET_SPOT = (1240, 470, 300, 300)   # the bullet's tap area in the close-up
+
+
+def lying_bullet(cx, cy):
+    """The bullet lying on its side in the dust, tip to the right: a brass case lit from above, the rim at its
+    base and the lead tip, resting on its own soft shadow."""
+    brass = lin('lsBulCase', [(0, '#fff1b8'), (0.3, '#f0c24e'), (0.75, '#c8901e'), (1, '#8a5f12')])
+    lead = lin('lsBulLead', [(0, '#f1f4f7'), (0.35, '#c3cad3'), (1, '#6f7884')])
+    x0, x1, r = cx - 100, cx + 58, 36
+    return ''.join([
+        ell(cx, cy + r + 4, 135, 16, '#2e3846', op=0.32),
+        ell(cx - 5, cy + r + 2, 110, 8, '#1f2733', op=0.35),
+        path(f'M{x1 - 4} {cy - r + 3} C{x1 + 60} {cy - r + 8} {x1 + 92} {cy - 10} {x1 + 98} {cy} '
+             f'C{x1 + 92} {cy + 10} {x1 + 60} {cy + r - 3} {x1 - 4} {cy + r - 3} Z', lead, stroke='#5d6672', sw=3),
+        rect(x0, cy - r, x1 - x0, 2 * r, brass, 6, stroke='#8a5f12', sw=3),
+        rect(x1 - 14, cy - r, 10, 2 * r, '#b07f1c', 3),
+        rect(x0 - 14, cy - r - 4, 18, 2 * r + 8, lin('lsBulRim', [(0, '#f6d27a'), (1, '#8a5f12')]), 4, stroke='#7a5210', sw=3),
+        rect(x0 + 6, cy - r + 6, 4, 2 * r - 12, '#8a5f12', 2, op=0.6),
+        rect(x0 + 18, cy - r + 9, x1 - x0 - 40, 7, '#ffffff', 3, op=0.5),
+    ])
 
 
 def build():

@@ -76,20 +76,28 @@ def storebox_end():
 
 
 def piano_end():
-    """Room L2's piano (north wall) seen from the east wall: its right end, the lid, the keys' end and a pedal."""
-    body = lin("edgePnbody", [(0, "#8a4a30"), (0.5, "#6e3522"), (1, "#55281a")], 0, 0, 1, 1)
-    top = lin("edgePntop", [(0, "#9b5738"), (1, "#6e3522")])
-    out = [shadow(210, 905, 250, 20, 0.3),
-           rect(0, 380, 400, 520, body, rx=10, stroke="#3e1d12", sw=3),
-           rect(0, 360, 420, 36, top, rx=10, stroke="#3e1d12", sw=3), glint(4, 364, 408, 8, 0.25),
-           rect(0, 590, 420, 22, "#4a2317", rx=4),
-           rect(0, 612, 400, 70, "#fffdf6", stroke="#d8d2c0", sw=2)]
-    for x in range(40, 400, 60):
-        out.append(line(x, 612, x, 682, "#bdb6a4", 2))
-    for x in (70, 190, 250, 370):
-        out.append(rect(x - 14, 612, 28, 42, "#2a1610", rx=3))
-    out += [rect(0, 682, 400, 16, "#3e1d12"),
-            rect(210, 860, 60, 14, "#e6bd5c", rx=6, stroke="#a87a20", sw=2)]
+    """Room L2's piano (in the north-east corner) seen from the east wall: its right side in profile, the back
+    against the north wall at the frame's edge, the keyboard's cheek block standing out to the front, the leg
+    under it and the toe on the floor."""
+    side = lin("edgePnside", [(0, "#5a2a1b"), (0.55, "#7a3d27"), (1, "#8e4a30")], 0, 0, 1, 0)
+    dark = "#3e1d12"
+    out = [shadow(170, 905, 210, 18, 0.3),
+           # the upper case, its lid overhanging a little at the front
+           rect(0, 392, 212, 200, side, stroke=dark, sw=3),
+           rect(0, 360, 236, 36, lin("edgePntop", [(0, "#9b5738"), (1, "#6e3522")]), rx=8, stroke=dark, sw=3),
+           glint(4, 364, 222, 8, 0.25),
+           rect(24, 420, 164, 148, "none", rx=8, stroke="#a5644a", sw=3, op=0.6),
+           # the keys' tops just show above the cheek block, which ends in a rounded front
+           rect(212, 580, 96, 12, "#fbfaf4", stroke="#cfc9b8", sw=2),
+           path("M0,590 L300,590 Q326,590 326,616 L326,664 Q326,690 300,690 L0,690 Z", side, stroke=dark, sw=3),
+           rect(8, 598, 300, 6, "#ffffff", op=0.15),
+           # the lower case, set back under the keyboard, and the leg under the cheek block
+           rect(0, 690, 200, 182, side, stroke=dark, sw=3),
+           rect(22, 716, 156, 130, "none", rx=8, stroke="#a5644a", sw=3, op=0.6),
+           path("M270,690 L304,690 L300,870 L276,870 Z", "#5e2c1c", stroke=dark, sw=2),
+           # the pedals' tips at the front of the lower case, the toe along the floor
+           rect(196, 848, 28, 12, "#e6bd5c", rx=4, stroke="#a87a20", sw=2),
+           rect(0, 870, 320, 30, "#4a2317", rx=4, stroke=dark, sw=2)]
     return "".join(out)
 
 
