@@ -45,13 +45,20 @@ def key(name):
 
 
 def win_key():
-    """The round window key from the attic shelf: a big ring bow and a short stem."""
+    """The window key from the attic shelf, an old silver key lying aslant: a big round bow with a flower cut
+    through it, a collar, a long shaft and a bit with two teeth at its end."""
     m = lin("winMetal", SILVER, 0, 0, 1, 1)
-    return [floor_shadow(96),
-            circ(128, 104, 86, m, stroke=STEEL_EDGE, sw=6), circ(128, 104, 54, "#fff8ea", stroke=STEEL_EDGE, sw=5),
-            circ(128, 104, 30, m, stroke=STEEL_EDGE, sw=4),
-            rect(112, 184, 32, 46, m, 6, stroke=STEEL_EDGE, sw=4), rect(140, 204, 30, 14, m, 4, stroke=STEEL_EDGE, sw=3),
-            path("M70 70 Q90 40 128 34", "none", stroke="#ffffff", sw=10, extra='stroke-linecap="round"', op=0.6)]
+    e = STEEL_EDGE
+    petals = "".join(f"M{-70 + 19 * math.cos(math.radians(a)):.1f} {19 * math.sin(math.radians(a)) - 9:.1f} "
+                     f"a9 9 0 1 0 0.1 0 Z " for a in (45, 135, 225, 315))
+    k = [path("M-70 -50 a50 50 0 1 0 0.1 0 Z " + petals + "M-70 -6 a6 6 0 1 0 0.1 0 Z", m, 'fill-rule="evenodd"',
+              stroke=e, sw=5),
+         rect(-26, -16, 16, 32, m, 4, stroke=e, sw=4), rect(-12, -10, 8, 20, m, 2, stroke=e, sw=3),
+         rect(-6, -8, 142, 16, m, 8, stroke=e, sw=4),
+         path("M96 6 H132 V44 H122 V30 H112 V44 H96 Z", m, stroke=e, sw=4, extra='stroke-linejoin="round"'),
+         path("M-104 -22 Q-94 -44 -70 -48", "none", stroke="#ffffff", sw=7, op=0.7, extra='stroke-linecap="round"'),
+         rect(0, -5, 124, 4, "#ffffff", 2, op=0.6)]
+    return [floor_shadow(100, 226), group(k, "translate(118 132) rotate(-28)")]
 
 
 # ---------------------------------------------------------------- tools and parts
@@ -379,7 +386,7 @@ def alive_plant():
 def build():
     for name in TAGS:
         part(D + name, f"Item: {name} (a key with its tag)", S, key(name))
-    part(D + "winKey", "Item: winKey, the round window key", S, win_key())
+    part(D + "winKey", "Item: winKey, the window key: round bow, long shaft, two-toothed bit", S, win_key())
     part(D + "driver", "Item: driver, the screwdriver's handle without a tip", S, driver_handle())
     part(D + "driverAhead", "Item: driverAhead, the screwdriver's tip", S, driver_tip())
     part(D + "driver_connected", "Item: driver with its tip fitted", S, driver_joined())
