@@ -450,9 +450,9 @@ def turn_button(cx, cy, r, right):
     return ''.join(o)
 
 
-SAFE_W = (480, 568, 0.4)   # its feet on the floor line (y 900)
-SAFE_OPEN_W = (384, 564, 564, 340)
-SAFE_GUN_W = (626, 603, 170, 168)
+SAFE_W = (1700, 568, 0.4)   # its feet on the floor line (y 900)
+SAFE_OPEN_W = (SAFE_W[0] - 96, 564, 564, 340)
+SAFE_GUN_W = (SAFE_W[0] + 146, 603, 170, 168)
 SAFE_Z = (620, 150, 1.0)
 DIAL_Z = (1040, 360, 320, 320)
 LBTN = (710, 410, 220, 220)
@@ -491,23 +491,30 @@ def safe_open(x, y, s, content):
     return ''.join(o)
 
 
-PHOTO_W = (1500, 509, 220, 131)   # the framed photo on table L, the same shape as in its close-up
+TABLE_DX = -1140   # table L stands near the south-east corner (its end shows at the east wall's right edge)
+PHOTO_W = (1500 + TABLE_DX, 509, 220, 131)   # the framed photo on table L, the same shape as in its close-up
+
+
+TABLE_LAMP_X = 1370 + TABLE_DX
 
 
 def table_l(photo=True):
-    """Table L on the south wall: the framed flower photo and a small table lamp beside it."""
-    o = [shadow(1650, 905, 380, 18) + rect(1300, 640, 700, 34, '#a8703f', 8) + rect(1320, 674, 660, 40, '#8a5a34') +
-         rect(1340, 714, 28, 186, '#7a4f2c') + rect(1932, 714, 28, 186, '#7a4f2c')]
+    """Table L on the south wall, near the corner by the east wall: a small table lamp at its end by the corner,
+    the framed flower photo beside it."""
+    d = TABLE_DX
+    o = [shadow(1650 + d, 905, 380, 18) + rect(1300 + d, 640, 700, 34, '#a8703f', 8) + rect(1320 + d, 674, 660, 40, '#8a5a34') +
+         rect(1340 + d, 714, 28, 186, '#7a4f2c') + rect(1932 + d, 714, 28, 186, '#7a4f2c')]
     if photo:
         x, y, w, h = PHOTO_W
         o.append(rect(x, y, w, h, '#fbefd2', 5) + rect(x + 10, y + 10, w - 20, h - 20, lin('l1Photo', [(0, '#dff0f6'), (1, '#bfe0c2')])))
         for i, n in enumerate((5, 3, 8, 6, 4)):
-            fx = 1540 + i * 35
+            fx = x + 40 + i * 35
             o.append(line(fx, 620, fx, 574, '#5c9a48', 4, cap='round') + circ(fx, 568, 11, ['#f28aa0', '#f6c04e', '#b38ce0', '#f29a5c', '#7fb8e8'][i]) + circ(fx, 568, 4, '#fff3c4'))
-    # a small table lamp beside the photo: base, stem and a lit shade
-    o.append(ell(1850, 600, 120, 90, rad('l1TLamp', [(0, '#fff1d0', 0.55), (1, '#fff1d0', 0)])))
-    o.append(ell(1850, 636, 38, 8, '#6b4a2c') + rect(1845, 580, 10, 56, '#6b4a2c'))
-    o.append(path('M1812 584 L1826 524 L1874 524 L1888 584 Z', '#f5ead2') + rect(1812, 580, 76, 6, '#e2d2b0', 3))
+    # a small table lamp at the table's end by the corner: base, stem and a lit shade
+    lx = TABLE_LAMP_X
+    o.append(ell(lx, 600, 120, 90, rad('l1TLamp', [(0, '#fff1d0', 0.55), (1, '#fff1d0', 0)])))
+    o.append(ell(lx, 636, 38, 8, '#6b4a2c') + rect(lx - 5, 580, 10, 56, '#6b4a2c'))
+    o.append(path(f'M{lx - 38} 584 L{lx - 24} 524 L{lx + 24} 524 L{lx + 38} 584 Z', '#f5ead2') + rect(lx - 38, 580, 76, 6, '#e2d2b0', 3))
     return ''.join(o)
 
 
@@ -549,7 +556,7 @@ def flower(cx, cy, n, col, plen=70):
 
 # Table L's close-up is the south wall seen four times nearer round the photo: the table top, the lamp beside
 # the photo, the wainscot behind; the photo itself drawn in full detail in its frame.
-TABLE_Z = Zoom(1610, 574.5, 4, 1344, 558)
+TABLE_Z = Zoom(1610 + TABLE_DX, 574.5, 4, 1344, 558)
 
 
 def photo_detail():
@@ -594,8 +601,9 @@ def sand(cx, by, w, h, gid):
     return ''.join(o)
 
 
-SAND_W = (1000, 740, 600, 220)
-SAND_PILE_W = (1300, 930, 520, 170)   # centre, foot, width and height of the pile on the west wall
+# The pile lies by the corner with the north wall, where it has spilled round onto the north wall's floor.
+SAND_W = (2080, 740, 608, 220)
+SAND_PILE_W = (2400, 930, 520, 170)   # centre, foot, width and height of the pile on the west wall
 SAND_Z = (380, 300, 1900, 745)   # ends above the back arrow, so its tap area can be the whole picture
 KEY_Z = (1030, 500, 480, 480)
 

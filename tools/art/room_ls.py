@@ -73,6 +73,9 @@ def floor_lamp(x):
 
 
 # ---------------------------------------------------------------- north: store box
+STOREBOX_DX = 880   # the store box stands in the north-east corner; its end shows at the east wall's left edge
+
+
 def storebox_small():
     x0, y0, x1, y1 = 1000, 470, 1690, 900
     o = [shadow(1345, 905, 380, 22), rect(x0 - 15, y0 - 20, x1 - x0 + 30, 28, '#c08a55', 6), rect(x0, y0, x1 - x0, y1 - y0, WARM)]
@@ -86,11 +89,11 @@ def storebox_small():
     o.append(unlock_glyph(1570, 590, 0.36))
     o.append(rect(1223, 696, 244, 40, '#1d2a26', 6, stroke='#8f5d33', sw=3))   # the letters typed so far
     for cx in WALL_LAMPS:
-        o.append(wall_lamp_red(cx))
+        o.append(wall_lamp_red(cx - STOREBOX_DX))
     for dx in (1035, 1355):
         o.append(rect(dx, 740, 300, 135, '#c9935d', 8, ' stroke="#8f5d33" stroke-width="4"'))
         o.append(rect(dx + 120, 800, 60, 16, '#f0d69a', 8, ' stroke="#8f5d33" stroke-width="3"'))
-    return ''.join(o)
+    return f'<g transform="translate({STOREBOX_DX} 0)">' + ''.join(o) + '</g>'
 
 
 def unlock_glyph(cx, cy, k):
@@ -99,8 +102,8 @@ def unlock_glyph(cx, cy, k):
             rect(cx, cy + 30 * k, 30 * k, 14 * k, '#ffffff', 4 * k) + rect(cx, cy + 64 * k, 22 * k, 14 * k, '#ffffff', 4 * k))
 
 
-WALL_LAMPS = (1185, 1505)
-WALL_DRAWERS = (1035, 1355)
+WALL_LAMPS = (1185 + STOREBOX_DX, 1505 + STOREBOX_DX)
+WALL_DRAWERS = (1035 + STOREBOX_DX, 1355 + STOREBOX_DX)
 
 
 def wall_lamp_red(cx):
@@ -122,10 +125,10 @@ def wall_drawer_open(dx):
 
 
 def wall_front():
-    o = [room_bg('LS'), frame_pic(360, 250, 330, 240)]
-    o.append(rect(1740, 380, 260, 12, '#5d6d82', 4) + books(1755, 300, 200, 80, 3))
-    o.append(floor_lamp(2140))   # stands on the floor in front of the wall, clear of the shelf
-    o.append(rug(900, 1790))
+    o = [room_bg('LS'), frame_pic(520, 250, 330, 240)]
+    o.append(rect(1060, 380, 260, 12, '#5d6d82', 4) + books(1075, 300, 200, 80, 3))
+    o.append(floor_lamp(1610))   # stands on the floor in front of the wall, between the shelf and the store box
+    o.append(rug(900 + STOREBOX_DX, 1790 + STOREBOX_DX))
     o.append(storebox_small())
     full(R + '/wall_front', 'Room LS north wall: the store box with its letter pad and two drawers', ''.join(o))
     for side, cx, dx in zip(('left', 'right'), WALL_LAMPS, WALL_DRAWERS):

@@ -5,8 +5,9 @@ drawn a little brighter than the wall; like every usable thing in the game it ha
 Each picture is an overlay of the wall it lies on, transparent around the furniture; the scene places it at the
 rectangle given here and puts its tap area beside the turn arrow, never under it.
 """
-from svg import rect, circ, path, line, text, lin, overlay
+from svg import rect, circ, ell, path, line, text, lin, rad, overlay
 from walls_a_l2 import shadow, glint, sand_pile
+from room_l1 import sand
 from room_ls import unlock_glyph
 
 # (x, y, w, h) of each overlay, in canvas coordinates of the wall it is drawn on
@@ -15,8 +16,8 @@ A_FRONT_DESK = (2030, 300, 658, 620)
 A_LEFT_CORNER = (0, 800, 440, 180)
 LS_RIGHT_STOREBOX = (0, 430, 440, 490)
 L2_RIGHT_PIANO = (0, 340, 440, 580)
-L1_RIGHT_TABLE = (2100, 450, 588, 470)
-L1_FRONT_SAND = (0, 840, 330, 150)
+L1_RIGHT_TABLE = (2370, 450, 318, 470)
+L1_FRONT_SAND = (0, 770, 300, 180)
 
 
 def sidetable_end():
@@ -55,24 +56,24 @@ def corner_sand():
 
 
 def storebox_end():
-    """Room LS's store box (north wall) seen from the east wall: its right end with two letter keys and the
-    green unlock key."""
-    wood = lin("edgeSbwood", [(0, "#e0b078"), (1, "#c49058")])
-    out = [shadow(200, 905, 240, 20),
-           rect(0, 450, 420, 28, "#c08a55", rx=6),
-           rect(0, 470, 400, 430, wood, stroke="#8f5d33", sw=3),
-           rect(0, 505, 380, 175, "#d8b56a", rx=10),
-           rect(0, 517, 368, 151, "#f4ead3", rx=6)]
-    for r, letters in enumerate(("EI", "TW")):
-        for c, letter in enumerate(letters):
-            x = 150 + c * 72
-            out += [rect(x, 532 + r * 64, 58, 52, "#fffaf0", rx=6, stroke="#b89a66", sw=3),
-                    text(x + 29, 570 + r * 64, letter, 32, "#6b4a2c")]
-    out += [rect(300, 532, 64, 116, "#6fae9a", rx=8), unlock_glyph(332, 590, 0.3),
-            rect(5, 696, 244, 40, "#1d2a26", rx=6, stroke="#8f5d33", sw=3),
-            rect(0, 740, 380, 135, "#c9935d", rx=8, stroke="#8f5d33", sw=4),
-            rect(190, 800, 60, 16, "#f0d69a", rx=8, stroke="#8f5d33", sw=3)]
-    return "".join(out)
+    """Room LS's store box (in the north-east corner) seen from the east wall: its right side in profile, the back
+    against the north wall at the frame's edge, the top overhanging at the front, the letter pad's frame and the
+    two drawer fronts standing a little proud of the front, their handles' ends."""
+    side = lin("edgeSbside", [(0, "#b88450"), (0.6, "#d4a26b"), (1, "#e0b078")], 0, 0, 1, 0)
+    edge = "#8f5d33"
+    return "".join([
+        shadow(150, 905, 190, 18),
+        rect(0, 470, 270, 430, side, stroke=edge, sw=3),
+        rect(22, 500, 220, 220, "none", rx=8, stroke="#f3cf94", sw=3, op=0.6),
+        rect(22, 740, 220, 130, "none", rx=8, stroke="#f3cf94", sw=3, op=0.6),
+        rect(0, 450, 296, 28, "#c08a55", rx=6, stroke=edge, sw=2), rect(4, 453, 286, 5, "#ffffff", op=0.25),
+        # the letter pad's frame and the display under it, seen edge on
+        rect(270, 505, 12, 175, "#d8b56a", rx=3), rect(270, 696, 10, 40, "#1d2a26", rx=2),
+        # the drawer fronts and their handles' ends
+        rect(270, 740, 16, 135, "#c9935d", rx=3, stroke=edge, sw=2),
+        rect(286, 800, 14, 16, "#f0d69a", rx=4, stroke=edge, sw=2),
+        rect(0, 882, 276, 18, "#9c6a3e"),
+    ])
 
 
 def piano_end():
@@ -102,21 +103,28 @@ def piano_end():
 
 
 def table_end():
-    """Room L1's table (south wall) seen from the east wall: its left end with the framed flower photo."""
-    out = [shadow(2400, 905, 300, 18),
-           rect(2100, 640, 588, 34, "#a8703f", rx=8), rect(2120, 674, 568, 40, "#8a5a34"),
-           rect(2140, 714, 28, 186, "#7a4f2c"),
-           rect(2112, 509, 112, 131, "#fbefd2", rx=5),
-           rect(2122, 519, 102, 111, lin("edgePhoto", [(0, "#dff0f6"), (1, "#bfe0c2")]))]
-    for i, colour in enumerate(("#f28aa0", "#f6c04e")):
-        fx = 2150 + i * 35
-        out += [line(fx, 620, fx, 574, "#5c9a48", 4, cap="round"), circ(fx, 568, 11, colour), circ(fx, 568, 4, "#fff3c4")]
+    """Room L1's table (south wall, by this wall's corner) seen from the east wall: its end in profile, the top
+    and apron, a front and a back leg, the table lamp standing at this end and the photo frame's edge on its
+    stand behind it."""
+    wood = "#a8703f"
+    out = [shadow(2540, 905, 170, 16),
+           rect(2400, 714, 26, 186, "#7a4f2c"), rect(2648, 714, 26, 186, "#6b4426"),
+           rect(2392, 674, 296, 40, "#8a5a34"),
+           rect(2380, 640, 308, 34, wood, 8), rect(2386, 643, 296, 5, "#ffffff", op=0.2),
+           # the photo frame seen edge on, leaning back on its stand
+           path("M2606,638 L2622,509 L2634,509 L2618,638 Z", "#e8d8b0", stroke="#b9935a", sw=2),
+           path("M2630,560 L2660,638 L2652,638 L2622,572 Z", "#b9935a"),
+           # the lamp at the table's end: its glow, base, stem and shade
+           ell(2530, 600, 120, 90, rad("edgeTLamp", [(0, "#fff1d0", 0.55), (1, "#fff1d0", 0)])),
+           ell(2530, 636, 38, 8, "#6b4a2c"), rect(2525, 580, 10, 56, "#6b4a2c"),
+           path("M2492,584 L2506,524 L2554,524 L2568,584 Z", "#f5ead2"), rect(2492, 580, 76, 6, "#e2d2b0", 3)]
     return "".join(out)
 
 
 def l1_sand():
-    """Room L1's sand pile (west wall) seen from the north wall, spilling round the corner onto the floor."""
-    return sand_pile(120, 965, 330, 95, key="edgeSandL1")
+    """Room L1's sand pile (by the corner of the west wall) seen from the north wall: its end at the left edge,
+    the same sand spilling onto this wall's floor."""
+    return sand(70, 935, 380, 150, "edgeSandL1")
 
 
 def build():
