@@ -181,15 +181,36 @@ def drawer_handle():
     return [floor_shadow(110, 218), group(inner, "translate(128 128) rotate(-12) scale(1.0)")]
 
 
+CLOTH_EDGE = "M-204,-96 C-120,-112 -30,-100 60,-110 C120,-116 170,-112 196,-108 C206,-40 200,30 210,94 " \
+             "C120,108 30,100 -60,112 C-110,116 -160,108 -190,104 C-200,40 -212,-30 -204,-96 Z"
+
+
+def cloth_body():
+    """The yellow cleaning cloth, soft and a little crumpled, about 420 x 230 round its centre: a quilted
+    microfibre square with a stitched hem, one corner folded back over it."""
+    face = lin("clothY", [(0, "#fff3b0"), (1, "#f2c53d")], 0, 0, 1, 1)
+    flap = lin("clothFlap", [(0, "#ffe78a"), (1, "#e8b22c")], 1, 0, 0, 1)
+    quilt = clip("clothQuilt", path(CLOTH_EDGE, "#000"))
+    grid = "".join(f"M{x},-130 L{x + 260},130 M{x + 260},-130 L{x},130 " for x in range(-460, 220, 44))
+    return [path(CLOTH_EDGE, face, stroke="#d9a520", sw=6, extra='stroke-linejoin="round"'),
+            group([path(grid, "none", stroke="#d9a520", sw=3, op=0.28)], clip=quilt),
+            path("M-182,-74 C-100,-90 -20,-80 60,-88 M-170,82 C-100,88 -20,80 60,90", "none", stroke="#c99318", sw=4,
+                 op=0.8, extra='stroke-dasharray="14 10"'),
+            # soft creases where it was crumpled
+            path("M-150,-40 Q-90,-10 -120,60", "none", stroke="#e0aa22", sw=6, op=0.45, extra='stroke-linecap="round"'),
+            path("M-20,-70 Q10,0 -30,70", "none", stroke="#e0aa22", sw=5, op=0.35, extra='stroke-linecap="round"'),
+            # the corner folded back: its shadow on the cloth, then the flap with its own hem
+            path("M70,-104 L200,-100 L206,40 Z", "#b8860f", op=0.35),
+            path("M80,-110 C110,-70 150,-20 196,26 C170,-10 150,-30 120,-40 C100,-60 90,-80 80,-110 Z", "#e8b22c"),
+            path("M80,-110 C130,-96 170,-60 196,26 C160,0 120,-20 96,-40 C86,-60 82,-86 80,-110 Z", flap,
+                 stroke="#d9a520", sw=5, extra='stroke-linejoin="round"'),
+            path("M96,-88 C128,-76 156,-44 176,4", "none", stroke="#c99318", sw=4, op=0.8, extra='stroke-dasharray="12 9"'),
+            path("M-130,-84 Q-40,-96 20,-86", "none", stroke="#ffffff", sw=12, op=0.4, extra='stroke-linecap="round"')]
+
+
 def cloth():
     """The folded yellow cleaning cloth from the waste bin."""
-    c = lin("clothY", [(0, "#fff1a6"), (1, "#f2c53d")], 0, 0, 1, 1)
-    inner = [path("M-205,-95 Q-10,-125 190,-108 Q215,0 208,92 Q0,118 -188,102 Q-220,0 -205,-95 Z", c, stroke="#d9a520", sw=8),
-             path("M-182,-72 Q-10,-100 166,-86 Q188,0 182,70 Q0,92 -166,80 Q-194,0 -182,-72 Z", "none",
-                  stroke="#c99318", sw=6, extra='stroke-dasharray="18 12"'),
-             path("M-205,-95 Q-40,-10 -190,102", "none", stroke="#e0aa22", sw=8, op=0.6),
-             path("M60,-40 Q120,-20 170,30", "none", stroke="#ffffff", sw=16, op=0.4, extra='stroke-linecap="round"')]
-    return [floor_shadow(110, 216), group(inner, "translate(128 122) rotate(-8) scale(0.56)")]
+    return [floor_shadow(110, 216), group(cloth_body(), "translate(128 122) rotate(-8) scale(0.56)")]
 
 
 def battery(colour):

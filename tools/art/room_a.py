@@ -2,8 +2,9 @@
 import math
 from svg import W, H, rect, circ, ell, path, line, group, lin, rad, clip, item, full, overlay
 from walls_a_l2 import (A, wall_bg, sconce_arm, floor, vignette, shadow, glint, drawer_handle, key_a1,
-                    driver_handle, cloth, cleaner, stair_handle, padlock, sand_pile, plant_pot,
+                    driver_handle, cleaner, stair_handle, padlock, sand_pile, plant_pot,
                         doorway_view)
+from items import cloth_body
 
 D = "roomA/"
 
@@ -875,7 +876,7 @@ def zoom_bin():
 
 
 def bin_cloth():
-    return "".join([shadow(1340, 750, 240, 40, 0.3), group(cloth(), "translate(1340 710) rotate(-6) scale(1.05)")])
+    return "".join([shadow(1340, 750, 240, 40, 0.3), group(cloth_body(), "translate(1340 710) rotate(-6) scale(1.05)")])
 
 
 def bin_empty():
