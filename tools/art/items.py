@@ -327,8 +327,13 @@ def ring_body():
                  stroke="#a8741c", sw=4),
             ell(128, c, 64, 54, "none", stroke="#c8912e", sw=3),
             path(f"M44 {c - 30} Q70 {c - 82} 128 {c - 86}", "none", stroke="#fff4c4", sw=8, op=0.7,
-                 extra='stroke-linecap="round"'),
-            path(f"M104 {c - 88} L128 {c - 122} L152 {c - 88} Z", "#9fd8f2", stroke="#e8f6fc", sw=4),
+                 extra='stroke-linecap="round"')] + ring_stone()
+
+
+def ring_stone():
+    """The ring's pale blue stone at the top of the band."""
+    c = RING_CY
+    return [path(f"M104 {c - 88} L128 {c - 122} L152 {c - 88} Z", "#9fd8f2", stroke="#e8f6fc", sw=4),
             path(f"M114 {c - 96} L128 {c - 114} L134 {c - 96} Z", "#ffffff", op=0.6)]
 
 
@@ -415,7 +420,7 @@ def ring_dirt():
         x, y = _band_point(d, 64 + 40 * k, 54 + 40 * k)
         o.append(circ(round(x, 1), round(y, 1), round(0.8 + rnd.random() * 1.8, 1),
                       "#c9a87a" if rnd.random() < 0.55 else "#3e2e1f", op=0.85))
-    o = [group(o, clip=band)]
+    o = [group(o, clip=band)] + ring_stone()   # the stone stands clear of the dust
     # a few grains of sand still stuck on the band's outer edge
     for d, r in ((150, 3.2), (118, 2.6), (72, 3.6), (38, 2.4), (96, 2.2)):
         x, y = _band_point(d, 105, 95)
