@@ -45,10 +45,11 @@ def key(name):
 
 
 def win_key():
-    """The window key from the attic shelf, an old silver key lying aslant: a big round bow with a flower cut
+    """The window key from the attic shelf, an old bronze key lying aslant: a big round bow with a flower cut
     through it, a collar, a long shaft and a bit with two teeth at its end."""
-    m = lin("winMetal", SILVER, 0, 0, 1, 1)
-    e = STEEL_EDGE
+    # old bronze, so that it is not taken for the silver stair-box handle or the gold keys with their tags
+    m = lin("winMetal", [(0, "#f6d9a8"), (0.5, "#c98f4e"), (1, "#8a5428")], 0, 0, 1, 1)
+    e = "#5e3a1c"
     petals = "".join(f"M{-70 + 19 * math.cos(math.radians(a)):.1f} {19 * math.sin(math.radians(a)) - 9:.1f} "
                      f"a9 9 0 1 0 0.1 0 Z " for a in (45, 135, 225, 315))
     k = [path("M-70 -50 a50 50 0 1 0 0.1 0 Z " + petals + "M-70 -6 a6 6 0 1 0 0.1 0 Z", m, 'fill-rule="evenodd"',

@@ -431,6 +431,8 @@ public class FullGameWalkthroughTests
         game.Tap($"{corner}/imageCorner_back");
         Assert.False(game.Shown($"{A}/wall_back/sandA_wall"));
         Assert.True(game.Object($"{A}/wall_back/wallSandCleared/wallRing").ActiveInTree);
+        Restart(game, RoomA, South);
+        Assert.True(game.Object($"{A}/wall_back/wallSandCleared/wallRing").ActiveInTree);
         game.Tap($"{A}/wall_back/corner");
         game.Tap($"{corner}/animClearSandA/ring_spot/ring_spot_tap");
         game.Tap($"{corner}/imageCorner_back");
