@@ -518,12 +518,38 @@ def table_l(photo=True):
     return ''.join(o)
 
 
+def still_life(x, y, w, h):
+    """A small framed painting on the south wall: a blue teapot and a cup on a table, in warm light."""
+    X = lambda f: x + w * f
+    Y = lambda f: y + h * f
+    pot = lin('l1PicPot', [(0, '#8fb6d8'), (1, '#4f7fa8')], 0, 0, 1, 1)
+    o = [rect(x, y, w, h, '#8a5a34', 8), rect(x + 6, y + 6, w - 12, h - 12, 'none', 5, stroke='#b07444', sw=3),
+         rect(x + 16, y + 16, w - 32, h - 32, lin('l1PicWall', [(0, '#f6e2b8'), (1, '#e3b97e')])),
+         rect(x + 16, Y(0.7), w - 32, h * 0.3 - 16, lin('l1PicTable', [(0, '#b9804a'), (1, '#8a5a34')])),
+         ell(X(0.42), Y(0.71), w * 0.2, h * 0.035, '#000000', op=0.18),
+         # the teapot: spout, handle, body, lid and knob
+         path(f'M{X(0.3):g} {Y(0.58):g} Q{X(0.22):g} {Y(0.56):g} {X(0.19):g} {Y(0.42):g} L{X(0.23):g} {Y(0.42):g} '
+              f'Q{X(0.26):g} {Y(0.5):g} {X(0.32):g} {Y(0.5):g} Z', '#4f7fa8'),
+         path(f'M{X(0.54):g} {Y(0.46):g} Q{X(0.66):g} {Y(0.44):g} {X(0.6):g} {Y(0.62):g}', 'none', stroke='#4f7fa8', sw=w * 0.025,
+              extra='stroke-linecap="round"'),
+         ell(X(0.42), Y(0.56), w * 0.15, h * 0.16, pot),
+         ell(X(0.42), Y(0.41), w * 0.08, h * 0.035, '#41698e'), circ(X(0.42), Y(0.36), w * 0.022, '#f3e6cf'),
+         ell(X(0.37), Y(0.5), w * 0.035, h * 0.05, '#ffffff', op=0.35),
+         # the cup on its saucer
+         ell(X(0.76), Y(0.7), w * 0.09, h * 0.025, '#f3e6cf'),
+         path(f'M{X(0.69):g} {Y(0.54):g} L{X(0.83):g} {Y(0.54):g} Q{X(0.82):g} {Y(0.69):g} {X(0.76):g} {Y(0.69):g} '
+              f'Q{X(0.7):g} {Y(0.69):g} {X(0.69):g} {Y(0.54):g} Z', '#fbf6ea'),
+         ell(X(0.76), Y(0.54), w * 0.07, h * 0.02, '#c98a5a')]
+    return ''.join(o)
+
+
 def wall_back():
     o = [room_bg('L1')]
     o.append(clock(1210, 300, 62))
+    o.append(still_life(2180, 240, 260, 190))
     o.append(safe_front(*SAFE_W))
     o.append(table_l())
-    full(R + '/wall_back', 'Room L1 south wall: safe L with its dial, table L with a framed flower photo', ''.join(o))
+    full(R + '/wall_back', 'Room L1 south wall: table L with a framed flower photo and a lamp, safe L with its dial, a small still life', ''.join(o))
     x, y, s = SAFE_W
     overlay(R + '/wall_back_safe_open', 'Safe L with its door open (empty)', SAFE_OPEN_W, safe_open(x, y, s, None))
     overlay(R + '/wall_back_safe_open_gun', 'The gun lying in the open safe L, seen from the wall', SAFE_GUN_W, safe_gun(x, y, s))
