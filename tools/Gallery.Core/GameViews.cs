@@ -43,8 +43,10 @@ public static class GameViews
                     var view = tapArea.FirstChild!;
                     using (CloseUps.Open(wall, tapArea, out var revealed))
                     {
-                        var note = revealed ? " (hidden at start)" : "";
-                        shots.Take($"{room.Name}-{wall.Name}-{view.Name}", $"{room.Name} / {wall.Name} / {view.Name}{note}");
+                        // A close-up whose tap area is hidden at the start (a cabinet behind its lock) is only
+                        // reached once that is opened; its name says so, as the wall beside it is still shut.
+                        var (suffix, note) = revealed ? ("-once_opened", " (reached once it is opened)") : ("", "");
+                        shots.Take($"{room.Name}-{wall.Name}-{view.Name}{suffix}", $"{room.Name} / {wall.Name} / {view.Name}{note}");
                     }
                 }
             }
@@ -52,7 +54,7 @@ public static class GameViews
         }
 
         ShowRoom(hub, 0);
-        Panels(scene, hub, shots);
+        Panels(stage, scene, hub, shots);
         stage.ReportErrors(warnings);
 
         Tutorial(stage, shots);
@@ -80,8 +82,9 @@ public static class GameViews
         }
     }
 
-    /// <summary>The game screen's panels over room A's front wall.</summary>
-    private static void Panels(GameScene scene, GameManager hub, IViewTaker shots)
+    /// <summary>The game screen's panels over room A's front wall; the ending buttons at the open goal gate, where
+    /// a player meets them.</summary>
+    private static void Panels(Stage stage, GameScene scene, GameManager hub, IViewTaker shots)
     {
         void Over(string path, string name, Action? before = null, Action? after = null)
         {
@@ -98,8 +101,23 @@ public static class GameViews
         Over("/Canvas/HUD/openRateMenu", "openRateMenu");
         Over("/Canvas/HUD/hintPanel", "hintPanel", hub.ShowHint, hub.DeleteHint);
         Over("/Canvas/HUD/buttonMessage", "buttonMessage", () => hub.DisplayMessage(GameManager.NoPowerMessage));
-        Over("/Canvas/HUD/buttonNormalEnd", "buttonNormalEnd");
-        Over("/Canvas/HUD/buttonTrueEnd", "buttonTrueEnd");
+        var endButtons = new[] { "/Canvas/HUD/buttonNormalEnd", "/Canvas/HUD/buttonTrueEnd" };
+        void AtOpenGate()
+        {
+            ShowRoom(hub, 5);
+            hub.roomK_back.Hide();
+            hub.roomK_front.Show();
+            foreach (var pillar in hub.goalLockPillar) pillar.Show();
+            hub.allPass_mountain.Hide();
+            hub.buttonEnterMountainPass.Hide();
+            hub.open_goalGate.Show();
+            stage.Frames(70);
+            // The gate itself shows the button for what is held; the view shows the one it names.
+            foreach (var path in endButtons) scene.FindPath(path)?.Hide();
+        }
+        Over(endButtons[0], "buttonNormalEnd", AtOpenGate);
+        Over(endButtons[1], "buttonTrueEnd", AtOpenGate);
+        ShowRoom(hub, 0);
     }
 
     /// <summary>A new player's game: each assist in turn, moved on with its own button, then the item box one.</summary>

@@ -46,8 +46,8 @@ internal static class WallStates
             [$"{Desk}/deskTopDrawer"]),
         new("outlet_open", 0, "wall_back", null, [$"{Corner}/openOutlet_setA"], []),
         new("cleaner_plugged", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A"], []),
-        new("sand_cleared", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A"],
-            ["sandA_wall"]),
+        new("sand_cleared", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A",
+            $"{Corner}/animClearSandA"], ["sandA_wall"]),
         new("zoom_corner_ring", 0, "wall_back", "corner", [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A",
             $"{Corner}/animClearSandA"], [$"{Corner}/sandA_zoom", $"{Corner}/openScrewSetA"]),
         new("drawer_open", 0, "wall_left", null, ["set_leftDrawHundle", $"{SideTable}/leftDrawOpen"], []),
@@ -124,8 +124,9 @@ internal static class WallStates
         new("tiles_lit", 5, "roomK_back", null,
             ["allPass_sky/allImage/skyTile1", "allPass_sky/allImage/skyTile4", "allPass_sky/allImage/skyTile6", "allPass_sky/allImage/skyTile8",
              "allPass_sky/allImage/skyTile11", "allPass_sky/allImage/skyTile15"], []),
+        new("pass_solved", 5, "roomK_back", null, ["../roomK_front/goalLockPillar1"], ["allPass_sky", "buttonEnterSkyPass"]),
         // Last: once open, the gate asks which ending to offer, and that question stays on the screen.
-        new("gate_open", 5, "roomK_front", null, ["goalLockPillar0", "goalLockPillar1", "open_goalGate"], []),
+        new("gate_open", 5, "roomK_front", null, ["goalLockPillar0", "goalLockPillar1", "open_goalGate"], ["allPass_mountain", "buttonEnterMountainPass"]),
     ];
 
     /// <summary>Frames for what was shown to finish its own animation (a lever's slide, the gate's fade).</summary>

@@ -3,9 +3,10 @@ the battery box, the display, the four wheels, the listen button, the switch wit
 controls drawn over it. The front is 740 x 800: the antenna stands in the top 60, the body below. It is placed in the
 radio's panel at (504, 60) at 0.8 scale, so a control at body (x, y) sits at panel (504 + 0.8 x, 108 + 0.8 y)."""
 from svg import rect, circ, path, text, lin, rad, part, group
+from items import RADIO_RED
 
 F = "inspect/"
-BODY = ("#e0634a", "#9e3424")   # the item's own red, so the close-up is the same radio as its icon
+BODY = RADIO_RED   # the item's own red, so the close-up is the same radio as its icon
 ANTENNA_H = 60
 
 
@@ -13,7 +14,9 @@ def front():
     """The antenna (leaning right, as on the icon) and the body under it."""
     rod = group([rect(0, 0, 16, 110, "#8d97a5", 8, stroke="#5f6875", sw=3), circ(8, 2, 10, "#8d97a5")],
                 "translate(628 14) rotate(22)")
-    return [rod, group(body(), f"translate(0 {ANTENNA_H})")]
+    # the carrying handle over the top, as on the icon
+    handle = path("M170,76 L190,16 L450,16 L470,76", "none", stroke="#5a2018", sw=22, extra='stroke-linejoin="round"')
+    return [rod, handle, group(body(), f"translate(0 {ANTENNA_H})")]
 
 
 def body():

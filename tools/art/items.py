@@ -6,8 +6,9 @@ key's tag carries its letters large enough to read at that size. The rooms draw 
 these same pictures.
 """
 import math
+import random
 
-from svg import rect, circ, ell, path, line, text, lin, rad, group, part
+from svg import rect, circ, ell, path, line, text, lin, rad, group, part, clip
 
 D = "items/"
 S = (256, 256)
@@ -44,13 +45,21 @@ def key(name):
 
 
 def win_key():
-    """The round window key from the attic shelf: a big ring bow and a short stem."""
-    m = lin("winMetal", SILVER, 0, 0, 1, 1)
-    return [floor_shadow(96),
-            circ(128, 104, 86, m, stroke=STEEL_EDGE, sw=6), circ(128, 104, 54, "#fff8ea", stroke=STEEL_EDGE, sw=5),
-            circ(128, 104, 30, m, stroke=STEEL_EDGE, sw=4),
-            rect(112, 184, 32, 46, m, 6, stroke=STEEL_EDGE, sw=4), rect(140, 204, 30, 14, m, 4, stroke=STEEL_EDGE, sw=3),
-            path("M70 70 Q90 40 128 34", "none", stroke="#ffffff", sw=10, extra='stroke-linecap="round"', op=0.6)]
+    """The window key from the attic shelf, an old bronze key lying aslant: a big round bow with a flower cut
+    through it, a collar, a long shaft and a bit with two teeth at its end."""
+    # old bronze, so that it is not taken for the silver stair-box handle or the gold keys with their tags
+    m = lin("winMetal", [(0, "#f6d9a8"), (0.5, "#c98f4e"), (1, "#8a5428")], 0, 0, 1, 1)
+    e = "#5e3a1c"
+    petals = "".join(f"M{-70 + 19 * math.cos(math.radians(a)):.1f} {19 * math.sin(math.radians(a)) - 9:.1f} "
+                     f"a9 9 0 1 0 0.1 0 Z " for a in (45, 135, 225, 315))
+    k = [path("M-70 -50 a50 50 0 1 0 0.1 0 Z " + petals + "M-70 -6 a6 6 0 1 0 0.1 0 Z", m, 'fill-rule="evenodd"',
+              stroke=e, sw=5),
+         rect(-26, -16, 16, 32, m, 4, stroke=e, sw=4), rect(-12, -10, 8, 20, m, 2, stroke=e, sw=3),
+         rect(-6, -8, 142, 16, m, 8, stroke=e, sw=4),
+         path("M96 6 H132 V44 H122 V30 H112 V44 H96 Z", m, stroke=e, sw=4, extra='stroke-linejoin="round"'),
+         path("M-104 -22 Q-94 -44 -70 -48", "none", stroke="#ffffff", sw=7, op=0.7, extra='stroke-linecap="round"'),
+         rect(0, -5, 124, 4, "#ffffff", 2, op=0.6)]
+    return [floor_shadow(100, 226), group(k, "translate(118 132) rotate(-28)")]
 
 
 # ---------------------------------------------------------------- tools and parts
@@ -173,15 +182,36 @@ def drawer_handle():
     return [floor_shadow(110, 218), group(inner, "translate(128 128) rotate(-12) scale(1.0)")]
 
 
+CLOTH_EDGE = "M-204,-96 C-120,-112 -30,-100 60,-110 C120,-116 170,-112 196,-108 C206,-40 200,30 210,94 " \
+             "C120,108 30,100 -60,112 C-110,116 -160,108 -190,104 C-200,40 -212,-30 -204,-96 Z"
+
+
+def cloth_body():
+    """The yellow cleaning cloth, soft and a little crumpled, about 420 x 230 round its centre: a quilted
+    microfibre square with a stitched hem, one corner folded back over it."""
+    face = lin("clothY", [(0, "#fff3b0"), (1, "#f2c53d")], 0, 0, 1, 1)
+    flap = lin("clothFlap", [(0, "#ffe78a"), (1, "#e8b22c")], 1, 0, 0, 1)
+    quilt = clip("clothQuilt", path(CLOTH_EDGE, "#000"))
+    grid = "".join(f"M{x},-130 L{x + 260},130 M{x + 260},-130 L{x},130 " for x in range(-460, 220, 44))
+    return [path(CLOTH_EDGE, face, stroke="#d9a520", sw=6, extra='stroke-linejoin="round"'),
+            group([path(grid, "none", stroke="#d9a520", sw=3, op=0.28)], clip=quilt),
+            path("M-182,-74 C-100,-90 -20,-80 60,-88 M-170,82 C-100,88 -20,80 60,90", "none", stroke="#c99318", sw=4,
+                 op=0.8, extra='stroke-dasharray="14 10"'),
+            # soft creases where it was crumpled
+            path("M-150,-40 Q-90,-10 -120,60", "none", stroke="#e0aa22", sw=6, op=0.45, extra='stroke-linecap="round"'),
+            path("M-20,-70 Q10,0 -30,70", "none", stroke="#e0aa22", sw=5, op=0.35, extra='stroke-linecap="round"'),
+            # the corner folded back: its shadow on the cloth, then the flap with its own hem
+            path("M70,-104 L200,-100 L206,40 Z", "#b8860f", op=0.35),
+            path("M80,-110 C110,-70 150,-20 196,26 C170,-10 150,-30 120,-40 C100,-60 90,-80 80,-110 Z", "#e8b22c"),
+            path("M80,-110 C130,-96 170,-60 196,26 C160,0 120,-20 96,-40 C86,-60 82,-86 80,-110 Z", flap,
+                 stroke="#d9a520", sw=5, extra='stroke-linejoin="round"'),
+            path("M96,-88 C128,-76 156,-44 176,4", "none", stroke="#c99318", sw=4, op=0.8, extra='stroke-dasharray="12 9"'),
+            path("M-130,-84 Q-40,-96 20,-86", "none", stroke="#ffffff", sw=12, op=0.4, extra='stroke-linecap="round"')]
+
+
 def cloth():
     """The folded yellow cleaning cloth from the waste bin."""
-    c = lin("clothY", [(0, "#fff1a6"), (1, "#f2c53d")], 0, 0, 1, 1)
-    inner = [path("M-205,-95 Q-10,-125 190,-108 Q215,0 208,92 Q0,118 -188,102 Q-220,0 -205,-95 Z", c, stroke="#d9a520", sw=8),
-             path("M-182,-72 Q-10,-100 166,-86 Q188,0 182,70 Q0,92 -166,80 Q-194,0 -182,-72 Z", "none",
-                  stroke="#c99318", sw=6, extra='stroke-dasharray="18 12"'),
-             path("M-205,-95 Q-40,-10 -190,102", "none", stroke="#e0aa22", sw=8, op=0.6),
-             path("M60,-40 Q120,-20 170,30", "none", stroke="#ffffff", sw=16, op=0.4, extra='stroke-linecap="round"')]
-    return [floor_shadow(110, 216), group(inner, "translate(128 122) rotate(-8) scale(0.56)")]
+    return [floor_shadow(110, 216), group(cloth_body(), "translate(128 122) rotate(-8) scale(0.56)")]
 
 
 def battery(colour):
@@ -241,17 +271,47 @@ def gun(loaded):
     return o
 
 
+RADIO_RED = ("#e0634a", "#9e3424")   # the radio's body, the same in its icon and its close-up
+
+
 def radio():
-    r = lin("radBody", [(0, "#e0634a"), (1, "#9e3424")])
-    return [floor_shadow(108, 230),
-            group(rect(0, 0, 10, 90, "#8d97a5", 5), "translate(178 22) rotate(22)"),
-            rect(20, 84, 216, 138, r, 24, stroke="#7a2618", sw=4),
-            rect(32, 94, 192, 10, "#ffffff", 5, op=0.25),
-            circ(84, 156, 46, "#3f2a24"), circ(84, 156, 36, "none", stroke="#6e4f43", sw=5, extra='stroke-dasharray="5 7"'),
-            rect(142, 110, 76, 38, "#fff4d6", 7, stroke="#7a2618", sw=3), path("M150 130 H210", "none", stroke="#d9573f", sw=4),
-            circ(158, 186, 15, "#f2c14e", stroke="#a8741c", sw=3), circ(200, 186, 15, "#f2c14e", stroke="#a8741c", sw=3)]
-
-
+    """The radio as its close-up shows it, made small: a red set with a carrying handle and an antenna leaning
+    right, the display in its chrome bezel, four wheels under it, speaker holes each side, the listen key, the
+    battery box's plate at the lower left and the switch at the lower right under the sticker."""
+    body = lin("radBody", [(0, RADIO_RED[0]), (1, RADIO_RED[1])])
+    chrome = lin("radChrome", [(0, "#f4f1ea"), (0.5, "#c9c3b8"), (1, "#8f887c")])
+    cream, edge = "#f3e6cf", "#b89a70"
+    x0, y0, s = 30, 40, 196 / 736   # the close-up's 736-wide body drawn 196 wide
+    X = lambda v: x0 + v * s
+    Y = lambda v: y0 + v * s
+    out = [floor_shadow(104, 238, 12),
+           group(rect(0, 0, 8, 58, "#8d97a5", 4, stroke="#5f6875", sw=2), f"translate({X(628):g} {Y(-56):g}) rotate(22)"),
+           path(f"M{X(170):g} {Y(10):g} L{X(190):g} {Y(-58):g} L{X(450):g} {Y(-58):g} L{X(470):g} {Y(10):g}", "none",
+                stroke="#5a2018", sw=9, extra='stroke-linejoin="round"'),
+           rect(X(4), Y(4), 728 * s, 730 * s, body, 60 * s, stroke="#7a2418", sw=3),
+           rect(X(26), Y(22), 676 * s, 24 * s, "#ffffff", 12 * s, op=0.2),
+           rect(X(146), Y(22), 574 * s, 216 * s, chrome, 22 * s, stroke="#6a6358", sw=2),
+           rect(X(162), Y(34), 546 * s, 192 * s, "#101a20", 12 * s),
+           rect(X(180), Y(52), 200 * s, 26 * s, "#ffffff", 8 * s, op=0.12)]
+    wheel = lin("radWheel", [(0, "#8f887c"), (0.3, "#f4f1ea"), (0.7, "#f4f1ea"), (1, "#8f887c")], 0, 0, 1, 0)
+    for k in range(4):
+        x = 168 + 100 * k
+        out += [rect(X(x), Y(246), 104 * s, 104 * s, "#2a0e0a", 18 * s), rect(X(x + 10), Y(256), 84 * s, 84 * s, wheel, 12 * s)]
+    for side in (0, 1):
+        for r_ in range(3):
+            for c in range(2):
+                out.append(circ(X(30 + side * 590 + c * 44), Y(300 + r_ * 44), 12 * s, "#5a2018"))
+    out += [rect(X(196), Y(336), 348 * s, 128 * s, cream, 30 * s, stroke=edge, sw=2),
+            rect(X(220), Y(362), 300 * s, 80 * s, lin("radKey", [(0, "#fff4dc"), (1, "#f0c98a")]), 40 * s, stroke="#a8763c", sw=2),
+            rect(X(12), Y(470), 338 * s, 258 * s, cream, 26 * s, stroke=edge, sw=2),
+            rect(X(24), Y(536), 312 * s, 186 * s, "#4e3a2c", 14 * s),
+            rect(X(362), Y(462), 256 * s, 70 * s, "#fffbe8", 8 * s, stroke="#d8c89a", sw=1.5),
+            rect(X(392), Y(534), 316 * s, 192 * s, cream, 26 * s, stroke=edge, sw=2),
+            rect(X(414), Y(556), 272 * s, 148 * s, lin("radSw", [(0, "#fbf7ee"), (1, "#d9d2c4")]), 18 * s, stroke="#8f887c", sw=2),
+            circ(X(655), Y(515), 22 * s, "#2e3a2e")]
+    for k in range(2):   # the sticker's two lines, too small to read here
+        out.append(rect(X(392), Y(478 + k * 28), 196 * s, 8 * s, "#3a2a1a", 3 * s, op=0.55))
+    return out
 
 
 RING_CY = 134          # the ring's centre; its band runs from 104 x 94 out to 64 x 54 in (half-widths)
@@ -267,8 +327,13 @@ def ring_body():
                  stroke="#a8741c", sw=4),
             ell(128, c, 64, 54, "none", stroke="#c8912e", sw=3),
             path(f"M44 {c - 30} Q70 {c - 82} 128 {c - 86}", "none", stroke="#fff4c4", sw=8, op=0.7,
-                 extra='stroke-linecap="round"'),
-            path(f"M104 {c - 88} L128 {c - 122} L152 {c - 88} Z", "#9fd8f2", stroke="#e8f6fc", sw=4),
+                 extra='stroke-linecap="round"')] + ring_stone()
+
+
+def ring_stone():
+    """The ring's pale blue stone at the top of the band."""
+    c = RING_CY
+    return [path(f"M104 {c - 88} L128 {c - 122} L152 {c - 88} Z", "#9fd8f2", stroke="#e8f6fc", sw=4),
             path(f"M114 {c - 96} L128 {c - 114} L134 {c - 96} Z", "#ffffff", op=0.6)]
 
 
@@ -294,34 +359,72 @@ def ring_dirty():
     return [floor_shadow(100, 232)] + ring_body() + ring_dirt()
 
 
-def smooth_outline(pts):
-    """A closed path through the midpoints of pts, curving round each point: a lumpy edge with no corners."""
-    mid = [((x0 + x1) / 2, (y0 + y1) / 2) for (x0, y0), (x1, y1) in zip(pts, pts[1:] + pts[:1])]
-    d = f"M{mid[-1][0]:.1f} {mid[-1][1]:.1f}"
-    for (px, py), (mx, my) in zip(pts, mid):
-        d += f" Q{px:.1f} {py:.1f} {mx:.1f} {my:.1f}"
-    return d + " Z"
+def _band_point(deg, rx, ry):
+    a = math.radians(deg)
+    return 128 + rx * math.cos(a), RING_CY + ry * math.sin(a)
+
+
+def _band_arc(deg0, deg1, k, steps=24):
+    """Points along the band from deg0 to deg1 at k of the way from its inner edge (0) to its outer edge (1)."""
+    rx, ry = 64 + 40 * k, 54 + 40 * k
+    return [_band_point(deg0 + (deg1 - deg0) * i / steps, rx, ry) for i in range(steps + 1)]
+
+
+def _poly(pts):
+    return "M" + " L".join(f"{x:.1f} {y:.1f}" for x, y in pts) + " Z"
+
+
+def _stroke_arc(pts):
+    return "M" + " L".join(f"{x:.1f} {y:.1f}" for x, y in pts)
 
 
 def ring_dirt():
-    """Sand caked round the band, laid over the clean ring in its close-up: opaque over the whole lower band, so the
-    code cannot be read until the cloth wipes it off; bits of gold and the stone still show at the top."""
-    d = rad("dirt", [(0, "#a3825a"), (1, "#6f5236")], 0.5, 0.3, 0.75)
-    outer, inner = [], []
-    for i in range(25):   # from just above the left of the band, under it, to just above its right
-        a = math.radians(192 - i * 9.5)
-        bump = 5 * math.sin(i * 2.3) + 4
-        outer.append((128 + (108 + bump) * math.cos(a), RING_CY + (98 + bump) * math.sin(a)))
-        inner.append((128 + (58 - bump * 0.6) * math.cos(a), RING_CY + (48 - bump * 0.6) * math.sin(a)))
-    crust = smooth_outline(outer + inner[::-1])
-    o = [path(crust, d, stroke="#5e4329", sw=3, extra='stroke-linejoin="round"'),
-         path("M150 58 q22 -6 34 8 q4 12 -10 12 q-14 -4 -24 -20 z", "#8a6a48"),
-         path("M70 64 q-14 4 -16 16 q10 4 20 -6 z", "#8a6a48")]
-    for x, y, r, c in ((42, 160, 9, "#5e4329"), (92, 206, 12, "#5e4329"), (170, 204, 10, "#5e4329"),
-                       (212, 150, 8, "#5e4329"), (130, 216, 7, "#b8966a"), (58, 186, 5, "#b8966a"),
-                       (196, 184, 6, "#b8966a"), (110, 196, 4, "#c9a87a"), (152, 200, 4, "#c9a87a"),
-                       (34, 130, 4, "#c9a87a"), (222, 124, 4, "#b8966a")):
-        o.append(circ(x, y, r, c))
+    """Grime worked into the band, laid over the clean ring in its close-up: a dried film of mud that follows the
+    band, thick and opaque over the whole lower half where the code is cut, so it cannot be read until the cloth
+    wipes it off, and thinning out up the sides into smears, with grit caught in it; the gold and the stone still
+    show at the top."""
+    c = RING_CY
+    band = clip("ringBand", path(f"M128 {c - 94} a104 94 0 1 0 0.1 0 Z M128 {c - 54} a64 54 0 1 1 -0.1 0 Z",
+                                 "#000", 'fill-rule="evenodd"'))
+    mud = lin("ringMud", [(0, "#8c6d49"), (0.6, "#6e5236"), (1, "#54402b")], 0, 0, 0, 1)
+    o = []
+    # a thin dull film over the whole band: the gold has lost its shine under the dust
+    o.append(path(f"M128 {c - 94} a104 94 0 1 0 0.1 0 Z M128 {c - 54} a64 54 0 1 1 -0.1 0 Z", "#7a5e40",
+                  'fill-rule="evenodd"', op=0.35))
+    # the thick crust: from just above the left of the band, under it, to just above its right; its two ends
+    # ragged where it thins into the film
+    ends_l = [(200, 1.1), (194, 0.85), (203, 0.6), (196, 0.35), (205, 0.1), (199, -0.1)]
+    ends_r = [(-22, -0.1), (-16, 0.15), (-24, 0.4), (-14, 0.65), (-20, 0.9), (-12, 1.1)]
+    outer = _band_arc(ends_l[0][0], ends_r[-1][0], 1.1, 32)
+    inner = _band_arc(ends_r[0][0], ends_l[-1][0], -0.1, 32)
+    crust = ([_band_point(d, 64 + 40 * k, 54 + 40 * k) for d, k in ends_l] + inner[1:-1] +
+             [_band_point(d, 64 + 40 * k, 54 + 40 * k) for d, k in ends_r] + outer[1:-1][::-1])
+    o.append(path(_poly(crust), mud))
+    # smears dragged along the band beyond the crust's ends, thinning out
+    for d0, d1, k, w, op in ((214, 188, 0.3, 7, 0.55), (222, 196, 0.72, 6, 0.45), (232, 206, 0.5, 4, 0.35),
+                             (-34, -8, 0.25, 6, 0.5), (-40, -14, 0.7, 7, 0.45), (-52, -26, 0.45, 4, 0.3),
+                             (246, 228, 0.85, 3, 0.3), (-64, -48, 0.2, 3, 0.3)):
+        o.append(path(_stroke_arc(_band_arc(d0, d1, k, 10)), "none", stroke="#6e5236", sw=w, op=op,
+                      extra='stroke-linecap="round"'))
+    # streaks where the mud dried in lines round the band, darker in its grooves, paler on its ridges
+    for d0, d1, k, col, w, op in ((168, 118, 0.2, "#4a3826", 3, 0.6), (100, 40, 0.28, "#4a3826", 3, 0.55),
+                                  (176, 128, 0.62, "#a3825a", 3, 0.55), (116, 62, 0.55, "#a3825a", 4, 0.5),
+                                  (54, 8, 0.6, "#a3825a", 3, 0.5), (150, 96, 0.86, "#4a3826", 3, 0.5),
+                                  (80, 20, 0.9, "#4a3826", 2, 0.5), (186, 150, 0.9, "#a3825a", 2, 0.45)):
+        o.append(path(_stroke_arc(_band_arc(d0, d1, k, 12)), "none", stroke=col, sw=w, op=op,
+                      extra='stroke-linecap="round"'))
+    # grit caught in the crust
+    rnd = random.Random(14)
+    for _ in range(46):
+        d, k = 190 - rnd.random() * 200, rnd.random()
+        x, y = _band_point(d, 64 + 40 * k, 54 + 40 * k)
+        o.append(circ(round(x, 1), round(y, 1), round(0.8 + rnd.random() * 1.8, 1),
+                      "#c9a87a" if rnd.random() < 0.55 else "#3e2e1f", op=0.85))
+    o = [group(o, clip=band)] + ring_stone()   # the stone stands clear of the dust
+    # a few grains of sand still stuck on the band's outer edge
+    for d, r in ((150, 3.2), (118, 2.6), (72, 3.6), (38, 2.4), (96, 2.2)):
+        x, y = _band_point(d, 105, 95)
+        o.append(circ(round(x, 1), round(y, 1), r, "#d8b77a", stroke="#a3825a", sw=1))
     return o
 
 
@@ -340,7 +443,7 @@ def alive_plant():
 def build():
     for name in TAGS:
         part(D + name, f"Item: {name} (a key with its tag)", S, key(name))
-    part(D + "winKey", "Item: winKey, the round window key", S, win_key())
+    part(D + "winKey", "Item: winKey, the window key: round bow, long shaft, two-toothed bit", S, win_key())
     part(D + "driver", "Item: driver, the screwdriver's handle without a tip", S, driver_handle())
     part(D + "driverAhead", "Item: driverAhead, the screwdriver's tip", S, driver_tip())
     part(D + "driver_connected", "Item: driver with its tip fitted", S, driver_joined())

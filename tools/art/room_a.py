@@ -2,8 +2,9 @@
 import math
 from svg import W, H, rect, circ, ell, path, line, group, lin, rad, clip, item, full, overlay
 from walls_a_l2 import (A, wall_bg, sconce_arm, floor, vignette, shadow, glint, drawer_handle, key_a1,
-                    driver_handle, cloth, cleaner, stair_handle, padlock, sand_pile, plant_pot,
+                    driver_handle, cleaner, stair_handle, padlock, sand_pile, plant_pot,
                         doorway_view)
+from items import cloth_body
 
 D = "roomA/"
 
@@ -15,6 +16,7 @@ R_LOCK = (1290, 580, 120, 170)
 R_WL_HANDLE = (1060, 664, 110, 50)
 # wall_back
 R_WB_SAND = (1930, 860, 340, 130)
+R_WB_RING = (2060, 896, 80, 72)     # the dirty ring where the pile stood, as its close-up puts it
 # zoom_flowerpot
 R_FP_HANDLE = (1330, 720, 500, 220)
 # zoom_sidetable
@@ -83,7 +85,7 @@ def door_open():
     import room_l2
     leaf = lin("openleaf", [(0, "#7d532f"), (1, "#a36d3e")], 0, 0, 1, 0)
     return "".join([
-        doorway_view(room_l2.wall_front(), R_DOOR_OPEN, 0.45, 1310, 800, ceiling="#c9d8b6", key="adoor"),
+        doorway_view(room_l2.wall_front(), R_DOOR_OPEN, 0.45, 1780, 800, ceiling="#c9d8b6", key="adoor"),
         # the door leaf swung away into the living room
         path("M1000,210 L1078,250 L1078,862 L1000,900 Z", leaf),
         circ(1066, 545, 9, "#d8ad48"),
@@ -410,6 +412,11 @@ def wb_leftover_sand():
 
 def wb_sand():
     return sand_pile(2100, 955, 300, 80, key="wbs")
+
+
+def wb_ring():
+    """The dirty ring left on the floor once the pile is cleared, seen from the wall: where its close-up has it."""
+    return item("ring_dirty", 2066, 902, 68)
 
 
 # ================================================================ wall_left (side table)
@@ -869,7 +876,7 @@ def zoom_bin():
 
 
 def bin_cloth():
-    return "".join([shadow(1340, 750, 240, 40, 0.3), group(cloth(), "translate(1340 710) rotate(-6) scale(1.05)")])
+    return "".join([shadow(1340, 750, 240, 40, 0.3), group(cloth_body(), "translate(1340 710) rotate(-6) scale(1.05)")])
 
 
 def bin_empty():
@@ -910,6 +917,7 @@ def build():
     overlay(D + "wall_back_plug_extension", "The extension cord in outlet A, seen from the wall", R_WB_PLUG,
             lambda: wb_plug("extension"))
     overlay(D + "wall_back_sand", "The pile of sand in the corner, seen from the wall", R_WB_SAND, wb_sand)
+    overlay(D + "wall_back_ring", "The dirty ring on the floor where the sand was, seen from the wall", R_WB_RING, wb_ring)
     full(D + "wall_left", "Room A west wall: side table, left drawer without handle, right drawer", wall_left)
     overlay(D + "wall_left_open", "The left drawer open, seen from the wall", R_WL_OPEN, wl_open)
     overlay(D + "wall_left_open_key", "Key A1 in the side table's open left drawer, seen from the wall", R_WL_KEY, wl_key)

@@ -236,6 +236,7 @@ def roomK_front():
 TILE = 110
 TILE_X0, TILE_Y = 1063, (380, 514)
 SENTER_R = (1498, 710, 164, 96)
+SKY_SOLVED_R = (1063, 380, 1034, 430)   # the sixteen tiles and the enter button below them, as the solve leaves them
 
 
 def tile_rect(t):
@@ -292,11 +293,17 @@ def build():
     cx, cy = MENTER_R[0] + MENTER_R[2] / 2, MENTER_R[1] + MENTER_R[3] / 2 - 4
     overlay(R + 'roomK_front_pass_solved', 'Mountain pass solved: every height of every switch lit, the enter button pressed', SOLVED_R,
             [height_seg(x, name) for x in MOUNT_X for name in SEG] + [enter_button(cx, cy, False)])
+    overlay(R + 'roomK_front_pass_unsolved', 'Mountain pass before the solve: its dark slots and the empty button socket, over the solved pass', SOLVED_R,
+            mountain_panel())
     overlay(R + 'roomK_front_enter_on', 'Mountain pass enter button, lit (ready)', MENTER_R, enter_button(cx, cy, True))
     overlay(R + 'roomK_front_enter_off', 'Mountain pass enter button, pressed (dim)', MENTER_R, enter_button(cx, cy, False))
     full(R + 'roomK_back', 'Room K back: the door back to L2, the sky pass (sixteen dark tiles) without its button face', roomK_back())
     for t in range(16):
         overlay(R + f'roomK_back_tile{t}_lit', f'Sky pass tile {t} lit', tile_rect(t), tile(t, True))
     cx, cy = SENTER_R[0] + SENTER_R[2] / 2, SENTER_R[1] + SENTER_R[3] / 2 - 4
+    overlay(R + 'roomK_back_pass_solved', 'Sky pass solved: all sixteen tiles lit, the enter button pressed', SKY_SOLVED_R,
+            [tile(t, True) for t in range(16)] + [enter_button(cx, cy, False)])
+    overlay(R + 'roomK_back_pass_unsolved', 'Sky pass before the solve: its dark tiles and the empty button socket, over the solved pass', SKY_SOLVED_R,
+            sky_panel())
     overlay(R + 'roomK_back_enter_on', 'Sky pass enter button, lit (ready)', SENTER_R, enter_button(cx, cy, True))
     overlay(R + 'roomK_back_enter_off', 'Sky pass enter button, pressed (dim)', SENTER_R, enter_button(cx, cy, False))

@@ -1,6 +1,6 @@
 """Room L1, the TV room: four walls, the TV shelf box, outlet L1, breaker, safe L, the photo and the sand."""
 import math
-from svg import W, rect, circ, ell, path, line, text, lin, rad, clip, item, full, overlay
+from svg import W, H, rect, circ, ell, path, line, text, lin, rad, clip, item, full, overlay
 from walls_ls_l1 import PAL, Zoom, rug, room_bg, zoom_bg, frame_door, view, shadow, vignette, clock
 
 R = 'roomL1'
@@ -142,7 +142,8 @@ def plug_small(kind):
     return ''.join(o)
 
 
-def wall_front():
+def north_wall():
+    """The north wall as it first stands: the stairs up to M, the TV and its stand, the sockets."""
     o = [room_bg('L1')]
     o.append(frame_door(270, 290, 400, 610, trim='#fbefd2', inner=view('M', 400, 610)))
     o.append(clock(1780, 300, 62))
@@ -151,7 +152,11 @@ def wall_front():
     o.append(tv_stand())
     o.append(tv())
     o.append(outlet_small('closed'))
-    full(R + '/wall_front', 'Room L1 north wall: opening with stairs up to the attic M, the TV (off) with its switch, the TV stand with the screw-locked shelf box, a wall socket for the TV, outlet L1 (covered, four screws)', ''.join(o))
+    return ''.join(o)
+
+
+def wall_front():
+    full(R + '/wall_front', 'Room L1 north wall: opening with stairs up to the attic M, the TV (off) with its switch, the TV stand with the screw-locked shelf box, a wall socket for the TV, outlet L1 (covered, four screws)', north_wall())
     overlay(R + '/wall_front_tv_on', 'TV switched on, showing 1 0 1 1 0 1', TV_SCREEN, tv_on())
     overlay(R + '/wall_front_tvcord_unplugged', 'TV cord hanging, its plug lying on the floor', TVCORD, tv_cord(False))
     overlay(R + '/wall_front_tvcord_plugged', 'TV cord plugged into the wall socket', TVCORD, tv_cord(True))
@@ -164,19 +169,41 @@ def wall_front():
     overlay(R + '/wall_front_plug_extension', 'The extension cord (on the cleaner) plugged into outlet L1', PLUG_W['extension'], plug_small('extension'))
 
 
-# The TV shelf's close-up is the north wall seen 2.5 times nearer round the shelf's screw lock: the stand's three
-# bays, the lower part of the TV above it (lit while the TV is on), the wainscot behind.
-TV_Z = Zoom(1320, 805, 2.5, 1344, 640)
-TVSHELF_Z = TV_Z.rect(TVSHELF_W)
-TV_ON_Z = (TV_Z.rect(TV_SCREEN)[0], 0, TV_Z.rect(TV_SCREEN)[2], round(TV_Z.pt(0, TV_SCREEN[1] + TV_SCREEN[3])[1]) + 1)
+# The TV shelf's close-up is the north wall seen 1.6 times nearer round the shelf's screw lock, the whole TV in
+# sight below the banner: everything the wall shows there is drawn through the same lens, and each state the wall
+# can show near the TV (the TV on, its cord, outlet L1's screws, cover and plugs, the opened shelf) has its own
+# picture here, shown with the wall's.
+TV_Z = Zoom(1320, 805, 1.6, 1344, 885)
+
+
+def tv_zoom_rect(r):
+    """A wall rectangle seen in the TV shelf's close-up, cut to the screen."""
+    x, y, w, h = TV_Z.rect(r)
+    x0, y0, x1, y1 = max(x, 0), max(y, 0), min(x + w, W), min(y + h, H)
+    return (x0, y0, x1 - x0, y1 - y0)
+
+
+TVSHELF_Z = tv_zoom_rect(TVSHELF_W)
+TV_ON_Z = tv_zoom_rect(TV_SCREEN)
+
+
+def north_states():
+    """The north wall's pictures of a state that the TV shelf's close-up shows too: (name, wall rectangle, drawing)."""
+    out = [('tvcord_unplugged', TVCORD, tv_cord(False)), ('tvcord_plugged', TVCORD, tv_cord(True))]
+    out += [(f'screw{i}_out', (sx - 12, sy - 12, 24, 24), wall_screw_out(i)) for i, (sx, sy) in enumerate(WALL_SCREWS)]
+    out += [('outlet_open', OUTLET_W, outlet_small('open'))]
+    out += [(f'plug_{kind}', PLUG_W[kind], plug_small(kind)) for kind in ('vacuum', 'extension')]
+    return out
 
 
 def zoom_tvshelf():
-    o = [TV_Z.group(room_bg('L1') + tv_stand() + tv()), vignette()]
-    full(R + '/zoom_tvshelf', 'TV shelf box close-up: the stand under the TV, its middle door held by a screw lock (a slotted screw in a brass plate)', ''.join(o))
-    overlay(R + '/zoom_tvshelf_tv_on', 'The lower part of the TV screen, lit while the TV is on', TV_ON_Z, TV_Z.group(tv_on()))
+    o = [TV_Z.group(north_wall()), vignette()]
+    full(R + '/zoom_tvshelf', "TV shelf box close-up: the TV above the stand, the stand's middle door held by a screw lock (a slotted screw in a brass plate)", ''.join(o))
+    overlay(R + '/zoom_tvshelf_tv_on', 'The TV screen, lit while the TV is on', TV_ON_Z, TV_Z.group(tv_on()))
     for name, content, t in (('zoom_tvshelf_open_radio', 'radio', 'TV shelf box open, the radio inside'), ('zoom_tvshelf_open_empty', None, 'TV shelf box open, empty')):
         overlay(R + '/' + name, t, TVSHELF_Z, TV_Z.group(tvshelf_open_small(content)))
+    for name, r, body in north_states():
+        overlay(R + '/zoom_tvshelf_' + name, f"The wall's {name.replace('_', ' ')}, seen in the TV shelf close-up", tv_zoom_rect(r), TV_Z.group(body))
 
 
 SCREWS = [(1010, 280), (1390, 280), (1010, 840), (1390, 840)]
@@ -423,9 +450,9 @@ def turn_button(cx, cy, r, right):
     return ''.join(o)
 
 
-SAFE_W = (480, 568, 0.4)   # its feet on the floor line (y 900)
-SAFE_OPEN_W = (384, 564, 564, 340)
-SAFE_GUN_W = (626, 603, 170, 168)
+SAFE_W = (1700, 568, 0.4)   # its feet on the floor line (y 900)
+SAFE_OPEN_W = (SAFE_W[0] - 96, 564, 564, 340)
+SAFE_GUN_W = (SAFE_W[0] + 146, 603, 170, 168)
 SAFE_Z = (620, 150, 1.0)
 DIAL_Z = (1040, 360, 320, 320)
 LBTN = (710, 410, 220, 220)
@@ -464,32 +491,65 @@ def safe_open(x, y, s, content):
     return ''.join(o)
 
 
-PHOTO_W = (1500, 509, 220, 131)   # the framed photo on table L, the same shape as in its close-up
+TABLE_DX = -1140   # table L stands near the south-east corner (its end shows at the east wall's right edge)
+PHOTO_W = (1500 + TABLE_DX, 509, 220, 131)   # the framed photo on table L, the same shape as in its close-up
+
+
+TABLE_LAMP_X = 1370 + TABLE_DX
 
 
 def table_l(photo=True):
-    """Table L on the south wall: the framed flower photo and a small table lamp beside it."""
-    o = [shadow(1650, 905, 380, 18) + rect(1300, 640, 700, 34, '#a8703f', 8) + rect(1320, 674, 660, 40, '#8a5a34') +
-         rect(1340, 714, 28, 186, '#7a4f2c') + rect(1932, 714, 28, 186, '#7a4f2c')]
+    """Table L on the south wall, near the corner by the east wall: a small table lamp at its end by the corner,
+    the framed flower photo beside it."""
+    d = TABLE_DX
+    o = [shadow(1650 + d, 905, 380, 18) + rect(1300 + d, 640, 700, 34, '#a8703f', 8) + rect(1320 + d, 674, 660, 40, '#8a5a34') +
+         rect(1340 + d, 714, 28, 186, '#7a4f2c') + rect(1932 + d, 714, 28, 186, '#7a4f2c')]
     if photo:
         x, y, w, h = PHOTO_W
         o.append(rect(x, y, w, h, '#fbefd2', 5) + rect(x + 10, y + 10, w - 20, h - 20, lin('l1Photo', [(0, '#dff0f6'), (1, '#bfe0c2')])))
         for i, n in enumerate((5, 3, 8, 6, 4)):
-            fx = 1540 + i * 35
+            fx = x + 40 + i * 35
             o.append(line(fx, 620, fx, 574, '#5c9a48', 4, cap='round') + circ(fx, 568, 11, ['#f28aa0', '#f6c04e', '#b38ce0', '#f29a5c', '#7fb8e8'][i]) + circ(fx, 568, 4, '#fff3c4'))
-    # a small table lamp beside the photo: base, stem and a lit shade
-    o.append(ell(1850, 600, 120, 90, rad('l1TLamp', [(0, '#fff1d0', 0.55), (1, '#fff1d0', 0)])))
-    o.append(ell(1850, 636, 38, 8, '#6b4a2c') + rect(1845, 580, 10, 56, '#6b4a2c'))
-    o.append(path('M1812 584 L1826 524 L1874 524 L1888 584 Z', '#f5ead2') + rect(1812, 580, 76, 6, '#e2d2b0', 3))
+    # a small table lamp at the table's end by the corner: base, stem and a lit shade
+    lx = TABLE_LAMP_X
+    o.append(ell(lx, 600, 120, 90, rad('l1TLamp', [(0, '#fff1d0', 0.55), (1, '#fff1d0', 0)])))
+    o.append(ell(lx, 636, 38, 8, '#6b4a2c') + rect(lx - 5, 580, 10, 56, '#6b4a2c'))
+    o.append(path(f'M{lx - 38} 584 L{lx - 24} 524 L{lx + 24} 524 L{lx + 38} 584 Z', '#f5ead2') + rect(lx - 38, 580, 76, 6, '#e2d2b0', 3))
+    return ''.join(o)
+
+
+def still_life(x, y, w, h):
+    """A small framed painting on the south wall: a blue teapot and a cup on a table, in warm light."""
+    X = lambda f: x + w * f
+    Y = lambda f: y + h * f
+    pot = lin('l1PicPot', [(0, '#8fb6d8'), (1, '#4f7fa8')], 0, 0, 1, 1)
+    o = [rect(x, y, w, h, '#8a5a34', 8), rect(x + 6, y + 6, w - 12, h - 12, 'none', 5, stroke='#b07444', sw=3),
+         rect(x + 16, y + 16, w - 32, h - 32, lin('l1PicWall', [(0, '#f6e2b8'), (1, '#e3b97e')])),
+         rect(x + 16, Y(0.7), w - 32, h * 0.3 - 16, lin('l1PicTable', [(0, '#b9804a'), (1, '#8a5a34')])),
+         ell(X(0.42), Y(0.71), w * 0.2, h * 0.035, '#000000', op=0.18),
+         # the teapot: spout, handle, body, lid and knob
+         path(f'M{X(0.3):g} {Y(0.58):g} Q{X(0.22):g} {Y(0.56):g} {X(0.19):g} {Y(0.42):g} L{X(0.23):g} {Y(0.42):g} '
+              f'Q{X(0.26):g} {Y(0.5):g} {X(0.32):g} {Y(0.5):g} Z', '#4f7fa8'),
+         path(f'M{X(0.54):g} {Y(0.46):g} Q{X(0.66):g} {Y(0.44):g} {X(0.6):g} {Y(0.62):g}', 'none', stroke='#4f7fa8', sw=w * 0.025,
+              extra='stroke-linecap="round"'),
+         ell(X(0.42), Y(0.56), w * 0.15, h * 0.16, pot),
+         ell(X(0.42), Y(0.41), w * 0.08, h * 0.035, '#41698e'), circ(X(0.42), Y(0.36), w * 0.022, '#f3e6cf'),
+         ell(X(0.37), Y(0.5), w * 0.035, h * 0.05, '#ffffff', op=0.35),
+         # the cup on its saucer
+         ell(X(0.76), Y(0.7), w * 0.09, h * 0.025, '#f3e6cf'),
+         path(f'M{X(0.69):g} {Y(0.54):g} L{X(0.83):g} {Y(0.54):g} Q{X(0.82):g} {Y(0.69):g} {X(0.76):g} {Y(0.69):g} '
+              f'Q{X(0.7):g} {Y(0.69):g} {X(0.69):g} {Y(0.54):g} Z', '#fbf6ea'),
+         ell(X(0.76), Y(0.54), w * 0.07, h * 0.02, '#c98a5a')]
     return ''.join(o)
 
 
 def wall_back():
     o = [room_bg('L1')]
     o.append(clock(1210, 300, 62))
+    o.append(still_life(2180, 240, 260, 190))
     o.append(safe_front(*SAFE_W))
     o.append(table_l())
-    full(R + '/wall_back', 'Room L1 south wall: safe L with its dial, table L with a framed flower photo', ''.join(o))
+    full(R + '/wall_back', 'Room L1 south wall: table L with a framed flower photo and a lamp, safe L with its dial, a small still life', ''.join(o))
     x, y, s = SAFE_W
     overlay(R + '/wall_back_safe_open', 'Safe L with its door open (empty)', SAFE_OPEN_W, safe_open(x, y, s, None))
     overlay(R + '/wall_back_safe_open_gun', 'The gun lying in the open safe L, seen from the wall', SAFE_GUN_W, safe_gun(x, y, s))
@@ -522,7 +582,7 @@ def flower(cx, cy, n, col, plen=70):
 
 # Table L's close-up is the south wall seen four times nearer round the photo: the table top, the lamp beside
 # the photo, the wainscot behind; the photo itself drawn in full detail in its frame.
-TABLE_Z = Zoom(1610, 574.5, 4, 1344, 558)
+TABLE_Z = Zoom(1610 + TABLE_DX, 574.5, 4, 1344, 558)
 
 
 def photo_detail():
@@ -567,8 +627,9 @@ def sand(cx, by, w, h, gid):
     return ''.join(o)
 
 
-SAND_W = (1000, 740, 600, 220)
-SAND_PILE_W = (1300, 930, 520, 170)   # centre, foot, width and height of the pile on the west wall
+# The pile lies by the corner with the north wall, where it has spilled round onto the north wall's floor.
+SAND_W = (2080, 740, 608, 220)
+SAND_PILE_W = (2400, 930, 520, 170)   # centre, foot, width and height of the pile on the west wall
 SAND_Z = (380, 300, 1900, 745)   # ends above the back arrow, so its tap area can be the whole picture
 KEY_Z = (1030, 500, 480, 480)
 

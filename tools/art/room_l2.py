@@ -100,23 +100,29 @@ def tall_plant(cx, base_y, s=1.0, key="tp"):
     return group(g, f"translate({cx} {base_y}) scale({s})")
 
 
+PIANO_DX = 520   # the piano stands by the north-east corner (its keys clear of the turn arrow)
+
+
 def wall_front():
-    out = [l2_wall(), rug(1310, 1050, 720, 120)]
+    """The piano by the corner with the east wall (its side shows at the east wall's left edge), its bench pushed
+    aside to the left under a sconce; a tall plant and a painting on the open wall."""
+    out = [l2_wall(), rug(1830, 1050, 640, 120)]
     out += [group([rect(1880, 250, 300, 220, "#8a6a48", rx=6), rect(1898, 268, 264, 184, "#cfe3f0"),
                path("M1898,420 L1980,330 L2040,390 L2090,350 L2162,420 L2162,452 L1898,452 Z", "#7aa37a"),
-               circ(2110, 310, 20, "#fff3cf")], "translate(-20 -70)")]
-    out += [sconce(640, 300), piano(), tall_plant(2010, 905, 0.8, key="l2pot")]
+               circ(2110, 310, 20, "#fff3cf")], "translate(-1280 -70)")]
+    out += [sconce(1180, 300), group(piano(), f"translate({PIANO_DX} 0)"), tall_plant(380, 905, 0.8, key="l2pot")]
     # a piano bench, pushed aside
     bench = lin("pbench", [(0, "#7a3f28"), (1, "#55281a")])
     cushion = lin("pbenchc", [(0, "#c98a5a"), (1, "#a86a40")])
-    out += [shadow(600, 905, 160, 12),
-            rect(475, 796, 24, 104, "#4a2317"), rect(700, 796, 24, 104, "#4a2317"),
-            rect(480, 850, 240, 10, "#55281a"),
-            rect(460, 770, 280, 32, bench, rx=8, stroke="#3e1d12", sw=2),
-            rect(466, 748, 268, 30, cushion, rx=12, stroke="#8a5030", sw=2),
-            rect(478, 752, 244, 6, "#ffffff", rx=3, op=0.25)]
+    bx = 580   # the bench's shift from where it was first drawn
+    out += [shadow(600 + bx, 905, 160, 12),
+            rect(475 + bx, 796, 24, 104, "#4a2317"), rect(700 + bx, 796, 24, 104, "#4a2317"),
+            rect(480 + bx, 850, 240, 10, "#55281a"),
+            rect(460 + bx, 770, 280, 32, bench, rx=8, stroke="#3e1d12", sw=2),
+            rect(466 + bx, 748, 268, 30, cushion, rx=12, stroke="#8a5030", sw=2),
+            rect(478 + bx, 752, 244, 6, "#ffffff", rx=3, op=0.25)]
     for x in (530, 600, 670):
-        out.append(circ(x, 763, 4, "#8a5030"))
+        out.append(circ(x + bx, 763, 4, "#8a5030"))
     return out
 
 

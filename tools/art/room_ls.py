@@ -73,6 +73,10 @@ def floor_lamp(x):
 
 
 # ---------------------------------------------------------------- north: store box
+STOREBOX_DX = 595   # the store box stands by the north-east corner (its end shows at the east wall's left edge),
+                    # its letter pad clear of the turn arrow
+
+
 def storebox_small():
     x0, y0, x1, y1 = 1000, 470, 1690, 900
     o = [shadow(1345, 905, 380, 22), rect(x0 - 15, y0 - 20, x1 - x0 + 30, 28, '#c08a55', 6), rect(x0, y0, x1 - x0, y1 - y0, WARM)]
@@ -86,11 +90,11 @@ def storebox_small():
     o.append(unlock_glyph(1570, 590, 0.36))
     o.append(rect(1223, 696, 244, 40, '#1d2a26', 6, stroke='#8f5d33', sw=3))   # the letters typed so far
     for cx in WALL_LAMPS:
-        o.append(wall_lamp_red(cx))
+        o.append(wall_lamp_red(cx - STOREBOX_DX))
     for dx in (1035, 1355):
         o.append(rect(dx, 740, 300, 135, '#c9935d', 8, ' stroke="#8f5d33" stroke-width="4"'))
         o.append(rect(dx + 120, 800, 60, 16, '#f0d69a', 8, ' stroke="#8f5d33" stroke-width="3"'))
-    return ''.join(o)
+    return f'<g transform="translate({STOREBOX_DX} 0)">' + ''.join(o) + '</g>'
 
 
 def unlock_glyph(cx, cy, k):
@@ -99,8 +103,8 @@ def unlock_glyph(cx, cy, k):
             rect(cx, cy + 30 * k, 30 * k, 14 * k, '#ffffff', 4 * k) + rect(cx, cy + 64 * k, 22 * k, 14 * k, '#ffffff', 4 * k))
 
 
-WALL_LAMPS = (1185, 1505)
-WALL_DRAWERS = (1035, 1355)
+WALL_LAMPS = (1185 + STOREBOX_DX, 1505 + STOREBOX_DX)
+WALL_DRAWERS = (1035 + STOREBOX_DX, 1355 + STOREBOX_DX)
 
 
 def wall_lamp_red(cx):
@@ -122,10 +126,10 @@ def wall_drawer_open(dx):
 
 
 def wall_front():
-    o = [room_bg('LS'), frame_pic(360, 250, 330, 240)]
-    o.append(rect(1740, 380, 260, 12, '#5d6d82', 4) + books(1755, 300, 200, 80, 3))
-    o.append(floor_lamp(2140))   # stands on the floor in front of the wall, clear of the shelf
-    o.append(rug(900, 1790))
+    o = [room_bg('LS'), frame_pic(520, 250, 330, 240)]
+    o.append(rect(1060, 380, 260, 12, '#5d6d82', 4) + books(1075, 300, 200, 80, 3))
+    o.append(floor_lamp(1420))   # stands on the floor in front of the wall, between the shelf and the store box
+    o.append(rug(900 + STOREBOX_DX, 1790 + STOREBOX_DX))
     o.append(storebox_small())
     full(R + '/wall_front', 'Room LS north wall: the store box with its letter pad and two drawers', ''.join(o))
     for side, cx, dx in zip(('left', 'right'), WALL_LAMPS, WALL_DRAWERS):
@@ -529,7 +533,29 @@ def zoom_cupboard_top():
     o.append(cardboard_box(560, 980, 500, 700))
     o.append(vignette())
     full(R + '/zoom_cupboard_top', 'Top of the tall cupboard, seen from above (empty: an old cardboard box, dust)', ''.join(o))
-    overlay(R + '/zoom_cupboard_top_bullet', 'A bullet lying on top of the cupboard', (1240, 470, 300, 300), item('bullet', 1240, 470, 300))
+    overlay(R + '/zoom_cupboard_top_bullet', 'A bullet lying on its side on top of the cupboard', BULLET_SPOT, lying_bullet(1380, 640))
+
+
+BULLET_SPOT = (1240, 470, 300, 300)   # the bullet's tap area in the close-up
+
+
+def lying_bullet(cx, cy):
+    """The bullet lying on its side in the dust, tip to the right: a brass case lit from above, the rim at its
+    base and the lead tip, resting on its own soft shadow."""
+    brass = lin('lsBulCase', [(0, '#fff1b8'), (0.3, '#f0c24e'), (0.75, '#c8901e'), (1, '#8a5f12')])
+    lead = lin('lsBulLead', [(0, '#f1f4f7'), (0.35, '#c3cad3'), (1, '#6f7884')])
+    x0, x1, r = cx - 100, cx + 58, 36
+    return ''.join([
+        ell(cx, cy + r + 4, 135, 16, '#2e3846', op=0.32),
+        ell(cx - 5, cy + r + 2, 110, 8, '#1f2733', op=0.35),
+        path(f'M{x1 - 4} {cy - r + 3} C{x1 + 60} {cy - r + 8} {x1 + 92} {cy - 10} {x1 + 98} {cy} '
+             f'C{x1 + 92} {cy + 10} {x1 + 60} {cy + r - 3} {x1 - 4} {cy + r - 3} Z', lead, stroke='#5d6672', sw=3),
+        rect(x0, cy - r, x1 - x0, 2 * r, brass, 6, stroke='#8a5f12', sw=3),
+        rect(x1 - 14, cy - r, 10, 2 * r, '#b07f1c', 3),
+        rect(x0 - 14, cy - r - 4, 18, 2 * r + 8, lin('lsBulRim', [(0, '#f6d27a'), (1, '#8a5f12')]), 4, stroke='#7a5210', sw=3),
+        rect(x0 + 6, cy - r + 6, 4, 2 * r - 12, '#8a5f12', 2, op=0.6),
+        rect(x0 + 18, cy - r + 9, x1 - x0 - 40, 7, '#ffffff', 3, op=0.5),
+    ])
 
 
 def build():

@@ -1,5 +1,5 @@
 """Room M, the attic at dusk: four walls, three zoom views and their overlays."""
-from svg import lin, rad, rect, circ, ell, path, line, text, star, full, overlay, group
+from svg import lin, rad, rect, circ, ell, path, line, text, star, full, overlay, group, item
 from walls_m_k import draw_prims, planks
 from walls_ls_l1 import clock
 
@@ -287,17 +287,23 @@ def trunk():
 
 
 def moon_picture(x, y, kind='moon'):
-    """A small framed picture; each wall has its own: the moon over hills, a balloon over hills, a tree, a house."""
+    """A small framed picture; each wall has its own: the moon over hills, a sailing boat at sunset, a tree, a house."""
     s = rect(x, y, 200, 150, '#6b5070', 6)
     if kind == 'moon':
         s += (rect(x + 14, y + 14, 172, 122, '#4a4a7a') + circ(x + 120, y + 60, 30, '#f6ecc0') + circ(x + 132, y + 52, 26, '#4a4a7a') +
               path(f'M{x+14},{y+136} L{x+60},{y+96} L{x+100},{y+120} L{x+150},{y+86} L{x+186},{y+120} L{x+186},{y+136} Z', '#3a3a60'))
-    elif kind == 'balloon':
-        s += (rect(x + 14, y + 14, 172, 122, '#f2c9a0') + rect(x + 14, y + 14, 172, 50, '#c9a6c8', extra='opacity="0.6"') +
-              path(f'M{x+14},{y+136} L{x+14},{y+112} Q{x+70},{y+92} {x+120},{y+110} Q{x+160},{y+100} {x+186},{y+108} L{x+186},{y+136} Z', '#7a8a5a') +
-              circ(x + 110, y + 56, 28, '#d9574a') + path(f'M{x+96},{y+32} Q{x+110},{y+56} {x+96},{y+80} M{x+124},{y+32} Q{x+110},{y+56} {x+124},{y+80}', 'none', 'stroke="#f2c14e" stroke-width="6"') +
-              path(f'M{x+90},{y+74} L{x+104},{y+94} M{x+130},{y+74} L{x+116},{y+94}', 'none', 'stroke="#5a3a2a" stroke-width="2"') +
-              rect(x + 102, y + 94, 16, 12, '#8a5a3a', 2) + circ(x + 50, y + 40, 8, '#fff3cf'))
+    elif kind == 'boat':
+        s += (rect(x + 14, y + 14, 172, 122, '#f2c9a0') + rect(x + 14, y + 14, 172, 50, '#c9a6c8', op=0.6) +
+              circ(x + 146, y + 80, 16, '#fbe3a0') + rect(x + 14, y + 86, 172, 50, '#5f86a8') +
+              rect(x + 14, y + 86, 172, 6, '#8fb0c8') + rect(x + 128, y + 96, 36, 3, '#fbe3a0', op=0.7) +
+              rect(x + 120, y + 106, 26, 3, '#fbe3a0', op=0.5) +
+              path(f'M{x+56},{y+100} L{x+124},{y+100} L{x+114},{y+114} L{x+66},{y+114} Z', '#8a4a3a') +
+              line(x + 90, y + 100, x + 90, y + 30, '#5a3a2a', 3) +
+              path(f'M{x+93},{y+34} L{x+93},{y+94} L{x+128},{y+94} Z', '#fff8ea') +
+              path(f'M{x+87},{y+42} L{x+87},{y+94} L{x+60},{y+94} Z', '#f2e0c8') +
+              path(f'M{x+90},{y+30} L{x+104},{y+35} L{x+90},{y+40} Z', '#d9574a') +
+              path(f'M{x+36},{y+40} q6 -6 12 0 q6 -6 12 0 M{x+60},{y+56} q4 -4 8 0 q4 -4 8 0', 'none',
+                   'stroke="#5a4a5a" stroke-width="2" stroke-linecap="round"'))
     elif kind == 'tree':
         s += (rect(x + 14, y + 14, 172, 122, '#b9d0c0') + rect(x + 14, y + 112, 172, 24, '#7a9a6a') +
               rect(x + 94, y + 80, 12, 36, '#6a4a3a') + circ(x + 100, y + 66, 34, '#4f8a5a') + circ(x + 80, y + 78, 20, '#5f9a64') +
@@ -445,7 +451,7 @@ def boxes():
 
 
 def wall_right():
-    return bg(12) + hanging_bulb(1900) + moon_picture(520, 380, 'balloon') + stool() + boxes() + cabinet_closed()
+    return bg(12) + hanging_bulb(1900) + moon_picture(520, 380, 'boat') + stool() + boxes() + cabinet_closed()
 
 
 # ---------------------------------------------------------------- cabinet zoom
@@ -840,16 +846,9 @@ def tall_shelf():
     return s
 
 
-def round_key(cx, cy, r=36, rot=0):
-    s = f'<g transform="rotate({rot} {cx} {cy})">'
-    s += circ(cx, cy, r, 'url(#mSilver)') + circ(cx, cy, r * 0.62, '#fff8ea') + circ(cx, cy, r * 0.38, 'url(#mSilver)')
-    s += rect(cx - r * 0.16, cy + r * 0.8, r * 0.32, r * 0.62, 'url(#mSilver)', 3) + rect(cx + r * 0.1, cy + r * 1.16, r * 0.3, r * 0.16, 'url(#mSilver)', 2)
-    return s + '</g>'
-
-
 def key_top():
     s = ell(1250, 186, 60, 50, 'url(#mStarGlow)', 'opacity="0.6"')
-    s += round_key(1250, 178, 30)
+    s += item('winKey', 1196, 124, 112)     # the item's own picture, small up on the shelf
     s += star(1290, 150, 12, '#ffffff', 4, 0.3) + star(1210, 210, 9, '#ffffff', 4, 0.3)
     return s
 

@@ -223,7 +223,7 @@ def ad_interstitial():
 
 
 def ad_rewarded():
-    """The card before a hint: a lit bulb over the sleeping house, the paper with a plaque for the countdown."""
+    """The card before a hint: a lit bulb over the house at night, the paper with a plaque for the countdown."""
     sky = lin("arSky", [(0, "#1d1f45"), (0.7, "#4b3a6e"), (1, "#7a4e72")])
     glow = rad("arGlow", [(0, "#fff3b0", 0.95), (0.45, "#ffd45a", 0.45), (1, "#ffd45a", 0)])
     bulb = rad("arBulb", [(0, "#ffffff"), (0.45, "#fff17a"), (1, "#f2b83b")], 0.42, 0.38, 0.7)
@@ -231,9 +231,8 @@ def ad_rewarded():
     art += [circ(x, y, r, "#fff8e0", op=0.8) for x, y, r in ((90, 120, 4), (250, 70, 3), (700, 110, 5), (820, 260, 3),
                                                               (140, 330, 3), (620, 300, 3), (420, 60, 3))]
     art += [path("M0 840 Q220 780 450 810 Q700 840 900 790 V1000 H0 Z", "#2c3326"),
-            # the house asleep on the hill, one window still lit
-            path("M560 700 L680 620 L800 700 Z", "#3a2a3a"), rect(580, 695, 200, 130, "#4a3f52"),
-            rect(610, 730, 44, 36, "#ffd27a", 4), rect(706, 730, 44, 36, "#2e2738", 4),
+            # the game's one house at night on the hill, as the title and the endings show it
+            house_at(NIGHT_LOOK, 566, 628, 0.26),
             # the bulb: the hint button's own, large and lit
             circ(400, 420, 300, glow)]
     for k in range(10):
@@ -257,14 +256,12 @@ def ad_rewarded():
 def ad_banner():
     """The banner strip: a little night picture of the house at its left, cream paper, a key at its right."""
     sky = lin("abSky", [(0, "#2c2a4f"), (1, "#8a5a8c")])
-    win = "#ffd27a"
     return [rect(0, 0, BANNER_W, BANNER_H, lin("abPaper", [(0, "#fffaf0"), (1, "#f3e4c8")])),
             rect(0, 0, 430, BANNER_H, sky),
             circ(360, 34, 18, "#fff3cf"), circ(60, 24, 3, "#fff8e0", op=0.8), circ(200, 18, 3, "#fff8e0", op=0.8),
             circ(280, 60, 2, "#fff8e0", op=0.8),
             path("M0 100 Q120 80 240 92 Q340 100 430 86 V110 H0 Z", "#2c3326"),
-            path("M130 62 L190 30 L250 62 Z", "#7a3e2e"), rect(140, 60, 100, 36, "#f3e2c4"),
-            rect(152, 68, 20, 14, win, 3), rect(208, 68, 20, 14, win, 3), rect(182, 76, 16, 20, "#7a4a28", 3),
+            house_at(TITLE_LOOK, 150, 32, 0.09),
             rect(430, 0, 6, BANNER_H, "#c99a62"),
             rect(0, 0, BANNER_W, 4, "#ffffff", op=0.5),
             corner_keys(BANNER_W - 240, 55, 0.9, "#d9822b"),

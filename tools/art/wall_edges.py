@@ -5,8 +5,9 @@ drawn a little brighter than the wall; like every usable thing in the game it ha
 Each picture is an overlay of the wall it lies on, transparent around the furniture; the scene places it at the
 rectangle given here and puts its tap area beside the turn arrow, never under it.
 """
-from svg import rect, circ, path, line, text, lin, overlay
+from svg import rect, circ, ell, path, line, text, lin, rad, overlay
 from walls_a_l2 import shadow, glint, sand_pile
+from room_l1 import sand
 from room_ls import unlock_glyph
 
 # (x, y, w, h) of each overlay, in canvas coordinates of the wall it is drawn on
@@ -15,8 +16,8 @@ A_FRONT_DESK = (2030, 300, 658, 620)
 A_LEFT_CORNER = (0, 800, 440, 180)
 LS_RIGHT_STOREBOX = (0, 430, 440, 490)
 L2_RIGHT_PIANO = (0, 340, 440, 580)
-L1_RIGHT_TABLE = (2100, 450, 588, 470)
-L1_FRONT_SAND = (0, 840, 330, 150)
+L1_RIGHT_TABLE = (2370, 450, 318, 470)
+L1_FRONT_SAND = (0, 770, 300, 180)
 
 
 def sidetable_end():
@@ -55,60 +56,75 @@ def corner_sand():
 
 
 def storebox_end():
-    """Room LS's store box (north wall) seen from the east wall: its right end with two letter keys and the
-    green unlock key."""
-    wood = lin("edgeSbwood", [(0, "#e0b078"), (1, "#c49058")])
-    out = [shadow(200, 905, 240, 20),
-           rect(0, 450, 420, 28, "#c08a55", rx=6),
-           rect(0, 470, 400, 430, wood, stroke="#8f5d33", sw=3),
-           rect(0, 505, 380, 175, "#d8b56a", rx=10),
-           rect(0, 517, 368, 151, "#f4ead3", rx=6)]
-    for r, letters in enumerate(("EI", "TW")):
-        for c, letter in enumerate(letters):
-            x = 150 + c * 72
-            out += [rect(x, 532 + r * 64, 58, 52, "#fffaf0", rx=6, stroke="#b89a66", sw=3),
-                    text(x + 29, 570 + r * 64, letter, 32, "#6b4a2c")]
-    out += [rect(300, 532, 64, 116, "#6fae9a", rx=8), unlock_glyph(332, 590, 0.3),
-            rect(5, 696, 244, 40, "#1d2a26", rx=6, stroke="#8f5d33", sw=3),
-            rect(0, 740, 380, 135, "#c9935d", rx=8, stroke="#8f5d33", sw=4),
-            rect(190, 800, 60, 16, "#f0d69a", rx=8, stroke="#8f5d33", sw=3)]
-    return "".join(out)
+    """Room LS's store box (in the north-east corner) seen from the east wall: its right side in profile, the back
+    against the north wall at the frame's edge, the top overhanging at the front, the letter pad's frame and the
+    two drawer fronts standing a little proud of the front, their handles' ends."""
+    side = lin("edgeSbside", [(0, "#b88450"), (0.6, "#d4a26b"), (1, "#e0b078")], 0, 0, 1, 0)
+    edge = "#8f5d33"
+    return "".join([
+        shadow(150, 905, 190, 18),
+        rect(0, 470, 270, 430, side, stroke=edge, sw=3),
+        rect(22, 500, 220, 220, "none", rx=8, stroke="#f3cf94", sw=3, op=0.6),
+        rect(22, 740, 220, 130, "none", rx=8, stroke="#f3cf94", sw=3, op=0.6),
+        rect(0, 450, 296, 28, "#c08a55", rx=6, stroke=edge, sw=2), rect(4, 453, 286, 5, "#ffffff", op=0.25),
+        # the letter pad's frame and the display under it, seen edge on
+        rect(270, 505, 12, 175, "#d8b56a", rx=3), rect(270, 696, 10, 40, "#1d2a26", rx=2),
+        # the drawer fronts and their handles' ends
+        rect(270, 740, 16, 135, "#c9935d", rx=3, stroke=edge, sw=2),
+        rect(286, 800, 14, 16, "#f0d69a", rx=4, stroke=edge, sw=2),
+        rect(0, 882, 276, 18, "#9c6a3e"),
+    ])
 
 
 def piano_end():
-    """Room L2's piano (north wall) seen from the east wall: its right end, the lid, the keys' end and a pedal."""
-    body = lin("edgePnbody", [(0, "#8a4a30"), (0.5, "#6e3522"), (1, "#55281a")], 0, 0, 1, 1)
-    top = lin("edgePntop", [(0, "#9b5738"), (1, "#6e3522")])
-    out = [shadow(210, 905, 250, 20, 0.3),
-           rect(0, 380, 400, 520, body, rx=10, stroke="#3e1d12", sw=3),
-           rect(0, 360, 420, 36, top, rx=10, stroke="#3e1d12", sw=3), glint(4, 364, 408, 8, 0.25),
-           rect(0, 590, 420, 22, "#4a2317", rx=4),
-           rect(0, 612, 400, 70, "#fffdf6", stroke="#d8d2c0", sw=2)]
-    for x in range(40, 400, 60):
-        out.append(line(x, 612, x, 682, "#bdb6a4", 2))
-    for x in (70, 190, 250, 370):
-        out.append(rect(x - 14, 612, 28, 42, "#2a1610", rx=3))
-    out += [rect(0, 682, 400, 16, "#3e1d12"),
-            rect(210, 860, 60, 14, "#e6bd5c", rx=6, stroke="#a87a20", sw=2)]
+    """Room L2's piano (in the north-east corner) seen from the east wall: its right side in profile, the back
+    against the north wall at the frame's edge, the keyboard's cheek block standing out to the front, the leg
+    under it and the toe on the floor."""
+    side = lin("edgePnside", [(0, "#5a2a1b"), (0.55, "#7a3d27"), (1, "#8e4a30")], 0, 0, 1, 0)
+    dark = "#3e1d12"
+    out = [shadow(170, 905, 210, 18, 0.3),
+           # the upper case, its lid overhanging a little at the front
+           rect(0, 392, 212, 200, side, stroke=dark, sw=3),
+           rect(0, 360, 236, 36, lin("edgePntop", [(0, "#9b5738"), (1, "#6e3522")]), rx=8, stroke=dark, sw=3),
+           glint(4, 364, 222, 8, 0.25),
+           rect(24, 420, 164, 148, "none", rx=8, stroke="#a5644a", sw=3, op=0.6),
+           # the keys' tops just show above the cheek block, which ends in a rounded front
+           rect(212, 580, 96, 12, "#fbfaf4", stroke="#cfc9b8", sw=2),
+           path("M0,590 L300,590 Q326,590 326,616 L326,664 Q326,690 300,690 L0,690 Z", side, stroke=dark, sw=3),
+           rect(8, 598, 300, 6, "#ffffff", op=0.15),
+           # the lower case, set back under the keyboard, and the leg under the cheek block
+           rect(0, 690, 200, 182, side, stroke=dark, sw=3),
+           rect(22, 716, 156, 130, "none", rx=8, stroke="#a5644a", sw=3, op=0.6),
+           path("M270,690 L304,690 L300,870 L276,870 Z", "#5e2c1c", stroke=dark, sw=2),
+           # the pedals' tips at the front of the lower case, the toe along the floor
+           rect(196, 848, 28, 12, "#e6bd5c", rx=4, stroke="#a87a20", sw=2),
+           rect(0, 870, 320, 30, "#4a2317", rx=4, stroke=dark, sw=2)]
     return "".join(out)
 
 
 def table_end():
-    """Room L1's table (south wall) seen from the east wall: its left end with the framed flower photo."""
-    out = [shadow(2400, 905, 300, 18),
-           rect(2100, 640, 588, 34, "#a8703f", rx=8), rect(2120, 674, 568, 40, "#8a5a34"),
-           rect(2140, 714, 28, 186, "#7a4f2c"),
-           rect(2112, 509, 112, 131, "#fbefd2", rx=5),
-           rect(2122, 519, 102, 111, lin("edgePhoto", [(0, "#dff0f6"), (1, "#bfe0c2")]))]
-    for i, colour in enumerate(("#f28aa0", "#f6c04e")):
-        fx = 2150 + i * 35
-        out += [line(fx, 620, fx, 574, "#5c9a48", 4, cap="round"), circ(fx, 568, 11, colour), circ(fx, 568, 4, "#fff3c4")]
+    """Room L1's table (south wall, by this wall's corner) seen from the east wall: its end in profile, the top
+    and apron, a front and a back leg, the table lamp standing at this end and the photo frame's edge on its
+    stand behind it."""
+    wood = "#a8703f"
+    out = [shadow(2540, 905, 170, 16),
+           rect(2400, 714, 26, 186, "#7a4f2c"), rect(2648, 714, 26, 186, "#6b4426"),
+           rect(2392, 674, 296, 40, "#8a5a34"),
+           rect(2380, 640, 308, 34, wood, 8), rect(2386, 643, 296, 5, "#ffffff", op=0.2),
+           # the photo frame seen edge on, leaning back on its stand
+           path("M2606,638 L2622,509 L2634,509 L2618,638 Z", "#e8d8b0", stroke="#b9935a", sw=2),
+           path("M2630,560 L2660,638 L2652,638 L2622,572 Z", "#b9935a"),
+           # the lamp at the table's end: its glow, base, stem and shade
+           ell(2530, 600, 120, 90, rad("edgeTLamp", [(0, "#fff1d0", 0.55), (1, "#fff1d0", 0)])),
+           ell(2530, 636, 38, 8, "#6b4a2c"), rect(2525, 580, 10, 56, "#6b4a2c"),
+           path("M2492,584 L2506,524 L2554,524 L2568,584 Z", "#f5ead2"), rect(2492, 580, 76, 6, "#e2d2b0", 3)]
     return "".join(out)
 
 
 def l1_sand():
-    """Room L1's sand pile (west wall) seen from the north wall, spilling round the corner onto the floor."""
-    return sand_pile(120, 965, 330, 95, key="edgeSandL1")
+    """Room L1's sand pile (by the corner of the west wall) seen from the north wall: its end at the left edge,
+    the same sand spilling onto this wall's floor."""
+    return sand(70, 935, 380, 150, "edgeSandL1")
 
 
 def build():

@@ -111,21 +111,6 @@ def driver_handle():
     return "".join(out)
 
 
-def cloth():
-    """A folded yellow cleaning cloth, about 420 x 230."""
-    g = lin("clothg", [(0, "#fff1a6"), (1, "#f2c53d")], 0, 0, 1, 1)
-    return "".join([
-        path("M-205,-95 Q-10,-125 190,-108 Q215,0 208,92 Q0,118 -188,102 Q-220,0 -205,-95 Z", g,
-          stroke="#d9a520", sw=4),
-        path("M-182,-72 Q-10,-100 166,-86 Q188,0 182,70 Q0,92 -166,80 Q-194,0 -182,-72 Z", "none",
-          stroke="#c99318", sw=3, extra='stroke-dasharray="14 10"'),
-        path("M-205,-95 Q-40,-10 -190,102", "none", stroke="#e0aa22", sw=5, op=0.6),
-        path("M-60,-115 Q-20,0 -40,112", "none", stroke="#e6b42c", sw=4, op=0.5),
-        path("M60,-40 Q120,-20 170,30", "none", stroke="#ffffff", sw=10, op=0.35,
-          extra='stroke-linecap="round"'),
-    ])
-
-
 def cleaner():
     """A cordless stick vacuum cleaner lying on its side, about 900 x 300."""
     body = lin("clnb", [(0, "#ffab6e"), (0.5, "#ee6f35"), (1, "#b8451c")])

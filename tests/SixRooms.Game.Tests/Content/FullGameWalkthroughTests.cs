@@ -427,9 +427,18 @@ public class FullGameWalkthroughTests
         Assert.True(game.Shown($"{corner}/openOutlet_setA/image_insertVacuumCordA"));
         Use(game, "cleaner", $"{corner}/sandA_zoom");
         CloseItemBox(game);
+        // Stepped back before picking it up, the ring lies on the wall's floor where the sand was.
+        game.Tap($"{corner}/imageCorner_back");
+        Assert.False(game.Shown($"{A}/wall_back/sandA_wall"));
+        Assert.True(game.Object($"{A}/wall_back/wallSandCleared/wallRing").ActiveInTree);
+        Restart(game, RoomA, South);
+        Assert.True(game.Object($"{A}/wall_back/wallSandCleared/wallRing").ActiveInTree);
+        game.Tap($"{A}/wall_back/corner");
         game.Tap($"{corner}/animClearSandA/ring_spot/ring_spot_tap");
         game.Tap($"{corner}/imageCorner_back");
         Assert.False(game.Shown($"{A}/wall_back/sandA_wall"));
+        Assert.True(game.Object($"{A}/wall_back/wallSandCleared").ActiveInTree);
+        Assert.False(game.Shown($"{A}/wall_back/wallSandCleared/wallRing"));
         Assert.False(game.Shown($"{A}/wall_left/corner_edge"));
         Assert.Equal(["clearCloth", "cleaner", "key_A2", "ring"], game.Held);
         // The dirt hides the code, in the slot as in the close-up, until the cloth has cleaned it.
@@ -447,6 +456,7 @@ public class FullGameWalkthroughTests
         Hint(game, 15);
         Restart(game, RoomA, South);
         Assert.False(game.Shown($"{A}/wall_back/sandA_wall"));
+        Assert.False(game.Shown($"{A}/wall_back/wallSandCleared/wallRing"));
         Assert.Equal("items/ring.svg", game.Icon(2));
     }
 

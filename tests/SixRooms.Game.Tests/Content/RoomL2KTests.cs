@@ -222,29 +222,64 @@ public class RoomL2KTests
         Assert.Empty(game.Services.RecordingLog.Errors);
     }
 
-    [Fact]
-    public void The_solved_mountain_pass_stays_lit_where_its_panel_stood_also_after_a_restart()
+    [Theory]
+    [InlineData("mountain")]
+    [InlineData("sky")]
+    public void A_solved_pass_stays_lit_where_its_panel_stood_when_turning_back_and_after_a_restart(string pass)
     {
         var game = Saved(room: 5, wall: 2);
-        var front = $"{K}/roomK_front";
-        var solved = $"{front}/goalLockPillar0/mountainPassSolved";
+        var (view, other) = pass == "mountain" ? ("roomK_front", "roomK_back") : ("roomK_back", "roomK_front");
+        var solved = pass == "mountain" ? $"{K}/roomK_front/goalLockPillar0/mountainPassSolved" : $"{K}/roomK_back/skyPassSolved";
+        var panel = $"{K}/{view}/allPass_{pass}";
+        var face = $"{panel}/{pass}PassUnsolved";
+        if (pass == "sky") game.Tap($"{Hud}/turnArrows/buttonRight_K");
         Assert.False(game.Object(solved).ActiveInTree);
+        Assert.True(game.Shown(face));
 
-        SetHeights(game, [2, 3, 1, 2]);
-        EnterMountain(game);
+        Solve(game, pass);
+        // While the panel plays its ending its own dark face lies over the solved picture.
+        Assert.True(game.Shown(panel));
         Assert.True(game.Object(solved).ActiveInTree);
-        Assert.True(game.Shown($"{front}/allPass_mountain"));
-        Assert.Equal(0f, game.Object(solved).GetComponent<ImageElement>()!.Color.A);
-        game.Wait(1.5);
-        Assert.False(game.Shown($"{front}/allPass_mountain"));
-        Assert.Equal(1f, game.Object(solved).GetComponent<ImageElement>()!.Color.A);
-        Assert.Equal("roomK/roomK_front_pass_solved.svg", game.Object(solved).GetComponent<ImageElement>()!.Sprite);
+        var drawn = DrawOrder.Visible(game.Scene).ToList();
+        Assert.True(drawn.IndexOf(game.Object(solved)) < drawn.IndexOf(game.Object(face)));
+
+        game.Wait(2.5);
+        Assert.False(game.Shown(panel));
+        AssertLitAtOnce(game, solved, pass);
+
+        // Turned away and back, the pass is lit from the first frame, not faded in again.
+        game.Tap($"{Hud}/turnArrows/buttonRight_K");
+        Assert.True(game.Object($"{K}/{other}").ActiveInTree);
+        game.Tap($"{Hud}/turnArrows/buttonRight_K");
+        AssertLitAtOnce(game, solved, pass);
 
         AfterRestart(game, room: 5, wall: 2, held: []);
-        game.Wait(1.5);
-        Assert.True(game.Object(solved).ActiveInTree);
-        Assert.Equal(1f, game.Object(solved).GetComponent<ImageElement>()!.Color.A);
+        if (!game.Object($"{K}/{view}").ActiveInTree) game.Tap($"{Hud}/turnArrows/buttonRight_K");
+        Assert.False(game.Shown(panel));
+        AssertLitAtOnce(game, solved, pass);
         Assert.Empty(game.Services.RecordingLog.Errors);
+    }
+
+    private static void AssertLitAtOnce(GamePlayer game, string solved, string pass)
+    {
+        var picture = game.Object(solved);
+        Assert.True(picture.ActiveInTree);
+        Assert.Equal(1f, picture.GetComponent<ImageElement>()!.Color.A);
+        Assert.Equal($"roomK/{(pass == "mountain" ? "roomK_front" : "roomK_back")}_pass_solved.svg", picture.GetComponent<ImageElement>()!.Sprite);
+    }
+
+    private static void Solve(GamePlayer game, string pass)
+    {
+        if (pass == "mountain")
+        {
+            SetHeights(game, [2, 3, 1, 2]);
+            EnterMountain(game);
+            return;
+        }
+        const string lit = "0100101010010001";
+        for (var t = 0; t < 16; t++)
+            if (lit[t] == '1') game.Tap($"{K}/roomK_back/allPass_sky/tiles/Tile{t}");
+        EnterSky(game);
     }
 
     [Fact]
