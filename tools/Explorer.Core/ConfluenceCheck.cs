@@ -66,7 +66,7 @@ internal sealed class ConfluenceCheck(PlaySession session, StateKeys keys, Actio
             playAgain(step);
             var now = canon(keys.ProgressOf());
             // Walking on took the step back: it is no progress.
-            if (session.RequestedScene is null && now.Equals(node.Key)) Undone.Add(first.ToProgress);
+            if (session.RequestedScene is null && now.Equals(canon(node.Key))) Undone.Add(first.ToProgress);
             if (session.RequestedScene is not null || !now.Equals(canon(first.ToProgress)))
             {
                 session.ForgetRequest();

@@ -292,7 +292,7 @@ public sealed class StateExplorer
                 return;
             }
             var progress = ProgressNow();
-            if (progress.Equals(node.Key))
+            if (progress.Equals(Canon(node.Key)))
             {
                 // An inspect view met before over another place is that one, walked there.
                 if (_options.LeaveInspectOut && _lever.Inspecting() && _inspectFirst.TryGetValue(_keys.OverlayOf(), out var first))
@@ -435,7 +435,7 @@ public sealed class StateExplorer
                     var key = _keys.Of();
                     var progress = ProgressNow();
                     // The same taps over this place moved nothing on: it is walked as its own place anyway.
-                    if (progress.Equals(node.Key)) continue;
+                    if (progress.Equals(Canon(node.Key))) continue;
                     node.Steps.Add(new ProgressStep(id, actions, key, progress));
                 }
             }
@@ -448,11 +448,17 @@ public sealed class StateExplorer
         /// </summary>
         private void Merge(ProgressNode node, List<ProgressStep> steps)
         {
-            foreach (var undone in _confluence.Undone) _alias[undone] = node.Key;
+            foreach (var undone in _confluence.Undone)
+            {
+                // Only some objects shown or not (the cord in its socket): they count as where the player is, in
+                // every progress state from now on. Anything more: this one step's progress is this one's.
+                if (StateKeys.FlagsApart(Canon(undone), Canon(node.Key), _keys.ProgressFlagBytes) is { Count: > 0 } flags) _placeFlags.UnionWith(flags);
+                else _alias[Canon(undone)] = Canon(node.Key);
+            }
             _confluence.Undone.Clear();
             foreach (var s in steps)
             {
-                if (!Canon(s.ToProgress).Equals(node.Key)) node.Steps.Add(s);
+                if (!Canon(s.ToProgress).Equals(Canon(node.Key))) node.Steps.Add(s);
                 else if (!Reach(s.From, s.Actions, s.To, s.ToProgress)) return;
             }
             Enqueue(node);
@@ -476,7 +482,7 @@ public sealed class StateExplorer
                     after.Restore(_session);
                     action.Perform(_session);
                     _session.Settle();
-                    var back = _session.RequestedScene is null && OpenOverlay() is null && ProgressNow().Equals(node.Key);
+                    var back = _session.RequestedScene is null && OpenOverlay() is null && ProgressNow().Equals(Canon(node.Key));
                     _session.ForgetRequest();
                     if (!back) continue;
                     _confluence.Undone.Add(step.ToProgress);
@@ -486,10 +492,15 @@ public sealed class StateExplorer
         }
 
         private readonly Dictionary<StateKey, StateKey> _alias = new();
+        private readonly HashSet<int> _placeFlags = new();
 
-        /// <summary>The progress state a progress key belongs to: itself, or the one a step that is undone went from.</summary>
+        /// <summary>
+        /// The progress state a progress key belongs to: the key without the flags found to be part of the place,
+        /// or the progress state a step that is undone went from.
+        /// </summary>
         private StateKey Canon(StateKey progress)
         {
+            progress = StateKeys.WithoutFlags(progress, _placeFlags);
             while (_alias.TryGetValue(progress, out var to)) progress = to;
             return progress;
         }

@@ -152,6 +152,31 @@ public sealed class StateKeys
         return new StateKey(m.ToArray());
     }
 
+    /// <summary>How many bytes of a progress key hold the shown flags of its objects; the fields follow.</summary>
+    public int ProgressFlagBytes => _progress.Count(p => p) / 8 + 1;
+
+    /// <summary>
+    /// The objects whose flags alone tell two progress keys apart, by their place among the progress flags; null
+    /// when the keys differ in anything else too.
+    /// </summary>
+    public static List<int>? FlagsApart(StateKey a, StateKey b, int flagBytes)
+    {
+        if (a.Bytes.Length != b.Bytes.Length || !a.Bytes.AsSpan(flagBytes).SequenceEqual(b.Bytes.AsSpan(flagBytes))) return null;
+        var apart = new List<int>();
+        for (var i = 0; i < flagBytes * 8; i++)
+            if (((a.Bytes[i >> 3] ^ b.Bytes[i >> 3]) & (1 << (i & 7))) != 0) apart.Add(i);
+        return apart;
+    }
+
+    /// <summary>A progress key with some objects' flags read as not shown.</summary>
+    public static StateKey WithoutFlags(StateKey key, IReadOnlyCollection<int> flags)
+    {
+        if (flags.Count == 0) return key;
+        var bytes = (byte[])key.Bytes.Clone();
+        foreach (var i in flags) bytes[i >> 3] &= (byte)~(1 << (i & 7));
+        return new StateKey(bytes);
+    }
+
     /// <summary>Where the player stands, the rest of the key: with <see cref="ProgressOf"/> it tells the state.</summary>
     public StateKey PlaceOf()
     {
