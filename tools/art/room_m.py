@@ -1,4 +1,5 @@
 """Room M, the attic at dusk: four walls, three zoom views and their overlays."""
+import math
 from svg import lin, rad, rect, circ, ell, path, line, text, star, full, overlay, group, item
 from walls_m_k import draw_prims, planks
 from walls_ls_l1 import clock
@@ -692,8 +693,26 @@ def safe_wall_open():
     return s
 
 
+def braided_rug(cx, cy, rx, ry):
+    """An oval rag rug braided of old cloth: rings of alternating colours, each with its braid's fine lines."""
+    s = ell(cx, cy + 6, rx + 6, ry + 4, '#3a2430', op=0.25)
+    rings = ('#9a6478', '#b88290', '#a3707e', '#c7949a', '#9a6478', '#b88290', '#d3a6a8', '#b07a88')
+    for i, col in enumerate(rings):
+        k = 1 - i / len(rings)
+        s += ell(cx, cy, rx * k, ry * k, col, stroke='#6e4a5a', sw=1.5)
+        # the braid's slanted strands along the ring
+        r1, r2 = rx * (k - 0.5 / len(rings)), ry * (k - 0.5 / len(rings))
+        if r1 > 20:
+            n = int(14 + 26 * k)
+            for j in range(n):
+                a = 2 * math.pi * j / n
+                x, y = cx + r1 * math.cos(a), cy + r2 * math.sin(a)
+                s += line(round(x - 5, 1), round(y - 2, 1), round(x + 5, 1), round(y + 2, 1), '#ffffff', 2, op=0.18)
+    return s
+
+
 def broom_rug():
-    return (ell(1080, 1040, 260, 60, '#b07a8a', 'opacity="0.7"') + ell(1080, 1040, 220, 46, 'none', 'stroke="#e0b0b8" stroke-width="6" opacity="0.6"') +
+    return (braided_rug(1080, 1040, 260, 60) +
             path('M2120,380 L2060,860', 'none', 'stroke="#8a6a50" stroke-width="14" stroke-linecap="round"') +
             path('M2030,850 L2100,860 L2080,910 L2000,900 Z', '#c9a860'))
 
