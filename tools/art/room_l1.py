@@ -146,7 +146,7 @@ def north_wall():
     """The north wall as it first stands: the stairs up to M, the TV and its stand, the sockets."""
     o = [room_bg('L1')]
     o.append(frame_door(270, 290, 400, 610, trim='#fbefd2', inner=view('M', 400, 610)))
-    o.append(clock(1780, 300, 62))
+    o.append(clock(1780, 400, 62))
     o.append(rect(845, 780, 56, 72, lin('l1Plate', [(0, '#ffffff'), (1, '#e6e1d5')]), 8, ' stroke="#c9c0ad" stroke-width="3"') + rect(862, 800, 6, 18, '#3a332c') + rect(878, 800, 6, 18, '#3a332c'))
     o.append(rug(860, 1780, cols=('#c8734a', '#a85a38', '#f6e2ae', '#6f8f5a'), key='l1Rug'))
     o.append(tv_stand())
@@ -367,16 +367,22 @@ def wall_right():
     overlay(R + '/wall_right_extension_cord', 'The extension cord from outlet L1, in from the north wall along the floor and out through the doorway on to LS', CORD_E, cord_east())
 
 
-CORD_E = (0, 880, 1900, 140)
+CORD_E = (0, 760, 2080, 260)
 
 
 def cord_east():
     """The extension cord plugged into outlet L1, seen on the east wall: it comes round the corner from the north
-    wall at the height it left that wall, runs along the floor in front of the plant and goes out under the doorway
-    toward LS, where the cleaner is."""
-    d = 'M-20 1000 C500 995 1100 975 1500 950 C1700 937 1800 915 1870 896'
-    return (path(d, 'none', ' stroke="#e9e1cf" stroke-width="10" stroke-linecap="round"') +
-            path(d, 'none', ' stroke="#b9ae95" stroke-width="2" stroke-opacity="0.7"'))
+    wall at the height it left that wall, runs along the floor in front of the plant, under the doorway and across
+    LS's floor seen through it, narrowing with distance, and out through LS's far doorway on to L2, where the
+    cleaner at its end is carried to L2's sand."""
+    near = 'M-20 1000 C500 995 1100 975 1500 950 C1700 937 1800 915 1870 896'
+    far = 'M1870 896 C1930 872 1995 852 2018 822 C2032 804 2040 788 2046 770'
+    o = [path(near, 'none', ' stroke="#e9e1cf" stroke-width="10" stroke-linecap="round"'),
+         path(near, 'none', ' stroke="#b9ae95" stroke-width="2" stroke-opacity="0.7"')]
+    # the far run lies on LS's floor in the doorway's picture: a soft shadow under it, thinner than the near run
+    o.append(path(far, 'none', ' stroke="#000" stroke-opacity="0.18" stroke-width="7" stroke-linecap="round" transform="translate(2 3)"'))
+    o.append(path(far, 'none', ' stroke="#e3dac6" stroke-width="6" stroke-linecap="round"'))
+    return ''.join(o)
 
 
 def zoom_breaker():
