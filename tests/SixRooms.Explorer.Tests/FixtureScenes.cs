@@ -37,6 +37,6 @@ internal static class FixtureScenes
         return (runtime.Loop, runtime, log);
     }
 
-    public static StateGraph Explore(string name, bool reduce = true, bool leaveSelectionOut = true) =>
-        new StateExplorer(() => Start(name)) { Reduce = reduce, LeaveSelectionOut = leaveSelectionOut }.Explore();
+    public static StateGraph Explore(string name, bool reduce = true, bool leaveSelectionOut = true, bool leaveInspectOut = true) =>
+        new StateExplorer(() => Start(name)) { Reduce = reduce, LeaveSelectionOut = leaveSelectionOut, LeaveInspectOut = leaveInspectOut }.Explore();
 }

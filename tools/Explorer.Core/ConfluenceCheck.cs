@@ -17,8 +17,12 @@ namespace SixRooms.Explorer;
 /// beyond what the one-step check sees; the fixtures with such interference are found because it shows one
 /// step away.
 /// </summary>
-internal sealed class ConfluenceCheck(PlaySession session, StateKeys keys, Action<TimedAction> playAgain, Action<int, IReadOnlyList<TimedAction>, SceneSnapshot?> replay)
+internal sealed class ConfluenceCheck(PlaySession session, StateKeys keys, Action<TimedAction> playAgain, Action<int, IReadOnlyList<TimedAction>, SceneSnapshot?> replay,
+    Func<StateKey, StateKey> canon)
 {
+    /// <summary>Progress keys of steps found undone by walking on within their own progress state (see the explorer).</summary>
+    public HashSet<StateKey> Undone { get; } = new();
+
     /// <summary>Where a left-out step followed by the chosen one ends: the walk goes on from there too.</summary>
     public sealed record Landing(StateExplorer.ProgressStep LeftOut, List<TimedAction> Actions, StateKey Key, StateKey Progress);
 
@@ -37,7 +41,7 @@ internal sealed class ConfluenceCheck(PlaySession session, StateKeys keys, Actio
                 if (ReferenceEquals(a, b)) continue;
                 var ab = After(node, a[0], b, path);
                 var ba = ab is null ? null : After(node, b[0], a, path);
-                if (ab is null || ba is null || !ab.Progress.Equals(ba.Progress))
+                if (ab is null || ba is null || !canon(ab.Progress).Equals(canon(ba.Progress)))
                 {
                     landings = null;
                     break;
@@ -60,7 +64,10 @@ internal sealed class ConfluenceCheck(PlaySession session, StateKeys keys, Actio
         foreach (var step in walk)
         {
             playAgain(step);
-            if (session.RequestedScene is not null || !keys.ProgressOf().Equals(first.ToProgress))
+            var now = canon(keys.ProgressOf());
+            // Walking on took the step back: it is no progress.
+            if (session.RequestedScene is null && now.Equals(canon(node.Key))) Undone.Add(first.ToProgress);
+            if (session.RequestedScene is not null || !now.Equals(canon(first.ToProgress)))
             {
                 session.ForgetRequest();
                 return null;
@@ -74,7 +81,7 @@ internal sealed class ConfluenceCheck(PlaySession session, StateKeys keys, Actio
             return null;
         }
         var progress = keys.ProgressOf();
-        if (progress.Equals(first.ToProgress)) return null;
+        if (canon(progress).Equals(canon(first.ToProgress))) return null;
         return new Landing(first, [.. first.Actions, .. walk, .. second.Actions], keys.Of(), progress);
     }
 }

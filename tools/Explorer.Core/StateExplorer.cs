@@ -55,6 +55,9 @@ public sealed class StateExplorer
     /// <summary>Walks places with an item selected only through the taps that depend on it (see <see cref="SelectionLever"/>).</summary>
     public bool LeaveSelectionOut { get; init; } = true;
 
+    /// <summary>Walks the inside of an item's inspect view over one place per progress state (see <see cref="Walk"/>).</summary>
+    public bool LeaveInspectOut { get; init; } = true;
+
     public StateGraph Explore()
     {
         var walk = new Walk(this);
@@ -63,7 +66,7 @@ public sealed class StateExplorer
         // Some place with the box open did not offer the box or an icon: the lever does not hold, walk it all.
         var whole = new StateExplorer(_start)
         {
-            StateLimit = StateLimit, CheckSaves = CheckSaves, Reduce = Reduce, Overlays = Overlays, Progress = Progress, LeaveSelectionOut = false,
+            StateLimit = StateLimit, CheckSaves = CheckSaves, Reduce = Reduce, Overlays = Overlays, Progress = Progress, LeaveSelectionOut = false, LeaveInspectOut = LeaveInspectOut,
         };
         return whole.Explore();
     }
@@ -80,7 +83,12 @@ public sealed class StateExplorer
         /// <summary>The states steps were found from, kept until the steps are decided: a step is played again from there.</summary>
         public Dictionary<int, SceneSnapshot> Kept { get; } = new();
         public bool Queued { get; set; }
+        /// <summary>Inspect views reached over another place than where they were first met, and not walked.</summary>
+        public List<StandIn> StandIns { get; } = new();
     }
+
+    /// <summary>An inspect view met again: the state it was reached from, the way there, and the state that stands for it.</summary>
+    internal sealed record StandIn(int From, IReadOnlyList<TimedAction> Way, int First);
 
     /// <summary>A step out of a progress state, played but not yet kept: from a state, the actions, and where it led.</summary>
     internal sealed record ProgressStep(int From, IReadOnlyList<TimedAction> Actions, StateKey To, StateKey ToProgress);
@@ -96,6 +104,9 @@ public sealed class StateExplorer
         private readonly List<ProgressNode> _nodes = new();
         private readonly Dictionary<string, int> _endings = new(StringComparer.Ordinal);
         private readonly Queue<ProgressNode> _queue = new();
+        private readonly Dictionary<StateKey, int> _inspectFirst = new();
+        private readonly Queue<ConfluenceCheck.Landing> _deferred = new();
+        private SceneSnapshot? _start;
         private readonly List<List<(int To, IReadOnlyList<TimedAction> Steps)>> _moves = new();
         private readonly SceneObject[] _overlays;
         private readonly Dictionary<SceneObject, int> _objectIndex = new(ReferenceEqualityComparer.Instance);
@@ -118,7 +129,7 @@ public sealed class StateExplorer
             for (var i = 0; i < _keys.Objects.Count; i++) _objectIndex[_keys.Objects[i]] = i;
             _shown = new bool[_keys.Objects.Count];
             _saves = new SaveCheck();
-            _confluence = new ConfluenceCheck(_session, _keys, PlayAgain, Replay);
+            _confluence = new ConfluenceCheck(_session, _keys, PlayAgain, Replay, Canon);
             _lever = new SelectionLever(_session, options.LeaveSelectionOut);
             _session.BindingCalled += b => _graph.OperationsCalled.TryAdd($"{b.ComponentType ?? "object"}.{b.Operation}", _current);
         }
@@ -129,12 +140,18 @@ public sealed class StateExplorer
         {
             var watch = Stopwatch.StartNew();
             _graph.StartFrames = _session.FrameCount;
-            var first = Add(-1, [], _keys.Of(), _keys.ProgressOf(), Snap());
+            _start = Snap();
+            var first = Add(-1, [], _keys.Of(), _keys.ProgressOf(), _start);
             _nodes[_graph.States[first].Progress].Pending.Enqueue(first);
             Enqueue(_nodes[_graph.States[first].Progress]);
             var reported = 0;
-            while (_queue.Count > 0 && !_stopped)
+            while ((_queue.Count > 0 || _deferred.Count > 0) && !_stopped)
             {
+                if (_queue.Count == 0)
+                {
+                    TakeDeferred();
+                    continue;
+                }
                 var node = _queue.Dequeue();
                 node.Queued = false;
                 while (node.Pending.Count > 0 && !_stopped) Expand(_graph.States[node.Pending.Dequeue()]);
@@ -176,9 +193,9 @@ public sealed class StateExplorer
             if (_newSave && _options.CheckSaves) _saves.Check(state, _session);
             _root = snapshot;
             var node = _nodes[state.Progress];
-            var steps = node.Steps.Count;
+            var (steps, standIns) = (node.Steps.Count, node.StandIns.Count);
             Try(state, snapshot, state.Key, [], null, new HashSet<StateKey> { state.Key });
-            if (node.Steps.Count > steps) node.Kept[state.Id] = snapshot;
+            if (node.Steps.Count > steps || node.StandIns.Count > standIns) node.Kept[state.Id] = snapshot;
         }
 
         /// <summary>Plays every available action from the snapshot; an overlay it opens is walked through at once.</summary>
@@ -274,9 +291,15 @@ public sealed class StateExplorer
                 Link(state, known, steps);
                 return;
             }
-            var progress = _keys.ProgressOf();
-            if (progress.Equals(node.Key))
+            var progress = ProgressNow();
+            if (progress.Equals(Canon(node.Key)))
             {
+                // An inspect view met before over another place is that one, walked there.
+                if (_options.LeaveInspectOut && _lever.Inspecting() && _inspectFirst.TryGetValue(_keys.OverlayOf(), out var first))
+                {
+                    node.StandIns.Add(new StandIn(state.Id, steps, first));
+                    return;
+                }
                 if (!Room()) return;
                 var to = Add(state.Id, steps, key, progress, Snap());
                 node.Pending.Enqueue(to);
@@ -342,17 +365,26 @@ public sealed class StateExplorer
         /// </summary>
         private void Decide(ProgressNode node)
         {
+            MirrorInspectSteps(node);
             var steps = node.Steps.ToList();
             node.Steps.Clear();
             // Steps into progress states met before are kept as they are; only steps to new ones are choices.
-            var fresh = steps.Where(s => !_progress.ContainsKey(s.ToProgress)).GroupBy(s => s.ToProgress).ToList();
+            var fresh = steps.Where(s => !_progress.ContainsKey(Canon(s.ToProgress))).GroupBy(s => Canon(s.ToProgress)).ToList();
             IEnumerable<ProgressStep> kept = steps;
             var landings = new List<ConfluenceCheck.Landing>();
             if (_options.Reduce && fresh.Count > 1)
             {
-                if (_confluence.Choose(node, fresh.Select(g => (IReadOnlyList<ProgressStep>)g.ToList()).ToList(), PathWithin) is var (chosen, ends))
+                var choice = _confluence.Choose(node, fresh.Select(g => (IReadOnlyList<ProgressStep>)g.ToList()).ToList(), PathWithin);
+                // No step commutes with all: perhaps one is taken back by a single tap (a lid shut again).
+                if (choice is null) FindUndone(node, fresh);
+                if (_confluence.Undone.Count > 0)
                 {
-                    kept = steps.Where(s => _progress.ContainsKey(s.ToProgress) || s.ToProgress.Equals(chosen.ToProgress));
+                    Merge(node, steps);
+                    return;
+                }
+                if (choice is var (chosen, ends))
+                {
+                    kept = steps.Where(s => _progress.ContainsKey(Canon(s.ToProgress)) || Canon(s.ToProgress).Equals(Canon(chosen.ToProgress)));
                     landings = ends;
                     _graph.StepsLeftOut += fresh.Count - 1;
                 }
@@ -362,9 +394,140 @@ public sealed class StateExplorer
                 if (!Reach(s.From, s.Actions, s.To, s.ToProgress)) return;
             // A left-out step followed by the chosen one ends in a progress state the chosen one leads to as well,
             // but perhaps somewhere its walk would not go: it is walked from there too, so what it reaches is walked.
+            // Most of them end where the chosen steps' own walk comes anyway: they wait until that walk is done,
+            // and only those still somewhere new are walked then.
             foreach (var end in landings)
-                if (!Reach(end.LeftOut.From, end.Actions, end.Key, end.Progress)) return;
+            {
+                if (_index.TryGetValue(end.Key, out var known)) Link(_graph.States[end.LeftOut.From], known, end.Actions);
+                else _deferred.Enqueue(end);
+            }
+            node.StandIns.Clear();
             node.Kept.Clear();
+        }
+
+        /// <summary>
+        /// An inspect view met again over another place is not walked: it is the one met first, which was. A step
+        /// out of the progress state taken inside that first view is played again over each such place, by the
+        /// same way and taps, and counts as one more place the step is taken at. False when it ended the game.
+        /// </summary>
+        private void MirrorInspectSteps(ProgressNode node)
+        {
+            var groups = node.Steps.Where(s => _graph.States[s.From].Overlay is not null).GroupBy(s => Canon(s.ToProgress)).ToList();
+            var have = node.Steps.Select(s => (s.From, Canon(s.ToProgress))).ToHashSet();
+            if (groups.Count == 0) return;
+            foreach (var group in groups)
+            {
+                var froms = group.Select(s => s.From).ToHashSet();
+                foreach (var (id, way, first) in node.StandIns)
+                {
+                    if (have.Contains((id, group.Key)) || PathWithin(first, froms) is not var (at, path)) continue;
+                    var step = group.First(s => s.From == at);
+                    List<TimedAction> actions = [.. way, .. path, .. step.Actions];
+                    Replay(id, actions);
+                    var standIn = _graph.States[id];
+                    if (_session.RequestedScene is { } scene)
+                    {
+                        _session.ForgetRequest();
+                        Link(standIn, SceneNode(standIn, scene, actions), actions);
+                        continue;
+                    }
+                    if (OpenOverlay() is not null) continue;
+                    var key = _keys.Of();
+                    var progress = ProgressNow();
+                    // The same taps over this place moved nothing on: it is walked as its own place anyway.
+                    if (progress.Equals(Canon(node.Key))) continue;
+                    node.Steps.Add(new ProgressStep(id, actions, key, progress));
+                }
+            }
+        }
+
+        /// <summary>
+        /// Steps that walking about within this progress state undoes (a cord pulled out of its socket when the
+        /// player leaves the room) are no progress: where they lead becomes places of this progress state, walked
+        /// with the rest before anything is decided again.
+        /// </summary>
+        private void Merge(ProgressNode node, List<ProgressStep> steps)
+        {
+            foreach (var undone in _confluence.Undone)
+            {
+                // Only some objects shown or not (the cord in its socket): they count as where the player is, in
+                // every progress state from now on. Anything more: this one step's progress is this one's.
+                if (StateKeys.FlagsApart(Canon(undone), Canon(node.Key), _keys.ProgressFlagBytes) is { Count: > 0 } flags) _placeFlags.UnionWith(flags);
+                else _alias[Canon(undone)] = Canon(node.Key);
+            }
+            _confluence.Undone.Clear();
+            foreach (var s in steps)
+            {
+                if (!Canon(s.ToProgress).Equals(Canon(node.Key))) node.Steps.Add(s);
+                else if (!Reach(s.From, s.Actions, s.To, s.ToProgress)) return;
+            }
+            Enqueue(node);
+        }
+
+        /// <summary>Notes each step that one tap, played right after it, takes back to this progress state.</summary>
+        private void FindUndone(ProgressNode node, IEnumerable<IGrouping<StateKey, ProgressStep>> steps)
+        {
+            foreach (var group in steps)
+            {
+                var step = group.First();
+                Replay(step.From, step.Actions);
+                if (_session.RequestedScene is not null)
+                {
+                    _session.ForgetRequest();
+                    continue;
+                }
+                var after = new SceneSnapshot(_session);
+                foreach (var action in PlayerAction.Available(_session.Scene))
+                {
+                    after.Restore(_session);
+                    action.Perform(_session);
+                    _session.Settle();
+                    var back = _session.RequestedScene is null && OpenOverlay() is null && ProgressNow().Equals(Canon(node.Key));
+                    _session.ForgetRequest();
+                    if (!back) continue;
+                    _confluence.Undone.Add(step.ToProgress);
+                    break;
+                }
+            }
+        }
+
+        private readonly Dictionary<StateKey, StateKey> _alias = new();
+        private readonly HashSet<int> _placeFlags = new();
+
+        /// <summary>
+        /// The progress state a progress key belongs to: the key without the flags found to be part of the place,
+        /// or the progress state a step that is undone went from.
+        /// </summary>
+        private StateKey Canon(StateKey progress)
+        {
+            progress = StateKeys.WithoutFlags(progress, _placeFlags);
+            while (_alias.TryGetValue(progress, out var to)) progress = to;
+            return progress;
+        }
+
+        private StateKey ProgressNow() => Canon(_keys.ProgressOf());
+
+        /// <summary>Walks on from the landings that, when the walk ran out, still end where nothing else went.</summary>
+        private void TakeDeferred()
+        {
+            while (_deferred.Count > 0 && !_stopped)
+            {
+                var end = _deferred.Dequeue();
+                if (_index.TryGetValue(end.Key, out var known))
+                {
+                    Link(_graph.States[end.LeftOut.From], known, end.Actions);
+                    continue;
+                }
+                // The state it was left out at is long put away: it is played again from the start.
+                _start!.Restore(_session);
+                foreach (var step in _graph.PathTo(end.LeftOut.From)) PlayAgain(step);
+                if (!_keys.Of().Equals(_graph.States[end.LeftOut.From].Key))
+                {
+                    _graph.Findings.Add(new Finding("way does not replay", "the way to a state played again from the start ends elsewhere", end.LeftOut.From));
+                    continue;
+                }
+                if (!Reach(end.LeftOut.From, end.Actions, end.Key, end.Progress, Snap())) return;
+            }
         }
 
         /// <summary>The nearest of some places of one progress state, and the actions of a shortest way there.</summary>
@@ -395,7 +558,7 @@ public sealed class StateExplorer
 
         // Links the state a step leads to, adding it (and queueing it in its progress state) when it is new.
         // False when the walk has no room for another state.
-        private bool Reach(int fromId, IReadOnlyList<TimedAction> actions, StateKey key, StateKey progress)
+        private bool Reach(int fromId, IReadOnlyList<TimedAction> actions, StateKey key, StateKey progress, SceneSnapshot? snapshot = null)
         {
             var from = _graph.States[fromId];
             if (_index.TryGetValue(key, out var known))
@@ -404,7 +567,7 @@ public sealed class StateExplorer
                 return true;
             }
             if (!Room()) return false;
-            Replay(fromId, actions);
+            Replay(fromId, actions, snapshot);
             var to = Add(fromId, actions, key, progress, Snap());
             var target = _nodes[_graph.States[to].Progress];
             target.Pending.Enqueue(to);
@@ -509,6 +672,7 @@ public sealed class StateExplorer
 
         private int Add(int parent, IReadOnlyList<TimedAction> via, StateKey key, StateKey progress, SceneSnapshot snapshot)
         {
+            progress = Canon(progress);
             if (!_progress.TryGetValue(progress, out var node))
             {
                 node = new ProgressNode { Id = _nodes.Count, Key = progress };
@@ -526,6 +690,11 @@ public sealed class StateExplorer
                 Used = hub.deletedItems.Where(e => e != GameManager.FreeLogEntry).ToArray(),
                 Snapshot = snapshot,
             };
+            if (_options.LeaveInspectOut && _lever.Inspecting())
+            {
+                state.Overlay = _keys.OverlayOf();
+                _inspectFirst.TryAdd(state.Overlay, state.Id);
+            }
             _graph.States.Add(state);
             _moves.Add([]);
             node.States.Add(state.Id);

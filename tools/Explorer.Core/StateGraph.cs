@@ -31,6 +31,9 @@ public sealed class StateNode
     /// <summary>The scene put back to expand this state; dropped once it has been expanded.</summary>
     internal SceneSnapshot? Snapshot { get; set; }
 
+    /// <summary>For a state with an item's inspect view open, that view and all but the place under it (see <see cref="StateKeys.OverlayOf"/>).</summary>
+    internal StateKey? Overlay { get; set; }
+
 
     public List<int> Next { get; } = new();
 }

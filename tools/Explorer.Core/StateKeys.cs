@@ -152,6 +152,31 @@ public sealed class StateKeys
         return new StateKey(m.ToArray());
     }
 
+    /// <summary>How many bytes of a progress key hold the shown flags of its objects; the fields follow.</summary>
+    public int ProgressFlagBytes => _progress.Count(p => p) / 8 + 1;
+
+    /// <summary>
+    /// The objects whose flags alone tell two progress keys apart, by their place among the progress flags; null
+    /// when the keys differ in anything else too.
+    /// </summary>
+    public static List<int>? FlagsApart(StateKey a, StateKey b, int flagBytes)
+    {
+        if (a.Bytes.Length != b.Bytes.Length || !a.Bytes.AsSpan(flagBytes).SequenceEqual(b.Bytes.AsSpan(flagBytes))) return null;
+        var apart = new List<int>();
+        for (var i = 0; i < flagBytes * 8; i++)
+            if (((a.Bytes[i >> 3] ^ b.Bytes[i >> 3]) & (1 << (i & 7))) != 0) apart.Add(i);
+        return apart;
+    }
+
+    /// <summary>A progress key with some objects' flags read as not shown.</summary>
+    public static StateKey WithoutFlags(StateKey key, IReadOnlyCollection<int> flags)
+    {
+        if (flags.Count == 0) return key;
+        var bytes = (byte[])key.Bytes.Clone();
+        foreach (var i in flags) bytes[i >> 3] &= (byte)~(1 << (i & 7));
+        return new StateKey(bytes);
+    }
+
     /// <summary>Where the player stands, the rest of the key: with <see cref="ProgressOf"/> it tells the state.</summary>
     public StateKey PlaceOf()
     {
@@ -167,6 +192,41 @@ public sealed class StateKeys
             Panels.Write(w);
         }
         return new StateKey(m.ToArray());
+    }
+
+    /// <summary>
+    /// The state without the room, wall and close-up the player stands at (and a code panel's entries there): the
+    /// progress, the screen's own panels, the item box, the selection and an item's inspect view. Two inspect views that agree on it differ only in
+    /// what lies under the view, which none of its controls reach.
+    /// </summary>
+    public StateKey OverlayOf()
+    {
+        _beneath ??= _objects.Select((o, i) => _counted[i] && !_progress[i] && InRooms(o)).ToArray();
+        using var m = new MemoryStream(1024);
+        using (var w = new BinaryWriter(m))
+        {
+            w.Write(ProgressOf().Bytes);
+            for (var i = 0; i < _objects.Length; i++)
+                if (_counted[i] && !_progress[i] && !_beneath[i]) w.Write(_objects[i].ActiveSelf);
+            foreach (var (c, f) in _fields)
+                if (c is GameManager && OverlayFields.Contains(f.Field.Name)) WriteValue(w, f.Get(c));
+            w.Write(string.Join("|", Enumerable.Range(0, GameManager.SlotCount)
+                .Where(i => _hub.selected_item[i]?.ActiveSelf == true).Select(i => _hub.have_items[i].Name).Order(StringComparer.Ordinal)));
+            // A code panel's entries lie under the view with the rest of the place.
+        }
+        return new StateKey(m.ToArray());
+    }
+
+    private bool[]? _beneath;
+
+    /// <summary>The one place field that is not the room or the wall: which panel of the screen is up.</summary>
+    private static readonly HashSet<string> OverlayFields = ["item_switch"];
+
+    private bool InRooms(SceneObject o)
+    {
+        for (var a = o; a is not null; a = a.Parent)
+            if (_hub.rooms.Contains(a)) return true;
+        return false;
     }
 
     /// <summary>Hub fields that say where the player is.</summary>
