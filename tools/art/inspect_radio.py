@@ -32,22 +32,49 @@ def body():
     for k in range(4):
         x = 168 + 100 * k
         out += [rect(x, 246, 104, 104, "#4a1a12", 18), rect(x + 4, 250, 96, 96, "#2a0e0a", 16)]
-    # the listen button's plate and a small speaker grille either side
-    out.append(rect(196, 336, 348, 128, "#f3e6cf", 30, stroke="#b89a70", sw=4))
+    # the listen button's bay: its key sits there dark and dull until the set is switched on (the lit key is drawn
+    # over it then)
+    out += [rect(196, 336, 348, 128, "#4a1a12", 30, stroke="#2a0e0a", sw=4),
+            rect(224, 356, 292, 88, "#2a0e0a", 44, op=0.6),
+            rect(224, 352, 292, 88, lin("rfKeyOff", [(0, "#a8927a"), (1, "#7a6652")]), 44, stroke="#5a4636", sw=4),
+            rect(250, 360, 240, 12, "#ffffff", 6, op=0.15)]
+    # a small speaker grille either side
     for side in (0, 1):
         for r_ in range(3):
             for c in range(2):
                 out.append(circ(30 + side * 590 + c * 44, 300 + r_ * 44, 12, "#5a2018"))
-    # the battery box: a cream plate with its compartment (the compartment is the tap area, a picture of its own)
+    # the battery box: a cream plate with two batteries pressed into it over its compartment (the compartment is
+    # the tap area, a picture of its own)
     out += [rect(12, 470, 338, 258, "#f3e6cf", 26, stroke="#b89a70", sw=4),
             rect(24, 536, 312, 186, "#b89a70", 14)]
+    out += embossed_battery(118, 503) + embossed_battery(244, 503)
     # the switch's plate and its lamp socket
     out += [rect(392, 534, 316, 192, "#f3e6cf", 26, stroke="#b89a70", sw=4),
             circ(655, 515, 30, "#4a1a12"), circ(655, 515, 22, "#2e3a2e")]
     # the sticker: high tones go right, low tones left
-    out += [rect(362, 462, 256, 70, "#fffbe8", 8, stroke="#d8c89a", sw=3),
-            text(490, 493, "高い音は右", 28, "#3a2a1a"), text(490, 524, "低い音は左", 28, "#3a2a1a")]
+    out += [rect(356, 454, 268, 82, "#fffbe8", 8, stroke="#d8c89a", sw=3),
+            text(490, 491, "高い音は右", 34, "#3a2a1a"), text(490, 527, "低い音は左", 34, "#3a2a1a")]
     return out
+
+
+def embossed_battery(cx, cy):
+    """A battery pressed into the cream plastic: its lit upper edge, its shaded lower edge, no ink."""
+    def shape(dx, dy, colour):
+        return [rect(cx - 40 + dx, cy - 15 + dy, 72, 30, "none", 6, stroke=colour, sw=4),
+                rect(cx + 32 + dx, cy - 7 + dy, 8, 14, colour, 2),
+                rect(cx - 30 + dx, cy - 2 + dy, 14, 4, colour), rect(cx - 25 + dx, cy - 7 + dy, 4, 14, colour),
+                rect(cx + 10 + dx, cy - 2 + dy, 14, 4, colour)]
+    return shape(2, 2, "#ffffff") + shape(0, 0, "#c9ad82")
+
+
+def embossed_power(cx, cy, r):
+    """The power mark moulded into the rocker: an open ring and its bar, lit below, shaded above."""
+    def mark(dy, colour):
+        a = r * 0.7
+        return [path(f"M{cx - a},{cy - a + dy} A{r},{r} 0 1 0 {cx + a},{cy - a + dy}", "none", stroke=colour, sw=9,
+                     extra='stroke-linecap="round"'),
+                rect(cx - 4.5, cy - r - 8 + dy, 9, r + 4, colour, 4.5)]
+    return mark(2, "#ffffff") + mark(0, "#a89f8e")
 
 
 def wheel():
@@ -67,11 +94,11 @@ def listen():
 
 
 def switch():
-    """The power switch, 300 x 180: a rocker in a chrome frame (its word is a label)."""
+    """The power switch, 300 x 180: a rocker in a chrome frame, the power mark moulded into it."""
     g = lin("rsFace", [(0, "#fbf7ee"), (1, "#d9d2c4")])
     return [rect(6, 6, 288, 168, lin("rsFrame", [(0, "#f4f1ea"), (1, "#8f887c")]), 26, stroke="#6a6358", sw=4),
             rect(22, 22, 256, 136, g, 18, stroke="#b8b0a0", sw=3),
-            rect(22, 22, 256, 24, "#ffffff", 12, op=0.5)]
+            rect(22, 22, 256, 24, "#ffffff", 12, op=0.5)] + embossed_power(150, 96, 34)
 
 
 def battery_box():
@@ -91,10 +118,10 @@ def lamp_on():
 
 
 def build():
-    part(F + "radio_front", "The radio's front in its close-up: battery box, display, wheels, listen, switch, sticker",
+    part(F + "radio_front", "The radio's front in its close-up: battery box, display, wheels, the dark listen key, switch, sticker",
          (740, 740 + ANTENNA_H), front)
     part(F + "radio_wheel", "A tuning wheel of the radio (its mark is a label)", (90, 90), wheel)
     part(F + "radio_listen", "The radio's listen button (its word is a label)", (300, 100), listen)
-    part(F + "radio_switch", "The radio's power switch (its word is a label)", (300, 180), switch)
+    part(F + "radio_switch", "The radio's power switch with its moulded power mark", (300, 180), switch)
     part(F + "radio_battery_box", "The radio's battery compartment with two places", (320, 180), battery_box)
     part(F + "radio_lamp_on", "The radio's power lamp lit", (70, 70), lamp_on)

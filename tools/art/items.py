@@ -8,6 +8,7 @@ these same pictures.
 import math
 import random
 
+from handles import stair_pull
 from svg import rect, circ, ell, path, line, text, lin, rad, group, part, clip
 
 D = "items/"
@@ -160,15 +161,8 @@ def extension_cord():
 
 
 def stair_handle():
-    """The stair box's handle: a silver knob on a square shaft, as it lies in desk A's top drawer."""
-    m = lin("shMetal", SILVER)
-    k = rad("shKnob", [(0, "#ffffff"), (0.5, "#d2dbe6"), (1, "#7d889a")], 0.38, 0.35, 0.7)
-    inner = [rect(-40, -22, 170, 44, m, 6, stroke="#58647a", sw=5),
-             rect(118, -36, 50, 72, m, 5, stroke="#58647a", sw=5),
-             circ(-92, 0, 68, k, stroke="#58647a", sw=5),
-             circ(-92, 0, 24, "#aab6c6", stroke="#58647a", sw=4),
-             rect(-30, -15, 140, 9, "#ffffff", op=0.6)]
-    return [floor_shadow(96, 208), group(inner, "translate(126 124) rotate(-24) scale(0.66)")]
+    """The stair box's handle: the silver pull bar with its boss, as it lies in desk A's top drawer."""
+    return [floor_shadow(112, 196), group(stair_pull(), "translate(128 140) rotate(-14) scale(0.72)")]
 
 
 def drawer_handle():

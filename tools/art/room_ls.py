@@ -1,5 +1,6 @@
 """Room LS, the study: four walls, the store box, magazines, shelf box, stair box and cupboard top."""
-from svg import W, H, rect, circ, ell, path, line, text, lin, rad, item, full, overlay
+from svg import W, H, rect, circ, ell, path, line, text, lin, rad, item, full, overlay, group
+from handles import stair_pull
 from walls_ls_l1 import Zoom, rug, room_bg, zoom_bg, frame_door, view, shadow, vignette
 
 R = 'roomLS'
@@ -432,14 +433,8 @@ CHEST_OPEN = (400, 560, 660, 420)
 
 
 def stair_handle():
-    """The silver handle from desk A fitted in the drawer's two holes: a bar on two square posts, its knob in the
-    middle (the same silver as the item)."""
-    metal = lin('lsHdl', [(0, '#ffffff'), (0.45, '#c9d3df'), (1, '#7b8799')])
-    o = [rect(572, 715, 48, 50, metal, 8, stroke='#58647a', sw=4) + rect(840, 715, 48, 50, metal, 8, stroke='#58647a', sw=4)]
-    o.append(rect(600, 712, 260, 56, metal, 24, stroke='#58647a', sw=5))
-    o.append(rect(620, 720, 200, 10, '#ffffff', 5, op=0.6))
-    o.append(circ(730, 740, 22, rad('lsHdlKnob', [(0, '#ffffff'), (0.5, '#d2dbe6'), (1, '#7d889a')], 0.38, 0.35, 0.7), stroke='#58647a', sw=4))
-    return ''.join(o)
+    """The silver handle from desk A fitted in the drawer's two holes."""
+    return group(stair_pull(), "translate(730 740)")
 
 
 def chest_open(content):

@@ -669,7 +669,8 @@ def safe_closed():
         for c in range(3):
             key = '#f0eaf4' if r < 3 or c == 1 else ('#ec7a64' if c == 0 else '#5fc47a')
             s += rect(1530 + c * 54, 590 + r * 52, 42, 40, key, 6)
-    s += circ(1750, 690, 34, '#6f6682') + circ(1750, 690, 26, '#c9c2d6') + rect(1744, 660, 12, 60, '#6f6682', 4)
+    # the same handle wheel as in the close-up, at the wall's size
+    s += group(safe_wheel(), 'translate(1750 690) scale(0.38) translate(-1560 -660)')
     s += rect(1480, 896, 40, 10, '#3a3040') + rect(1780, 896, 40, 10, '#3a3040')
     return s
 
@@ -776,6 +777,14 @@ def zoom_safe_prims():
     return zoom_room_prims()
 
 
+def safe_wheel():
+    """The door's three-spoke handle wheel, dark until the right code is entered (close-up coordinates)."""
+    s = circ(1560, 660, 92, '#6f6682') + circ(1560, 660, 74, '#8a829c') + circ(1560, 660, 30, '#5a5270')
+    for a in (0, 120, 240):
+        s += f'<g transform="rotate({a} 1560 660)">' + rect(1550, 570, 20, 70, '#5a5270', 8) + '</g>'
+    return s
+
+
 def zoom_safe():
     s = safe_body()
     s += rect(700, 200, 1000, 710, 'url(#mSafeDoor)', 20) + rect(700, 200, 1000, 710, 'none', 20, 'stroke="#6f6682" stroke-width="6"')
@@ -788,9 +797,7 @@ def zoom_safe():
     for k in safe_key_rects():
         s += safe_key(k, False)
     # the door handle (dark until the right code is entered)
-    s += circ(1560, 660, 92, '#6f6682') + circ(1560, 660, 74, '#8a829c') + circ(1560, 660, 30, '#5a5270')
-    for a in (0, 120, 240):
-        s += f'<g transform="rotate({a} 1560 660)">' + rect(1550, 570, 20, 70, '#5a5270', 8) + '</g>'
+    s += safe_wheel()
     s += circ(1600, 500, 12, '#5a5270') + circ(1600, 500, 7, '#3a3448')
     s += rect(1700, 300, 40, 120, '#6f6682', 8) + rect(1700, 700, 40, 120, '#6f6682', 8)
     return s

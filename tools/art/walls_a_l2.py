@@ -1,4 +1,5 @@
 """Shared pieces: rooms' walls and floors, vignette, small props and items."""
+from handles import stair_pull
 from svg import W, H, edge_shade, rect, circ, ell, path, line, group, lin, rad, clip
 
 # ---------------------------------------------------------------- palettes
@@ -135,16 +136,8 @@ def cleaner():
 
 
 def stair_handle():
-    """The handle of the stair box: a silver knob on a square shaft, about 300 x 110."""
-    m = lin("sthm", [(0, "#ffffff"), (0.45, "#c9d3df"), (1, "#7b8799")])
-    k = rad("sthk", [(0, "#ffffff"), (0.5, "#d2dbe6"), (1, "#7d889a")], 0.38, 0.35, 0.7)
-    return "".join([
-        rect(-40, -16, 170, 32, m, rx=6, stroke="#687486", sw=3),
-        rect(118, -26, 42, 52, m, rx=4, stroke="#687486", sw=3),
-        circ(-90, 0, 56, k, stroke="#687486", sw=3),
-        circ(-90, 0, 20, "#aab6c6", stroke="#687486", sw=2),
-        rect(-30, -12, 140, 6, "#ffffff", op=0.6),
-    ])
+    """The handle of the stair box, about 320 x 56, centred on (0, 0)."""
+    return stair_pull()
 
 
 def padlock(open_):

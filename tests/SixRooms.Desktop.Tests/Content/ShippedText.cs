@@ -41,7 +41,7 @@ internal static class ShippedText
     public static IEnumerable<(SceneObject Owner, TextLabel Label, string Text)> StateCaptions() =>
         Scene(GameScenes.Game).AllObjects()
             .SelectMany(o => o.Components.OfType<SixRooms.Game.Presentation.CaptionByState>())
-            .SelectMany(c => new[] { c.whenShown, c.whenHidden }.Select(t => (c.Owner, c.Owner.GetComponent<TextLabel>()!, t)));
+            .SelectMany(c => new[] { c.whenShown, c.whenHidden, c.whenLater }.Where(t => t.Length > 0).Select(t => (c.Owner, c.Owner.GetComponent<TextLabel>()!, t)));
 
     /// <summary>The hints the hub can give: every "ヒント：" text in the game's code, and the last word.</summary>
     public static IReadOnlyList<string> Hints { get; } =

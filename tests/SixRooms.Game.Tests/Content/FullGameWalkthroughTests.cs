@@ -260,6 +260,8 @@ public class FullGameWalkthroughTests
         const string radio = Items + "/radio/radio_panel";
         Inspect(game, "radio");
         Use(game, "battery1", $"{radio}/radioBack");
+        game.Frames(1);
+        Assert.Equal("ラジオ。電池が足りない。", game.Text($"{radio}/radio_caption"));
         CloseItemBox(game);
         Hint(game, 7);
 
@@ -291,6 +293,8 @@ public class FullGameWalkthroughTests
         Inspect(game, "radio");
         Use(game, "battery2", $"{radio}/radioBack");
         Assert.Equal(["clearCloth", "radio"], game.Held);
+        game.Frames(1);
+        Assert.Equal("ラジオ。電池は入っている。", game.Text($"{radio}/radio_caption"));
         CloseItemBox(game);
         Hint(game, 8);
         Restart(game, RoomLS, South);
@@ -302,6 +306,8 @@ public class FullGameWalkthroughTests
         const string radio = Items + "/radio/radio_panel";
         Inspect(game, "radio");
         game.Tap($"{radio}/radioSwitch");
+        game.Frames(1);
+        Assert.Equal("ラジオ。シールに「高い音は右、低い音は左」", game.Text($"{radio}/radio_caption"));
         int[] steps = [1, 2, 0, 4];
         for (var wheel = 0; wheel < 4; wheel++)
             for (var i = 0; i < steps[wheel]; i++) game.Tap($"{radio}/radioPass/radioWheel{wheel}");
