@@ -18,6 +18,7 @@ internal static class PlayerStates
     public static void Take(Stage stage, IViewTaker shots, List<string> warnings)
     {
         ItemViews(stage, shots, warnings);
+        RadioTones(stage, shots, warnings);
         FullItemBox(stage, shots);
         HintRules(stage, shots, warnings);
         AdOverlays(stage, shots, warnings);
@@ -66,6 +67,29 @@ internal static class PlayerStates
             item.Hide();
         }
         arrows.Show();
+        stage.ReportErrors(warnings);
+    }
+
+    /// <summary>
+    /// The radio on at the first code while its direction tones play: the arrow each tone shows on the display
+    /// (a high one, then a low one), which is the clue a player with the sound off reads.
+    /// </summary>
+    private static void RadioTones(Stage stage, IViewTaker shots, List<string> warnings)
+    {
+        var (scene, hub) = Fresh(stage);
+        scene.FindPath("/Canvas/HUD/turnArrows")!.Hide();
+        var radio = scene.FindPath($"{Items}/radio")!;
+        foreach (var path in new[] { "radio_panel/setBattery1", "radio_panel/setBattery2" }) Set(radio, path, true, []);
+        radio.Show();
+        hub.CheckRadioSwitch();
+        hub.passText.Text = hub.expected_radioPass1!;
+        var cue = scene.FindPath($"{Items}/radio/radio_panel/radioPass/radioToneCue")!.GetComponent<ToneCue>()!;
+        cue.Listen();
+        // The pattern opens high, high, low: the first tone sounds from 0.5 s, the third from 3 s.
+        stage.Wait(0.6);
+        shots.Take("item-radio-tone_high", "item / radio / a high tone sounding");
+        stage.Wait(2.5);
+        shots.Take("item-radio-tone_low", "item / radio / a low tone sounding");
         stage.ReportErrors(warnings);
     }
 

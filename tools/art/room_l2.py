@@ -100,21 +100,21 @@ def tall_plant(cx, base_y, s=1.0, key="tp"):
     return group(g, f"translate({cx} {base_y}) scale({s})")
 
 
-PIANO_DX = 520   # the piano stands by the north-east corner (its keys clear of the turn arrow)
+PIANO_DX = 928   # the piano stands in the north-east corner, its lid's end at the wall's edge
 
 
 def wall_front():
     """The piano by the corner with the east wall (its side shows at the east wall's left edge), its bench pushed
     aside to the left under a sconce; a tall plant and a painting on the open wall."""
-    out = [l2_wall(), rug(1830, 1050, 640, 120)]
+    out = [l2_wall(), rug(2140, 1050, 640, 120)]
     out += [group([rect(1880, 250, 300, 220, "#8a6a48", rx=6), rect(1898, 268, 264, 184, "#cfe3f0"),
                path("M1898,420 L1980,330 L2040,390 L2090,350 L2162,420 L2162,452 L1898,452 Z", "#7aa37a"),
                circ(2110, 310, 20, "#fff3cf")], "translate(-1280 -70)")]
-    out += [sconce(1180, 300), group(piano(), f"translate({PIANO_DX} 0)"), tall_plant(380, 905, 0.8, key="l2pot")]
+    out += [sconce(1480, 300), group(piano(), f"translate({PIANO_DX} 0)"), tall_plant(380, 905, 0.8, key="l2pot")]
     # a piano bench, pushed aside
     bench = lin("pbench", [(0, "#7a3f28"), (1, "#55281a")])
     cushion = lin("pbenchc", [(0, "#c98a5a"), (1, "#a86a40")])
-    bx = 580   # the bench's shift from where it was first drawn
+    bx = 880   # the bench's shift from where it was first drawn
     out += [shadow(600 + bx, 905, 160, 12),
             rect(475 + bx, 796, 24, 104, "#4a2317"), rect(700 + bx, 796, 24, 104, "#4a2317"),
             rect(480 + bx, 850, 240, 10, "#55281a"),
@@ -230,11 +230,11 @@ def wall_left():
 
 # ================================================================ close-up and overlays of room L2
 # The piano close-up: ten white keys C D E F G A B C D E from the left, the sheet of music above them (the
-# stair box's sixteen keys: a filled note head is a key to press), the dark gap under the piano at the bottom.
+# stair box's sixteen keys: a filled note head is a key to press), the lower case and the dark gap under it.
 KEY_X0, KEY_W, KEY_Y, KEY_H = 594, 150, 560, 330
 PIANO_DY = 60   # the close-up's piano sits this far down, its lid clear of the banner strip
 STAIR_ROWS = ["1001", "0110", "1100", "0011"]
-R_TIP = (1720, 960 + PIANO_DY, 380, 130)
+R_TIP = (1720, 1080 + PIANO_DY, 380, 100)
 R_BOX_OPEN = (1420, 420, 310, 220)
 R_BATTERY = (1550, 470, 140, 130)
 R_SAND_CLEARED = (1610, 790, 540, 240)
@@ -278,11 +278,17 @@ def zoom_piano():
         out += [rect(x + 2, y, w - 4, h, key, rx=6, stroke="#cfc9b8", sw=3)]
     for n in BLACK_AFTER:
         out.append(black_key(KEY_X0 + (n + 1) * KEY_W - 44, KEY_Y))
-    # below: the piano's lower board, its feet on the floor, its shade
+    # below: the lower case as the wall shows it, a framed panel, the three pedals, the toe board on two feet and
+    # the dark gap under it, where the tip has rolled half out
     out += [rect(330, 940, 2030, 20, "#3e1d12"),
-            rect(330, 960, 2030, 40, "#000000", op=0.3),
-            rect(330, 960, 44, 120, "#3e1d12"), rect(2316, 960, 44, 120, "#3e1d12"),
-            ell(352, 1080, 50, 10, "#000000", op=0.35), ell(2338, 1080, 50, 10, "#000000", op=0.35)]
+            rect(344, 960, 2002, 150, body, stroke="#3e1d12", sw=4),
+            rect(344, 960, 2002, 18, "#000000", op=0.25),
+            rect(470, 988, 1750, 96, "none", rx=12, stroke="#a5644a", sw=5, op=0.7),
+            rect(454, 1110, 1782, 40, "#2a140c", op=0.85),
+            rect(344, 1110, 110, 40, "#4a2317", stroke="#3e1d12", sw=3),
+            rect(2236, 1110, 110, 40, "#4a2317", stroke="#3e1d12", sw=3)]
+    for px in (1250, 1322, 1394):
+        out.append(rect(px, 1102, 46, 22, "#e6bd5c", rx=6, stroke="#a87a20", sw=2))
     return [bg, group(out, f"translate(0 {PIANO_DY})"), vignette()]
 
 
@@ -304,7 +310,7 @@ def piano_floor():
         out.append(line(0, y, W, y, L2["seam"], 3, op=0.4))
     for x in range(-600, W + 700, 330):
         out.append(line(1344 + (x - 1344) * 0.75, 960, x, H, L2["seam"], 3, op=0.3))
-    out.append(rect(330, 960, 2030, 110, lin("zpshade", [(0, "#000000", 0.45), (1, "#000000", 0)]), rx=0))
+    out.append(rect(330, 1150, 2030, H - PIANO_DY - 1150, lin("zpshade", [(0, "#000000", 0.45), (1, "#000000", 0)]), rx=0))
     return "".join(out)
 
 
@@ -334,7 +340,7 @@ def piano_key_down(n):
 def driver_tip():
     """The loose tip of the screwdriver, lying in the dust under the piano."""
     m = lin("tipm", [(0, "#ffffff"), (0.45, "#c9d3df"), (1, "#7b8799")])
-    cx, cy = 1910, 1030 + PIANO_DY
+    cx, cy = 1910, 1128 + PIANO_DY
     return "".join([shadow(cx, cy + 28, 170, 16, 0.45),
                     group([rect(-150, -12, 230, 24, m, rx=4, stroke="#5d6878", sw=3),
                        path("M80,-16 L130,-6 L130,6 L80,16 Z", m, stroke="#5d6878", sw=3),
@@ -409,7 +415,7 @@ def build():
     full(D + "wall_back", "Room L2 south wall: the open door back to room A, the wall box with a slotted screw, sofa", wall_back)
     full(D + "wall_left", "Room L2 west wall: the doorway to the study LS, a pile of sand on the floor", wall_left)
     full(D + "zoom_piano", "Piano close-up: ten white keys, the sheet of music with four rows of four note "
-           "heads (filled = press), the dark gap under the piano", zoom_piano)
+           "heads (filled = press), the lower case with its pedals, the dark gap under it", zoom_piano)
     for n in range(10):
         overlay(D + f"zoom_piano_key{n}_down", f"Piano key {n} pressed", piano_key_rect(n), piano_key_down(n))
     overlay(D + "zoom_piano_tip", "The driver tip lying under the piano", R_TIP, driver_tip)

@@ -74,8 +74,7 @@ def floor_lamp(x):
 
 
 # ---------------------------------------------------------------- north: store box
-STOREBOX_DX = 595   # the store box stands by the north-east corner (its end shows at the east wall's left edge),
-                    # its letter pad clear of the turn arrow
+STOREBOX_DX = 983   # the store box stands in the north-east corner (its end shows at the east wall's left edge)
 
 
 def storebox_small():
@@ -129,7 +128,7 @@ def wall_drawer_open(dx):
 def wall_front():
     o = [room_bg('LS'), frame_pic(520, 250, 330, 240)]
     o.append(rect(1060, 380, 260, 12, '#5d6d82', 4) + books(1075, 300, 200, 80, 3))
-    o.append(floor_lamp(1420))   # stands on the floor in front of the wall, between the shelf and the store box
+    o.append(floor_lamp(1760))   # stands on the floor in front of the wall, beside the store box
     o.append(rug(900 + STOREBOX_DX, 1790 + STOREBOX_DX))
     o.append(storebox_small())
     full(R + '/wall_front', 'Room LS north wall: the store box with its letter pad and two drawers', ''.join(o))
