@@ -28,6 +28,9 @@ public sealed class StateExplorer
     /// <summary>How often a tap that moves a panel's entry but nothing counted is tried again (a wheel stepping past digits that do not matter).</summary>
     public const int RepeatLimit = 12;
 
+    /// <summary>How often one progress state takes in steps that walking undoes before it is decided as it stands.</summary>
+    public const int MergeLimit = 4;
+
     /// <summary>How many overlays deep a detour may go (the menu opens the rating panel).</summary>
     public const int OverlayDepth = 3;
 
@@ -83,6 +86,8 @@ public sealed class StateExplorer
         /// <summary>The states steps were found from, kept until the steps are decided: a step is played again from there.</summary>
         public Dictionary<int, SceneSnapshot> Kept { get; } = new();
         public bool Queued { get; set; }
+        /// <summary>How often steps that walking undoes were merged into this progress state.</summary>
+        public int Merges { get; set; }
         /// <summary>Inspect views reached over another place than where they were first met, and not walked.</summary>
         public List<StandIn> StandIns { get; } = new();
     }
@@ -377,6 +382,8 @@ public sealed class StateExplorer
                 var choice = _confluence.Choose(node, fresh.Select(g => (IReadOnlyList<ProgressStep>)g.ToList()).ToList(), PathWithin);
                 // No step commutes with all: perhaps one is taken back by a single tap (a lid shut again).
                 if (choice is null) FindUndone(node, fresh);
+                // A few rounds at most: what a merge adds is walked before the next, and then it is decided as it is.
+                if (_confluence.Undone.Count > 0 && node.Merges++ >= MergeLimit) _confluence.Undone.Clear();
                 if (_confluence.Undone.Count > 0)
                 {
                     Merge(node, steps);
@@ -450,15 +457,17 @@ public sealed class StateExplorer
         {
             foreach (var undone in _confluence.Undone)
             {
+                if (Canon(undone).Equals(Canon(node.Key))) continue;
                 // Only some objects shown or not (the cord in its socket): they count as where the player is, in
                 // every progress state from now on. Anything more: this one step's progress is this one's.
                 if (StateKeys.FlagsApart(Canon(undone), Canon(node.Key), _keys.ProgressFlagBytes) is { Count: > 0 } flags) _placeFlags.UnionWith(flags);
                 else _alias[Canon(undone)] = Canon(node.Key);
             }
             _confluence.Undone.Clear();
+            var kept = node.Steps.Select(s => (s.From, s.Actions)).ToHashSet();
             foreach (var s in steps)
             {
-                if (!Canon(s.ToProgress).Equals(Canon(node.Key))) node.Steps.Add(s);
+                if (!Canon(s.ToProgress).Equals(Canon(node.Key))) { if (kept.Add((s.From, s.Actions))) node.Steps.Add(s); }
                 else if (!Reach(s.From, s.Actions, s.To, s.ToProgress)) return;
             }
             Enqueue(node);
