@@ -14,6 +14,9 @@ public class TextWrapTests
     [InlineData("はい、そうです」", 4, "はい、|そうで|す」")]        // the comma is a better break than inside そう
     [InlineData("ヒント：ゴミ箱、ベッド、サイドテーブルを調べてみよう。", 17, "ヒント：ゴミ箱、ベッド、|サイドテーブルを調べてみよう。")]
     [InlineData("サイドテーブルを調べてみよう。", 9, "サイドテーブルを|調べてみよう。")] // where kana turns to kanji, not 調|べ
+    [InlineData("アップの画面からは、下の矢印で元に戻れます。", 21, "アップの画面からは、|下の矢印で元に戻れます。")] // not 元に|戻れます
+    [InlineData("あいうえ、かきくけこさしす", 10, "あいうえ、|かきくけこさしす")]       // a comma two fifths in is late enough
+    [InlineData("あい、うえおかきくけこを調べる", 13, "あい、うえおかきくけこを|調べる")] // one nearer the start is not
     [InlineData("あいうえおかきくけこ、", 4, "あいうえ|おかきく|けこ、")]    // no better place: break anywhere
     [InlineData("あいう…えお", 3, "あい|う…|えお")]                // … never starts a line, and is a good end
     [InlineData("あいう：えお", 3, "あい|う：|えお")]              // nor ：

@@ -453,7 +453,7 @@ def build():
     part(D + "gun", "Item: gun, empty (its chamber window dark)", S, gun(False))
     part(D + "gun_loaded", "Item: gun, loaded (the bullet in its chamber window)", S, gun(True))
     part(D + "radio", "Item: radio", S, radio())
-    part(D + "ring", "Item: ring, clean, its code engraved inside", S, ring())
+    part(D + "ring", "Item: ring, clean, its code engraved on the band", S, ring())
     part(D + "ring_dirty", "Item: ring as found, caked with sand", S, ring_dirty())
     part(D + "ring_dirt", "The sand caked over the ring in its close-up", S, ring_dirt())
     part(D + "alivePlant", "Item: alivePlant, the revived flower", S, alive_plant())

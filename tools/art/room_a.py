@@ -332,10 +332,14 @@ def bin_small():
 
 
 def outlet_small():
-    return "".join([rect(1960, 745, 64, 92, "#fbf7ee", rx=8, stroke="#d8c7a5", sw=2),
-                    rect(1978, 765, 28, 20, "#e4dccb", rx=4), rect(1978, 800, 28, 20, "#e4dccb", rx=4),
-                    circ(1969, 754, 3, "#9a9184"), circ(2015, 754, 3, "#9a9184"),
-                    circ(1969, 828, 3, "#9a9184"), circ(2015, 828, 3, "#9a9184")])
+    """Outlet A as the wall shows it: the close-up's plate at this distance, two slotted sockets, four screws."""
+    out = [rect(1960, 745, 64, 92, "#fbf7ee", rx=8, stroke="#d8c7a5", sw=2)]
+    for y in (762, 803):
+        out += [rect(1976, y, 32, 23, "#f4efe5", rx=4, stroke="#cfc3aa", sw=1.5),
+                rect(1983, y + 6, 4, 11, "#6b6257", rx=1.5), rect(1997, y + 6, 4, 11, "#6b6257", rx=1.5)]
+    for x, y in ((1969, 754), (2015, 754), (1969, 828), (2015, 828)):
+        out.append(circ(x, y, 3.5, "#9a9184"))
+    return "".join(out)
 
 
 R_WB_OUTLET_OPEN = (1956, 741, 72, 100)

@@ -825,6 +825,10 @@ def safe_key_lying():
     s += circ(1040, 500, 48, 'url(#mSilver)') + circ(1040, 500, 20, '#2a2232')
     s += rect(1084, 488, 176, 26, 'url(#mSilver)', 8) + rect(1210, 512, 18, 34, 'url(#mSilver)', 4) + rect(1240, 512, 18, 24, 'url(#mSilver)', 4)
     s += rect(1000, 470, 60, 8, '#ffffff', 4, 'opacity="0.7"')
+    # its round blue tag with the K on it, tied to the bow, as on the key's card
+    s += path('M1072,466 C1088,440 1110,430 1138,432', 'none', 'stroke="#8a6a4a" stroke-width="5" stroke-linecap="round"')
+    s += circ(1184, 438, 44, '#000000', 'fill-opacity="0.2"') + circ(1180, 432, 44, '#4d5f86', 'stroke="#ffffff" stroke-width="6"')
+    s += text(1180, 432 + 52 * 0.36, 'K', 52, '#ffffff')
     for (x, y) in [(980, 420), (1290, 440)]:
         s += star(x, y, 18, '#fffbe0', 4, 0.3)
     return s

@@ -4,7 +4,7 @@ namespace SixRooms.Platform.Ui;
 /// Breaks label text into lines that fit a width. Japanese text may break between any two characters, Latin
 /// words break at spaces, "\n" always breaks, closing punctuation never starts a line (the character before it
 /// comes down with it) and an opening bracket never ends one. Where the line would break inside a word, a
-/// better place in its second half is taken instead: after punctuation or a space, else where kana turns to a
+/// better place late in the line is taken instead: after punctuation or a space, else where kana turns to a
 /// kanji or katakana word ("を|調べる").
 /// </summary>
 public static class TextWrap
@@ -81,16 +81,20 @@ public static class TextWrap
     private static bool EndsForbidden(string unit) => unit.Length > 0 && NoLineEnd.Contains(unit[^1]);
 
     /// <summary>
-    /// Where to break instead of before <paramref name="unit"/>: the latest good place in the second half of the
-    /// line, or 0 to break where it is (which is good already, or no better place exists).
+    /// Where to break instead of before <paramref name="unit"/>: the latest good place late enough in the line, or
+    /// 0 to break where it is (which is good already, or no better place exists). Punctuation may end a line from
+    /// two fifths of its length on ("アップの画面からは、|下の矢印で元に戻れます。" rather than "元に|戻れます"), a
+    /// script turn only in its second half.
     /// </summary>
     private static int BetterBreak(List<string> line, string unit)
     {
         if (Quality(line[^1], unit) > 0) return 0;
-        var first = (line.Count + 1) / 2;
         for (var quality = 2; quality > 0; quality--)
+        {
+            var first = quality == 2 ? line.Count * 2 / 5 : (line.Count + 1) / 2;
             for (var k = line.Count - 1; k >= Math.Max(first, 1); k--)
                 if (Quality(line[k - 1], line[k]) == quality) return k;
+        }
         return 0;
     }
 

@@ -82,7 +82,7 @@ public class FullGameWalkthroughTests
         Assert.Equal(GameScenes.TrueEnd, game.Scene.Name);
         WatchTheEndRoll(game);
         WalkthroughReplays.WriteIfAsked(game, WalkthroughReplays.TrueEnd);
-        Assert.Equal("はじめから", game.Text("/Canvas/EndRollSet/BackButton/BackText"));
+        Assert.Equal("タイトルへ", game.Text("/Canvas/EndRollSet/BackButton/BackText"));
 
         game.Tap("/Canvas/EndRollSet/BackButton");
         Assert.Equal(GameScenes.Title, game.Scene.Name);
@@ -451,11 +451,11 @@ public class FullGameWalkthroughTests
         Assert.Equal("items/ring_dirty.svg", game.Icon(3));
 
         Inspect(game, "ring");
-        Assert.Equal("指輪。汚れていて、内側がよく見えない。", game.Text($"{Items}/ring/ring_panel/ring_caption"));
+        Assert.Equal("指輪。汚れていて、刻まれたものがよく見えない。", game.Text($"{Items}/ring/ring_panel/ring_caption"));
         Use(game, "clearCloth", $"{Items}/ring/ring_panel/imageRingDirt");
         Assert.False(game.Shown($"{Items}/ring/ring_panel/imageRingDirt"));
         game.Frames(1);
-        Assert.Equal("指輪。内側に数字が刻まれている。", game.Text($"{Items}/ring/ring_panel/ring_caption"));
+        Assert.Equal("指輪。表に数字が刻まれている。", game.Text($"{Items}/ring/ring_panel/ring_caption"));
         CloseItemBox(game);
         Assert.Equal(["cleaner", "key_A2", "ring"], game.Held);
         Assert.Equal("items/ring.svg", game.Icon(2));
