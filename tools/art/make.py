@@ -21,7 +21,7 @@ import readme  # noqa: E402
 
 ART = os.path.normpath(os.path.join(HERE, "..", "..", "content", "art"))
 ROOMS = ["items", "room_a", "room_l2", "room_ls", "room_l1", "room_m", "room_k", "inspect_radio", "screens", "doorways",
-         "doorways_ls_l1", "wall_edges", "moments"]
+         "doorways_ls_l1", "wall_edges", "moments", "cord_run"]
 
 
 def generate(out):
