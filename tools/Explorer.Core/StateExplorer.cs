@@ -415,13 +415,13 @@ public sealed class StateExplorer
         /// <summary>
         /// An inspect view met again over another place is not walked: it is the one met first, which was. A step
         /// out of the progress state taken inside that first view is played again over each such place, by the
-        /// same way and taps, and counts as one more place the step is taken at. False when it ended the game.
+        /// same way and taps, and counts as one more place the step is taken at.
         /// </summary>
         private void MirrorInspectSteps(ProgressNode node)
         {
             var groups = node.Steps.Where(s => _graph.States[s.From].Overlay is not null).GroupBy(s => Canon(s.ToProgress)).ToList();
+            if (groups.Count == 0 || node.StandIns.Count == 0) return;
             var have = node.Steps.Select(s => (s.From, Canon(s.ToProgress))).ToHashSet();
-            if (groups.Count == 0) return;
             foreach (var group in groups)
             {
                 var froms = group.Select(s => s.From).ToHashSet();
@@ -485,7 +485,7 @@ public sealed class StateExplorer
                     _session.ForgetRequest();
                     continue;
                 }
-                var after = new SceneSnapshot(_session);
+                var after = Snap();
                 foreach (var action in PlayerAction.Available(_session.Scene))
                 {
                     after.Restore(_session);
