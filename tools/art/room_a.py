@@ -402,16 +402,22 @@ def wall_back():
     return out
 
 
+def loose_grains(seed, count, cx, cy, rx, ry, r0, rspan, second=None):
+    """Sand grains thinning out from (cx, cy) over an ellipse rx by ry; some in a second colour when one is given."""
+    import random
+    rnd = random.Random(seed)
+    out = []
+    for _ in range(count):
+        a, d = rnd.random() * 2 * math.pi, rnd.random() ** 0.7
+        r = round(r0 + rnd.random() * rspan, 1)
+        colour = "#d8b77a" if second is None or rnd.random() < 0.6 else second
+        out.append(circ(round(cx + rx * d * math.cos(a), 1), round(cy + ry * d * math.sin(a), 1), r, colour, op=0.8))
+    return out
+
+
 def wb_leftover_sand():
     """A few grains where the corner's pile lies: the pile hides them, the cleaner leaves them."""
-    import random
-    rnd = random.Random(11)
-    out = []
-    for _ in range(40):
-        a, d = rnd.random() * 2 * math.pi, rnd.random() ** 0.7
-        out.append(circ(round(2100 + 150 * d * math.cos(a), 1), round(948 + 16 * d * math.sin(a), 1),
-                        round(1.5 + rnd.random() * 1.5, 1), "#d8b77a", op=0.8))
-    return "".join(out)
+    return "".join(loose_grains(11, 40, 2100, 948, 150, 16, 1.5, 1.5))
 
 
 def wb_sand():
@@ -709,13 +715,7 @@ def corner_sand():
 
 def corner_leftover_sand():
     """What the cleaner left: loose grains and a few small clumps where the pile stood, thinning out at its edge."""
-    import random
-    rnd = random.Random(7)
-    out = []
-    for _ in range(140):
-        a, d = rnd.random() * 2 * math.pi, rnd.random() ** 0.7
-        out.append(circ(round(1530 + 340 * d * math.cos(a), 1), round(1005 + 50 * d * math.sin(a), 1),
-                        round(2 + rnd.random() * 3, 1), "#d8b77a" if rnd.random() < 0.6 else "#b8955a", op=0.8))
+    out = loose_grains(7, 140, 1530, 1005, 340, 50, 2, 3, second="#b8955a")
     for x, y, r in [(1300, 1000, 14), (1720, 1020, 18), (1610, 985, 10), (1420, 1030, 9)]:
         out.append(path(f"M{x - r * 1.6},{y + r * 0.4} Q{x},{y - r} {x + r * 1.6},{y + r * 0.4} Z", "#e3c58a",
                         stroke="#c29c5e", sw=2))
