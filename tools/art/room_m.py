@@ -2,6 +2,7 @@
 import math
 from svg import lin, rad, rect, circ, ell, path, line, text, star, full, overlay, group, item, clip
 from swung_door import SwungDoor
+from flower import revived_plant
 from walls_m_k import draw_prims, planks
 from walls_ls_l1 import clock
 
@@ -191,17 +192,7 @@ def plant_withered():
 
 def plant_alive():
     cx, top = PLANT_X, 792
-    s = pot(cx, top) + ell(cx, top + 8, 66, 8, '#4a3020')
-    s += path(f'M{cx},{top+4} Q{cx-8},{top-110} {cx},{top-200}', 'none', 'stroke="#3f7a3a" stroke-width="10" stroke-linecap="round"')
-    s += path(f'M{cx},{top-70} q-110,-20 -130,-110 q90,0 130,100 z', 'url(#mLeaf)')
-    s += path(f'M{cx},{top-110} q110,-40 140,-120 q-100,6 -140,110 z', 'url(#mLeaf)')
-    s += path(f'M{cx},{top-20} q90,-10 120,-70 q-80,-4 -120,60 z', 'url(#mLeaf)')
-    s += path(f'M{cx},{top-30} q-80,0 -110,-50 q70,-8 110,44 z', 'url(#mLeaf)')
-    for i in range(6):
-        import math
-        a = math.radians(i * 60)
-        s += ell(cx + 24 * math.cos(a), top - 214 + 24 * math.sin(a), 20, 20, '#ffd1e0')
-    s += circ(cx, top - 214, 14, '#f2c14e')
+    s = shadow(cx, top + 118, 95) + revived_plant(cx, top, 'url(#mPot)', 'url(#mLeaf)')
     # sparkles: it is ready to take
     for (x, y) in [(cx - 150, top - 220), (cx + 160, top - 200), (cx + 130, top - 20)]:
         s += star(x, y, 16, '#fffbe0', 4, 0.3)
