@@ -74,7 +74,8 @@ def floor_lamp(x):
 
 
 # ---------------------------------------------------------------- north: store box
-STOREBOX_DX = 983   # the store box stands in the north-east corner (its end shows at the east wall's left edge)
+STOREBOX_DX = 483   # the store box stands a little out from the north-east corner, clear of the turn arrow (its end
+                    # shows at the east wall's left edge)
 
 
 def storebox_small():
@@ -127,8 +128,8 @@ def wall_drawer_open(dx):
 
 def wall_front():
     o = [room_bg('LS'), frame_pic(520, 250, 330, 240)]
-    o.append(rect(1060, 380, 260, 12, '#5d6d82', 4) + books(1075, 300, 200, 80, 3))
-    o.append(floor_lamp(1760))   # stands on the floor in front of the wall, beside the store box
+    o.append(rect(2390, 380, 260, 12, '#5d6d82', 4) + books(2405, 300, 200, 80, 3))   # in the corner beyond the box
+    o.append(floor_lamp(1250))   # stands on the floor in front of the wall, beside the store box
     o.append(rug(900 + STOREBOX_DX, 1790 + STOREBOX_DX))
     o.append(storebox_small())
     full(R + '/wall_front', 'Room LS north wall: the store box with its letter pad and two drawers', ''.join(o))
