@@ -272,7 +272,7 @@ RADIO_RED = ("#e0634a", "#9e3424")   # the radio's body, the same in its icon an
 def radio():
     """The radio as its close-up shows it, made small: a red set with a carrying handle and an antenna leaning
     right, the display in its chrome bezel, four wheels under it, speaker holes each side, the listen key, the
-    battery box's plate at the lower left and the switch at the lower right under the sticker."""
+    battery box's plate at the lower left, the switch at the lower right and the sticker down the left side."""
     body = lin("radBody", [(0, RADIO_RED[0]), (1, RADIO_RED[1])])
     chrome = lin("radChrome", [(0, "#f4f1ea"), (0.5, "#c9c3b8"), (1, "#8f887c")])
     cream, edge = "#f3e6cf", "#b89a70"
@@ -292,20 +292,19 @@ def radio():
     for k in range(4):
         x = 168 + 100 * k
         out += [rect(X(x), Y(246), 104 * s, 104 * s, "#2a0e0a", 18 * s), rect(X(x + 10), Y(256), 84 * s, 84 * s, wheel, 12 * s)]
-    for side in (0, 1):
-        for r_ in range(3):
-            for c in range(2):
-                out.append(circ(X(30 + side * 590 + c * 44), Y(300 + r_ * 44), 12 * s, "#5a2018"))
+    for r_ in range(3):
+        for c in range(2):
+            out.append(circ(X(620 + c * 44), Y(300 + r_ * 44), 12 * s, "#5a2018"))
     out += [rect(X(196), Y(336), 348 * s, 128 * s, cream, 30 * s, stroke=edge, sw=2),
             rect(X(220), Y(362), 300 * s, 80 * s, lin("radKey", [(0, "#fff4dc"), (1, "#f0c98a")]), 40 * s, stroke="#a8763c", sw=2),
             rect(X(12), Y(470), 338 * s, 258 * s, cream, 26 * s, stroke=edge, sw=2),
             rect(X(24), Y(536), 312 * s, 186 * s, "#4e3a2c", 14 * s),
-            rect(X(362), Y(462), 256 * s, 70 * s, "#fffbe8", 8 * s, stroke="#d8c89a", sw=1.5),
+            rect(X(14), Y(62), 126 * s, 398 * s, "#fffbe8", 10 * s, stroke="#d8c89a", sw=1.5),
             rect(X(392), Y(534), 316 * s, 192 * s, cream, 26 * s, stroke=edge, sw=2),
             rect(X(414), Y(556), 272 * s, 148 * s, lin("radSw", [(0, "#fbf7ee"), (1, "#d9d2c4")]), 18 * s, stroke="#8f887c", sw=2),
             circ(X(655), Y(515), 22 * s, "#2e3a2e")]
-    for k in range(2):   # the sticker's two lines, too small to read here
-        out.append(rect(X(392), Y(478 + k * 28), 196 * s, 8 * s, "#3a2a1a", 3 * s, op=0.55))
+    for k in range(2):   # the sticker's two columns, too small to read here
+        out.append(rect(X(38 + 52 * k), Y(86), 10 * s, 350 * s, "#3a2a1a", 4 * s, op=0.55))
     return out
 
 
