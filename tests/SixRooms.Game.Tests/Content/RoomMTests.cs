@@ -280,7 +280,11 @@ public class RoomMTests
         Assert.False(game.Shown($"{Safe}/anim_openSafeM"));
         Assert.True(game.Shown($"{Safe}/buttonOpenSafeM/ringInRecess"));
         Assert.False(game.Shown($"{Safe}/buttonOpenSafeM/ringRecess"));
+        game.Tap($"{Safe}/safeM_back");
+        Assert.True(game.Shown($"{M}/wall_back/wallSafeRing"));
+        Assert.False(game.Shown($"{M}/wall_back/wallSafeOpen"));
         AfterRestart(game, wall: 3, "cleaner");
+        Assert.True(game.Shown($"{M}/wall_back/wallSafeRing"));
         game.Tap($"{M}/wall_back/safeM");
         game.Tap($"{Safe}/buttonOpenSafeM");
         Assert.True(game.Shown($"{Safe}/anim_openSafeM"));
