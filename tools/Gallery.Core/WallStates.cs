@@ -64,6 +64,8 @@ internal static class WallStates
         new("both_drawers_open", 2, "wall_front", null, [$"{StoreBox}/openStore_LeftDraw", $"{StoreBox}/openStore_RightDraw"],
             [$"{StoreBox}/StoreBoxLight0", $"{StoreBox}/StoreBoxLight1"]),
         new("zoom_left_drawer_open", 2, "wall_front", "storeBox", [$"{StoreBox}/openStore_LeftDraw"], [$"{StoreBox}/StoreBoxLight0"]),
+        new("left_drawer_key_taken", 2, "wall_front", null, [$"{StoreBox}/openStore_LeftDraw", $"{StoreBox}/openStore_LeftDraw/shelfBoxKey_spot_taken"],
+            [$"{StoreBox}/StoreBoxLight0", $"{StoreBox}/openStore_LeftDraw/shelfBoxKey_spot"]),
         new("shelfbox_open", 2, "wall_back", null, ["shelfBoxOpen_wall"], []),
         new("zoom_shelfbox_open", 2, "wall_back", "shelfBox", ["shelfBox/shelfBox_zoomed/anim_unlockShelfKey"], []),
         new("zoom_bullet_taken", 2, "wall_left", "cupboardTop", ["cupboardTop/cupboardTop_zoomed/bullet_spot_taken"],
