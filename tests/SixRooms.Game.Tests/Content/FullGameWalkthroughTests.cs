@@ -455,7 +455,7 @@ public class FullGameWalkthroughTests
         Use(game, "clearCloth", $"{Items}/ring/ring_panel/imageRingDirt");
         Assert.False(game.Shown($"{Items}/ring/ring_panel/imageRingDirt"));
         game.Frames(1);
-        Assert.Equal("指輪。表に数字が刻まれている。", game.Text($"{Items}/ring/ring_panel/ring_caption"));
+        Assert.Equal("指輪。内側に数字が刻まれている。", game.Text($"{Items}/ring/ring_panel/ring_caption"));
         CloseItemBox(game);
         Assert.Equal(["cleaner", "key_A2", "ring"], game.Held);
         Assert.Equal("items/ring.svg", game.Icon(2));
