@@ -10,7 +10,8 @@ namespace SixRooms.Gallery;
 /// </summary>
 internal static class WallStates
 {
-    private sealed record View(string Name, int Room, string Wall, string? CloseUp, string[] Show, string[] Hide);
+    /// <param name="UsedUp">Items the player has used up by then, for the pictures that show where they went.</param>
+    private sealed record View(string Name, int Room, string Wall, string? CloseUp, string[] Show, string[] Hide, string[]? UsedUp = null);
 
     private const string Desk = "desk/ImageDesk_zoomed";
     private const string Corner = "corner/imageCorner_zoomed";
@@ -63,6 +64,8 @@ internal static class WallStates
         new("both_drawers_open", 2, "wall_front", null, [$"{StoreBox}/openStore_LeftDraw", $"{StoreBox}/openStore_RightDraw"],
             [$"{StoreBox}/StoreBoxLight0", $"{StoreBox}/StoreBoxLight1"]),
         new("zoom_left_drawer_open", 2, "wall_front", "storeBox", [$"{StoreBox}/openStore_LeftDraw"], [$"{StoreBox}/StoreBoxLight0"]),
+        new("left_drawer_key_taken", 2, "wall_front", null, [$"{StoreBox}/openStore_LeftDraw", $"{StoreBox}/openStore_LeftDraw/shelfBoxKey_spot_taken"],
+            [$"{StoreBox}/StoreBoxLight0", $"{StoreBox}/openStore_LeftDraw/shelfBoxKey_spot"]),
         new("shelfbox_open", 2, "wall_back", null, ["shelfBoxOpen_wall"], []),
         new("zoom_shelfbox_open", 2, "wall_back", "shelfBox", ["shelfBox/shelfBox_zoomed/anim_unlockShelfKey"], []),
         new("zoom_bullet_taken", 2, "wall_left", "cupboardTop", ["cupboardTop/cupboardTop_zoomed/bullet_spot_taken"],
@@ -118,6 +121,9 @@ internal static class WallStates
         new("zoom_safe_open", 4, "wall_back", "safeM", ["safeM/safeM_zoomed/anim_openSafeM"], []),
         new("zoom_safe_empty", 4, "wall_back", "safeM",
             ["safeM/safeM_zoomed/anim_openSafeM", "safeM/safeM_zoomed/anim_openSafeM/key_K_spot_taken"], ["safeM/safeM_zoomed/anim_openSafeM/key_K_spot"]),
+        // Shut again after opening: the ring sits in the handle, in the close-up and on the wall.
+        new("zoom_safe_shut_ring", 4, "wall_back", "safeM", ["safeM/safeM_zoomed/buttonOpenSafeM"], [], ["ring"]),
+        new("safe_shut_ring", 4, "wall_back", null, ["safeM/safeM_zoomed/buttonOpenSafeM", "safeM/safeM_zoomed/buttonOpenSafeM/ringInRecess"], [], ["ring"]),
         // The key falls to the floor and is in hand as it lands: after the pull the wall shows it neither on top nor below.
         new("key_taken", 4, "wall_left", null, ["animPullExtension", "animPullExtension/winKey_fall_taken"], ["winKey_onShelf", "animPullExtension/winKey_fall"]),
         new("doorK_open", 1, "wall_right", null, ["imageUnlockedKey_K", "anim_openDoorK"], []),
@@ -149,6 +155,7 @@ internal static class WallStates
             foreach (var w in walls) w.SetActive(w.Name == view.Wall);
             var wall = room.FindChild(view.Wall)!;
             var changed = new List<(SceneObject, bool)>();
+            var used = UseUp(hub, view.UsedUp ?? []);
             foreach (var path in view.Show) Set(wall, path, true, changed);
             foreach (var path in view.Hide) Set(wall, path, false, changed);
             var label = $"{room.Name} / {view.Wall} / {view.Name.Replace('_', ' ')}";
@@ -166,11 +173,25 @@ internal static class WallStates
                 shots.Take($"{room.Name}-{view.Wall}-{view.Name}", label);
             }
             foreach (var (o, was) in Enumerable.Reverse(changed)) o.SetActive(was);
+            foreach (var entry in used) hub.deletedItems[entry] = GameManager.FreeLogEntry;
             stage.Frames(2);
             foreach (var (w, was) in before) w.SetActive(was);
         }
         GameViews.ShowRoom(hub, 0);
         stage.ReportErrors(warnings);
+    }
+
+    /// <summary>Writes the items into free entries of the hub's used-up log; returns the entries taken.</summary>
+    private static List<int> UseUp(GameManager hub, string[] items)
+    {
+        var taken = new List<int>();
+        foreach (var item in items)
+        {
+            var entry = Array.IndexOf(hub.deletedItems, GameManager.FreeLogEntry);
+            hub.deletedItems[entry] = item;
+            taken.Add(entry);
+        }
+        return taken;
     }
 
     private static SceneObject Find(SceneObject wall, string path)

@@ -8,6 +8,7 @@ these same pictures.
 import math
 import random
 
+from flower import revived_plant
 from handles import stair_pull
 from svg import rect, circ, ell, path, line, text, lin, rad, group, part, clip
 
@@ -423,15 +424,10 @@ def ring_dirt():
 
 
 def alive_plant():
+    """The revived flower as it stood under the skylight, the same plant at about two thirds of its size."""
     pot = lin("plPot", [(0, "#e48a5a"), (1, "#b5532c")])
     leaf = lin("plLeaf", [(0, "#9be07a"), (1, "#3f9a4a")], 0, 0, 1, 1)
-    return [floor_shadow(96, 232),
-            path("M128 156 q-7 -60 0 -116", "none", stroke="#3f7a3a", sw=9),
-            path("M128 112 q-74 -24 -86 -74 q62 0 86 62 z", leaf),
-            path("M128 96 q68 -36 90 -80 q-68 4 -90 68 z", leaf),
-            path("M128 140 q-50 -10 -64 -40 q44 -4 64 30 z", leaf),
-            circ(128, 40, 22, "#ffd1e0"), circ(128, 40, 10, "#f2c14e"),
-            path("M66 156 H190 L172 230 H84 Z", pot), rect(58, 144, 140, 24, "#c9653a", 9)]
+    return [floor_shadow(80, 232), group(revived_plant(0, 0, pot, leaf), "translate(128 162) scale(0.62)")]
 
 
 def build():

@@ -85,7 +85,7 @@ def door_open():
     import room_l2
     leaf = lin("openleaf", [(0, "#7d532f"), (1, "#a36d3e")], 0, 0, 1, 0)
     return "".join([
-        doorway_view(room_l2.wall_front(), R_DOOR_OPEN, 0.45, 2100, 800, ceiling="#c9d8b6", key="adoor"),
+        doorway_view(room_l2.wall_front(), R_DOOR_OPEN, 0.45, 1660, 800, ceiling="#c9d8b6", key="adoor"),
         # the door leaf swung away into the living room
         path("M1000,210 L1078,250 L1078,862 L1000,900 Z", leaf),
         circ(1066, 545, 9, "#d8ad48"),

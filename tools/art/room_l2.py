@@ -100,21 +100,23 @@ def tall_plant(cx, base_y, s=1.0, key="tp"):
     return group(g, f"translate({cx} {base_y}) scale({s})")
 
 
-PIANO_DX = 928   # the piano stands in the north-east corner, its lid's end at the wall's edge
+PIANO_DX = 418   # the piano stands a little out from the north-east corner, its lid's end clear of the turn arrow
 
 
 def wall_front():
-    """The piano by the corner with the east wall (its side shows at the east wall's left edge), its bench pushed
-    aside to the left under a sconce; a tall plant and a painting on the open wall."""
-    out = [l2_wall(), rug(2140, 1050, 640, 120)]
+    """The piano a little out from the corner with the east wall (the east wall shows its side near the viewer at
+    its left edge), its bench pushed aside to the left under a sconce; a tall plant and a painting on the open
+    wall, and a second sconce in the bare corner."""
+    out = [l2_wall(), rug(1730, 1050, 640, 120)]
     out += [group([rect(1880, 250, 300, 220, "#8a6a48", rx=6), rect(1898, 268, 264, 184, "#cfe3f0"),
                path("M1898,420 L1980,330 L2040,390 L2090,350 L2162,420 L2162,452 L1898,452 Z", "#7aa37a"),
                circ(2110, 310, 20, "#fff3cf")], "translate(-1280 -70)")]
-    out += [sconce(1480, 300), group(piano(), f"translate({PIANO_DX} 0)"), tall_plant(380, 905, 0.8, key="l2pot")]
+    out += [sconce(1090, 300), sconce(2460, 300), group(piano(), f"translate({PIANO_DX} 0)"),
+            tall_plant(380, 905, 0.8, key="l2pot")]
     # a piano bench, pushed aside
     bench = lin("pbench", [(0, "#7a3f28"), (1, "#55281a")])
     cushion = lin("pbenchc", [(0, "#c98a5a"), (1, "#a86a40")])
-    bx = 880   # the bench's shift from where it was first drawn
+    bx = 490   # the bench's shift from where it was first drawn
     out += [shadow(600 + bx, 905, 160, 12),
             rect(475 + bx, 796, 24, 104, "#4a2317"), rect(700 + bx, 796, 24, 104, "#4a2317"),
             rect(480 + bx, 850, 240, 10, "#55281a"),

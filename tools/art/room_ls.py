@@ -74,7 +74,8 @@ def floor_lamp(x):
 
 
 # ---------------------------------------------------------------- north: store box
-STOREBOX_DX = 983   # the store box stands in the north-east corner (its end shows at the east wall's left edge)
+STOREBOX_DX = 483   # the store box stands a little out from the north-east corner, clear of the turn arrow (its end
+                    # shows at the east wall's left edge)
 
 
 def storebox_small():
@@ -118,25 +119,42 @@ def wall_lamp_green(cx):
     return circ(cx, 715, 26, glow) + circ(cx, 715, 15, '#4fc25a') + circ(cx - 4, 711, 5, '#ffffff', ' opacity="0.7"')
 
 
+WALL_DRAWER_OPEN_H = 200   # a pulled-out drawer comes toward the viewer: its front hangs lower than the box's base
+
+
 def wall_drawer_open(dx):
-    """A store box drawer pulled out: the dark inside above its nearer front."""
-    return (rect(dx, 740, 300, 30, '#3b2a1c', 6) +
-            rect(dx - 12, 758, 324, 130, '#d39d66', 8, ' stroke="#8f5d33" stroke-width="4"') +
-            rect(dx + 126, 812, 60, 16, '#f0d69a', 8, ' stroke="#8f5d33" stroke-width="3"'))
+    """A store box drawer pulled well out, as its close-up has it: the dark hole it came out of, the tray's floor
+    and sides running forward and down to its nearer (so larger and lower) front, the front's shadow on the floor."""
+    fx0, fx1, fy0, fy1 = dx - 12, dx + 312, 812, 930
+    tray = lin('lsWallTray', [(0, '#8d6440'), (1, '#c49666')])
+    return (shadow(dx + 150, 934, 170, 10) +
+            rect(dx, 740, 300, 135, '#3a2616', 6) +
+            path(f'M{dx} 742 L{dx + 300} 742 L{fx1 - 6} {fy0} L{fx0 + 6} {fy0} Z', tray) +
+            path(f'M{dx} 742 L{fx0 + 6} {fy0} L{fx0 + 20} {fy0} L{dx + 10} 742 Z', '#a8784a') +
+            path(f'M{dx + 300} 742 L{fx1 - 6} {fy0} L{fx1 - 20} {fy0} L{dx + 290} 742 Z', '#a8784a') +
+            rect(fx0, fy0, fx1 - fx0, fy1 - fy0, '#d39d66', 8, ' stroke="#8f5d33" stroke-width="4"') +
+            rect(dx + 120, fy0 + 50, 60, 16, '#f0d69a', 8, ' stroke="#8f5d33" stroke-width="3"'))
+
+
+def wall_drawer_content(dx, name, left):
+    """What lies in a pulled-out drawer, seen in its tray from the wall, to one side as in the close-up."""
+    return item(name, dx + (40 if left else 180), 736, 80)
 
 
 def wall_front():
     o = [room_bg('LS'), frame_pic(520, 250, 330, 240)]
-    o.append(rect(1060, 380, 260, 12, '#5d6d82', 4) + books(1075, 300, 200, 80, 3))
-    o.append(floor_lamp(1760))   # stands on the floor in front of the wall, beside the store box
+    o.append(rect(2390, 380, 260, 12, '#5d6d82', 4) + books(2405, 300, 200, 80, 3))   # in the corner beyond the box
+    o.append(floor_lamp(1250))   # stands on the floor in front of the wall, beside the store box
     o.append(rug(900 + STOREBOX_DX, 1790 + STOREBOX_DX))
     o.append(storebox_small())
     full(R + '/wall_front', 'Room LS north wall: the store box with its letter pad and two drawers', ''.join(o))
-    for side, cx, dx in zip(('left', 'right'), WALL_LAMPS, WALL_DRAWERS):
+    for side, cx, dx, content in zip(('left', 'right'), WALL_LAMPS, WALL_DRAWERS, ('shelfBoxKey', 'battery2')):
         overlay(R + f'/wall_front_lamp_{side}_green', f'The {side} drawer lamp lit green, seen from the wall',
                 (cx - 28, 687, 56, 56), wall_lamp_green(cx))
-        overlay(R + f'/wall_front_{side}_open', f'The {side} drawer open, seen from the wall',
-                (dx - 16, 736, 332, 156), wall_drawer_open(dx))
+        overlay(R + f'/wall_front_{side}_open', f'The {side} drawer pulled out, seen from the wall',
+                (dx - 16, 736, 332, WALL_DRAWER_OPEN_H), wall_drawer_open(dx))
+        overlay(R + f'/wall_front_{side}_open_{content}', f'The {content} lying in the pulled-out {side} drawer, seen from the wall',
+                (dx - 16, 736, 332, WALL_DRAWER_OPEN_H), wall_drawer_content(dx, content, side == 'left'))
 
 
 # zoom of the store box

@@ -1,6 +1,8 @@
 """Room M, the attic at dusk: four walls, three zoom views and their overlays."""
 import math
-from svg import lin, rad, rect, circ, ell, path, line, text, star, full, overlay, group, item
+from svg import lin, rad, rect, circ, ell, path, line, text, star, full, overlay, group, item, clip
+from swung_door import SwungDoor
+from flower import revived_plant
 from walls_m_k import draw_prims, planks
 from walls_ls_l1 import clock
 
@@ -190,17 +192,7 @@ def plant_withered():
 
 def plant_alive():
     cx, top = PLANT_X, 792
-    s = pot(cx, top) + ell(cx, top + 8, 66, 8, '#4a3020')
-    s += path(f'M{cx},{top+4} Q{cx-8},{top-110} {cx},{top-200}', 'none', 'stroke="#3f7a3a" stroke-width="10" stroke-linecap="round"')
-    s += path(f'M{cx},{top-70} q-110,-20 -130,-110 q90,0 130,100 z', 'url(#mLeaf)')
-    s += path(f'M{cx},{top-110} q110,-40 140,-120 q-100,6 -140,110 z', 'url(#mLeaf)')
-    s += path(f'M{cx},{top-20} q90,-10 120,-70 q-80,-4 -120,60 z', 'url(#mLeaf)')
-    s += path(f'M{cx},{top-30} q-80,0 -110,-50 q70,-8 110,44 z', 'url(#mLeaf)')
-    for i in range(6):
-        import math
-        a = math.radians(i * 60)
-        s += ell(cx + 24 * math.cos(a), top - 214 + 24 * math.sin(a), 20, 20, '#ffd1e0')
-    s += circ(cx, top - 214, 14, '#f2c14e')
+    s = shadow(cx, top + 118, 95) + revived_plant(cx, top, 'url(#mPot)', 'url(#mLeaf)')
     # sparkles: it is ready to take
     for (x, y) in [(cx - 150, top - 220), (cx + 160, top - 200), (cx + 130, top - 20)]:
         s += star(x, y, 16, '#fffbe0', 4, 0.3)
@@ -664,24 +656,57 @@ def doorway_down():
 def safe_closed():
     s = shadow(1650, 906, 240, 16)
     s += rect(1460, 470, 380, 430, 'url(#mSafe)', 14) + rect(1486, 496, 328, 378, 'url(#mSafeDoor)', 10)
-    s += rect(1520, 530, 170, 40, '#2c3d3a', 6)
-    for r in range(4):
-        for c in range(3):
-            key = '#f0eaf4' if r < 3 or c == 1 else ('#ec7a64' if c == 0 else '#5fc47a')
-            s += rect(1530 + c * 54, 590 + r * 52, 42, 40, key, 6)
-    # the same handle wheel as in the close-up, at the wall's size
-    s += group(safe_wheel(), 'translate(1750 690) scale(0.38) translate(-1560 -660)')
+    s += wall_safe_front(False)
     s += rect(1480, 896, 40, 10, '#3a3040') + rect(1780, 896, 40, 10, '#3a3040')
     return s
 
 
-# The close-up's shelf (y 560, inside x 700-1700) set onto the wall's shelf at a third of its size.
+# The wall's safe door (x 1486-1814, y 496-874): its display, keys and handle wheel, the close-up's at the wall's size.
+WALL_WHEEL_T = 'translate(1750 690) scale(0.38) translate(-1560 -660)'
+WALL_RING_R = (1730, 670, 40, 40)
+
+
+def wall_safe_pieces(lit):
+    """The wall door's front, piece by piece, each with its centre: the display, the twelve keys, the wheel."""
+    out = [(rect(1520, 530, 170, 40, '#2c3d3a', 6), 1605, 550)]
+    for r in range(4):
+        for c in range(3):
+            key = '#f0eaf4' if r < 3 or c == 1 else ('#ec7a64' if c == 0 else '#5fc47a')
+            x, y = 1530 + c * 54, 590 + r * 52
+            out.append((rect(x, y, 42, 40, key, 6), x + 21, y + 20))
+    wheel = safe_wheel(lit) + (ring_in_hub() if lit else '')
+    out.append((group(wheel, WALL_WHEEL_T), 1750, 690))
+    return out
+
+
+def wall_safe_front(lit):
+    return ''.join(piece for piece, _, _ in wall_safe_pieces(lit))
+
+
+def wall_safe_ring():
+    """The ring sitting in the wall safe's handle once it has gone in (the door shut again)."""
+    return group(ring_in_hub(), WALL_WHEEL_T)
+
+
+# The close-up's shelf (y 560, inside x 700-1700) set onto the wall's shelf at a third of its size, and the
+# close-up's floor of the safe (y 910) onto the wall's (y 874).
 SAFE_SHELF_T = 'translate(1486 680) scale(0.328) translate(-700 -560)'
-SAFE_WALL_KEY_R = (1550, 596, 170, 90)
+SAFE_FLOOR_T = 'translate(1486 874) scale(0.328) translate(-700 -910)'
+SAFE_WALL_KEY_R = (1488, 596, 165, 90)
+WALL_DOOR = SwungDoor(1814, 496, 328, 378, angle=62, nearer=0.18)
+
+
+def wall_open_door():
+    """The wall safe's door swung open, its front turned to the room: the lit handle with the ring in it."""
+    s = WALL_DOOR.leaf('url(#mSafeDoor)', '#6f6682', 14, outline='#6f6682', sw=2)
+    for piece, cx, cy in wall_safe_pieces(True):
+        s += WALL_DOOR.carried(piece, cx, cy)
+    return s
 
 
 def safe_wall_key():
-    return group(safe_key_lying(), SAFE_SHELF_T)
+    inside = clip('mSafeWallIn', rect(1486, 496, 328, 378, '#000'))
+    return group(group(safe_key_lying(), SAFE_SHELF_T), clip=inside) + wall_open_door()
 
 
 def safe_wall_open():
@@ -689,8 +714,9 @@ def safe_wall_open():
     s += shadow(1650, 906, 240, 16)
     s += rect(1460, 470, 380, 430, 'url(#mSafe)', 14) + rect(1486, 496, 328, 378, '#2a2030', 8)
     s += rect(1486, 680, 328, 14, '#6f6682')
-    s += group(safe_things(), SAFE_SHELF_T)
-    s += path('M1840,480 L1930,510 L1930,870 L1840,890 Z', 'url(#mSafeDoor)') + path('M1840,480 L1930,510 L1930,870 L1840,890 Z', 'none', 'stroke="#6f6682" stroke-width="4"')
+    s += group(safe_things(), SAFE_FLOOR_T)
+    s += wall_open_door()
+    s += rect(1480, 896, 40, 10, '#3a3040') + rect(1780, 896, 40, 10, '#3a3040')
     return s
 
 
@@ -777,50 +803,87 @@ def zoom_safe_prims():
     return zoom_room_prims()
 
 
-def safe_wheel():
-    """The door's three-spoke handle wheel, dark until the right code is entered (close-up coordinates)."""
-    s = circ(1560, 660, 92, '#6f6682') + circ(1560, 660, 74, '#8a829c') + circ(1560, 660, 30, '#5a5270')
+HUB = (1560, 660)      # the handle wheel's centre on the shut door, in the close-up
+RING_R = (1510, 610, 100, 100)
+
+
+def safe_wheel(lit=False):
+    """The door's three-spoke handle wheel (close-up coordinates), dark until the right code is entered, lit green
+    after. Its hub has a round groove the ring fits into."""
+    cx, cy = HUB
+    rim, face, spoke, hub = (('#3f9a5a', 'url(#mGreen)', '#2f7a48', '#3f9a5a') if lit else
+                             ('#6f6682', '#8a829c', '#5a5270', '#6a6280'))
+    s = circ(cx, cy, 98, '#b8f0b0', op=0.35) if lit else ''
+    s += circ(cx, cy, 92, rim) + circ(cx, cy, 74, face)
     for a in (0, 120, 240):
-        s += f'<g transform="rotate({a} 1560 660)">' + rect(1550, 570, 20, 70, '#5a5270', 8) + '</g>'
+        s += f'<g transform="rotate({a} {cx} {cy})">' + rect(cx - 10, cy - 90, 20, 50, spoke, 8) + '</g>'
+    # the hub: a boss with the ring's groove cut round a centre post
+    s += circ(cx, cy, 46, spoke) + circ(cx, cy, 42, hub)
+    s += circ(cx, cy, 36, '#1e1a26') + circ(cx, cy, 25, hub) + circ(cx, cy, 25, 'none', stroke='#ffffff', sw=2, op=0.35)
+    s += circ(cx, cy, 9, spoke)
+    if lit:
+        s += path(f'M{cx - 60},{cy - 50} A80,80 0 0 1 {cx + 60},{cy - 50}', 'none', 'stroke="#ffffff" stroke-width="8" stroke-linecap="round" opacity="0.7"')
     return s
+
+
+def ring_in_hub():
+    """The ring pressed into the handle's groove: the gold band face on, its pale blue stone at the top."""
+    cx, cy = HUB
+    s = path(f'M{cx},{cy - 36} a36 36 0 1 0 0.1 0 Z M{cx},{cy - 25} a25 25 0 1 1 -0.1 0 Z', 'url(#mGold)',
+             'fill-rule="evenodd"', stroke='#a8741c', sw=2.5)
+    s += path(f'M{cx - 27},{cy - 14} A31,31 0 0 1 {cx + 4},{cy - 31}', 'none', stroke='#fff8d8', sw=4, op=0.8,
+              extra='stroke-linecap="round"')
+    s += path(f'M{cx - 9},{cy - 30} L{cx},{cy - 44} L{cx + 9},{cy - 30} Z', '#9fd8f2', stroke='#e8f6fc', sw=2.5)
+    return s
+
+
+def safe_display():
+    """The eight-symbol display over the keys."""
+    s = rect(820, 250, 760, 112, '#3a3448', 14) + rect(830, 260, 740, 92, 'url(#mDisplay)', 10)
+    for i in range(8):
+        s += rect(846 + i * 90, 272, 78, 68, '#233230', 6)
+    return s
+
+
+def safe_door_pieces(lit):
+    """The shut door's front, piece by piece, each with its centre: display, key bed, keys, lamp, wheel."""
+    out = [(safe_display(), 1200, 306), (rect(840, 390, 538, 500, '#7a7290', 22, 'opacity="0.5"'), 1109, 640)]
+    for k, (x, y, w, h) in safe_key_rects().items():
+        out.append((safe_key(k, False), x + w / 2, y + h / 2))
+    out.append((circ(1600, 500, 12, '#5a5270') + circ(1600, 500, 7, '#3a3448'), 1600, 500))
+    out.append((safe_wheel(lit) + (ring_in_hub() if lit else ''), *HUB))
+    return out
+
+
+def safe_hinges():
+    return rect(1700, 300, 40, 120, '#6f6682', 8) + rect(1700, 700, 40, 120, '#6f6682', 8)
 
 
 def zoom_safe():
     s = safe_body()
     s += rect(700, 200, 1000, 710, 'url(#mSafeDoor)', 20) + rect(700, 200, 1000, 710, 'none', 20, 'stroke="#6f6682" stroke-width="6"')
-    # eight-symbol display
-    s += rect(820, 250, 760, 112, '#3a3448', 14) + rect(830, 260, 740, 92, 'url(#mDisplay)', 10)
-    for i in range(8):
-        x = 846 + i * 90
-        s += rect(x, 272, 78, 68, '#233230', 6)
-    s += rect(840, 390, 538, 500, '#7a7290', 22, 'opacity="0.5"')
-    for k in safe_key_rects():
-        s += safe_key(k, False)
-    # the door handle (dark until the right code is entered)
-    s += safe_wheel()
-    s += circ(1600, 500, 12, '#5a5270') + circ(1600, 500, 7, '#3a3448')
-    s += rect(1700, 300, 40, 120, '#6f6682', 8) + rect(1700, 700, 40, 120, '#6f6682', 8)
-    return s
+    for piece, _, _ in safe_door_pieces(False):
+        s += piece
+    return s + safe_hinges()
 
 
 def zoom_safe_button():
-    s = circ(1560, 660, 98, '#b8f0b0', 'opacity="0.35"') + circ(1560, 660, 92, '#3f9a5a') + circ(1560, 660, 74, 'url(#mGreen)') + circ(1560, 660, 30, '#2f7a48')
-    for a in (0, 120, 240):
-        s += f'<g transform="rotate({a} 1560 660)">' + rect(1550, 570, 20, 70, '#2f7a48', 8) + '</g>'
-    s += path('M1500,610 A80,80 0 0 1 1620,610', 'none', 'stroke="#ffffff" stroke-width="8" stroke-linecap="round" opacity="0.7"')
-    return s
+    return safe_wheel(True)
 
 
 def safe_things():
-    """What stays in safe M: a bundle of old letters tied with string on the shelf, a small velvet box beside it."""
-    s = rect(722, 480, 160, 80, '#efe4cc', 6) + rect(730, 470, 150, 12, '#e2d4b8', 4) + rect(796, 470, 10, 90, '#b0705a')
-    s += rect(1480, 480, 150, 80, '#7a3a52', 10) + rect(1480, 480, 150, 20, '#94506a', 8) + circ(1555, 530, 6, '#f0c860')
+    """What stays in safe M, on its floor: a bundle of old letters tied with string, a small velvet box beside it."""
+    s = rect(722, 830, 160, 80, '#efe4cc', 6) + rect(730, 820, 150, 12, '#e2d4b8', 4) + rect(796, 820, 10, 90, '#b0705a')
+    s += rect(900, 850, 110, 60, '#7a3a52', 10) + rect(900, 850, 110, 16, '#94506a', 8) + circ(955, 886, 6, '#f0c860')
     return s
 
 
+KEY_SHIFT = -180   # the key lies left of the shelf's middle, clear of the open door
+
+
 def safe_key_lying():
-    """The silver key lying on the safe's shelf, catching the light."""
-    s = ell(1150, 554, 240, 16, '#000000', 'opacity="0.35"')
+    """The silver key lying on the left of the safe's shelf, catching the light."""
+    s = ell(1150, 554, 200, 16, '#000000', 'opacity="0.35"')
     s += ell(1150, 470, 170, 90, 'url(#mBulb)')
     s += circ(1040, 500, 48, 'url(#mSilver)') + circ(1040, 500, 20, '#2a2232')
     s += rect(1084, 488, 176, 26, 'url(#mSilver)', 8) + rect(1210, 512, 18, 34, 'url(#mSilver)', 4) + rect(1240, 512, 18, 24, 'url(#mSilver)', 4)
@@ -831,7 +894,12 @@ def safe_key_lying():
     s += text(1180, 432 + 52 * 0.36, 'K', 52, '#ffffff')
     for (x, y) in [(980, 420), (1290, 440)]:
         s += star(x, y, 18, '#fffbe0', 4, 0.3)
-    return s
+    return group(s, f'translate({KEY_SHIFT} 0)')
+
+
+# The close-up's door, swung half open on its right-hand hinges: its front, keys and lit handle with the ring
+# in it still face the room; it hides the right of the safe's inside.
+ZOOM_DOOR = SwungDoor(1700, 200, 1000, 710, angle=62, nearer=0.18)
 
 
 def zoom_safe_open(with_key):
@@ -840,10 +908,15 @@ def zoom_safe_open(with_key):
     s += rect(640, 150, 1120, 810, 'url(#mSafe)', 30)
     s += rect(700, 200, 1000, 710, '#2a2232', 16) + rect(700, 200, 1000, 40, '#1c1624', 16)
     s += rect(700, 560, 1000, 26, '#6f6682') + rect(700, 586, 1000, 10, '#1c1624', extra='opacity="0.6"')
-    s += safe_things() + (safe_key_lying() if with_key else '')
-    # the opened door at the right, seen edge-on
-    s += path('M1700,200 L1796,240 L1796,880 L1700,910 Z', 'url(#mSafeDoor)') + path('M1700,200 L1796,240 L1796,880 L1700,910 Z', 'none', 'stroke="#6f6682" stroke-width="5"')
-    return s
+    s += safe_things()
+    if with_key:
+        s += group(safe_key_lying(), clip=clip('mSafeIn', rect(700, 200, 1000, 710, '#000')))
+    # the door's shadow on the safe's inside, then the door
+    s += path('M1700,200 L1190,230 L1190,905 L1700,910 Z', '#000000', op=0.25)
+    s += ZOOM_DOOR.leaf('url(#mSafeDoor)', '#6f6682', 40, outline='#6f6682', sw=5)
+    for piece, cx, cy in safe_door_pieces(True):
+        s += ZOOM_DOOR.carried(piece, cx, cy)
+    return s + safe_hinges()
 
 
 # ---------------------------------------------------------------- west wall
@@ -1068,13 +1141,15 @@ def build():
     overlay(R + 'zoom_cabinet_cord_ready', 'Cabinet zoom: the loose extension cord coiled, ready to take', CORD_R, zoom_cabinet_ready())
     overlay(R + 'zoom_cabinet_empty', 'Cabinet zoom: the cord taken', CORD_R, zoom_cabinet_empty())
     full(R + 'wall_back', 'Room M south wall: the stairs down to L1, safe M (closed)', wall_back())
-    overlay(R + 'wall_back_safe_open', 'Room M south: safe M open, the letters and the velvet box inside', SAFE_WALL_R, safe_wall_open())
+    overlay(R + 'wall_back_safe_open', 'Room M south: safe M open, the letters and the velvet box inside, the ring in the open door\'s handle', SAFE_WALL_R, safe_wall_open())
     overlay(R + 'wall_back_safe_key', 'Room M south, safe M open: the silver key on its shelf', SAFE_WALL_KEY_R, safe_wall_key())
+    overlay(R + 'wall_back_safe_ring', 'Room M south, safe M shut again: the ring in its handle', WALL_RING_R, wall_safe_ring())
     full(R + 'zoom_safe', 'Safe M zoom: eight-symbol display, keys 0 to 9, clear and enter, the dark handle', zoom_safe())
     for k, r in safe_key_rects().items():
         overlay(R + f'zoom_safe_key_{k}', f'Safe M key {k} pressed', r, safe_key(k, True))
     overlay(R + 'zoom_safe_open_button', 'Safe M: the handle lit green, the button that opens the safe', SAFE_BTN_R, zoom_safe_button())
-    overlay(R + 'zoom_safe_open_key', 'Safe M open: the silver key inside', SAFE_OPEN_R, zoom_safe_open(True))
-    overlay(R + 'zoom_safe_open_empty', 'Safe M open and empty', SAFE_OPEN_R, zoom_safe_open(False))
+    overlay(R + 'zoom_safe_ring_in_hub', 'Safe M: the ring sitting in the handle', RING_R, ring_in_hub())
+    overlay(R + 'zoom_safe_open_key', 'Safe M open: the silver key inside, the ring in the open door\'s handle', SAFE_OPEN_R, zoom_safe_open(True))
+    overlay(R + 'zoom_safe_open_empty', 'Safe M open and empty, the ring in the open door\'s handle', SAFE_OPEN_R, zoom_safe_open(False))
     full(R + 'wall_left', 'Room M west wall: the tall shelf (the round key drawn separately)', wall_left())
     overlay(R + 'wall_left_key_top', 'The round key on top of the tall shelf, out of reach', KEY_TOP_R, key_top())

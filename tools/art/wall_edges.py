@@ -5,7 +5,7 @@ drawn a little brighter than the wall; like every usable thing in the game it ha
 Each picture is an overlay of the wall it lies on, transparent around the furniture; the scene places it at the
 rectangle given here and puts its tap area beside the turn arrow, never under it.
 """
-from svg import rect, circ, ell, path, line, text, lin, rad, overlay
+from svg import rect, circ, ell, path, line, text, lin, rad, overlay, group
 from walls_a_l2 import shadow, glint, sand_pile
 from room_l1 import sand
 from room_ls import unlock_glyph
@@ -14,8 +14,13 @@ from room_ls import unlock_glyph
 A_FRONT_SIDETABLE = (0, 540, 460, 380)
 A_FRONT_DESK = (2030, 300, 658, 620)
 A_LEFT_CORNER = (0, 800, 440, 180)
-LS_RIGHT_STOREBOX = (0, 430, 440, 490)
-L2_RIGHT_PIANO = (0, 340, 440, 580)
+LS_RIGHT_STOREBOX = (0, 440, 400, 600)
+L2_RIGHT_PIANO = (0, 340, 420, 720)
+
+# The piano and the store box stand a little out from the north-east corner (their fronts clear of the north
+# wall's turn arrow), so from the east wall they stand nearer the viewer than the wall: their ends are drawn a
+# fifth larger, their feet on the floor in front of this wall's baseboard.
+NEARER = "matrix(1.2 0 0 1.2 0 -70)"
 L1_RIGHT_TABLE = (2370, 450, 318, 470)
 L1_FRONT_SAND = (0, 770, 300, 180)
 
@@ -56,12 +61,12 @@ def corner_sand():
 
 
 def storebox_end():
-    """Room LS's store box (in the north-east corner) seen from the east wall: its right side in profile, the back
-    against the north wall at the frame's edge, the top overhanging at the front, the letter pad's frame and the
+    """Room LS's store box (a little out from the north-east corner) seen from the east wall, nearer than the wall:
+    its right side in profile, the back against the north wall beyond the frame's edge, the top overhanging at the front, the letter pad's frame and the
     two drawer fronts standing a little proud of the front, their handles' ends."""
     side = lin("edgeSbside", [(0, "#b88450"), (0.6, "#d4a26b"), (1, "#e0b078")], 0, 0, 1, 0)
     edge = "#8f5d33"
-    return "".join([
+    return group([
         shadow(150, 905, 190, 18),
         rect(0, 470, 270, 430, side, stroke=edge, sw=3),
         rect(22, 500, 220, 220, "none", rx=8, stroke="#f3cf94", sw=3, op=0.6),
@@ -73,12 +78,12 @@ def storebox_end():
         rect(270, 740, 16, 135, "#c9935d", rx=3, stroke=edge, sw=2),
         rect(286, 800, 14, 16, "#f0d69a", rx=4, stroke=edge, sw=2),
         rect(0, 882, 276, 18, "#9c6a3e"),
-    ])
+    ], NEARER)
 
 
 def piano_end():
-    """Room L2's piano (in the north-east corner) seen from the east wall: its right side in profile, the back
-    against the north wall at the frame's edge, the keyboard's cheek block standing out to the front, the leg
+    """Room L2's piano (a little out from the north-east corner) seen from the east wall, nearer than the wall: its
+    right side in profile, the back against the north wall beyond the frame's edge, the keyboard's cheek block standing out to the front, the leg
     under it and the toe on the floor."""
     side = lin("edgePnside", [(0, "#5a2a1b"), (0.55, "#7a3d27"), (1, "#8e4a30")], 0, 0, 1, 0)
     dark = "#3e1d12"
@@ -99,7 +104,7 @@ def piano_end():
            # the pedals' tips at the front of the lower case, the toe along the floor
            rect(196, 848, 28, 12, "#e6bd5c", rx=4, stroke="#a87a20", sw=2),
            rect(0, 870, 320, 30, "#4a2317", rx=4, stroke=dark, sw=2)]
-    return "".join(out)
+    return group(out, NEARER)
 
 
 def table_end():

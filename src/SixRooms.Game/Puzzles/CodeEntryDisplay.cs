@@ -22,6 +22,8 @@ public enum CodePanel
 /// A failed try shakes the cells and lights the lamp and the key that starts again, and keeps the tried entries
 /// on the display in red (the store box and the window empty theirs as they try), until the entries change or the
 /// key that starts again is pressed. A free cell shows a dim dash; a filled one shows only what it holds.
+/// A pad whose keys light up (the window's) has its lit keys kept in step with the display: a key is lit while its
+/// value is on the display, in the refused red while the display shows a refused try.
 /// </summary>
 public sealed class CodeEntryDisplay : Component, ISceneChecked, IPassingState
 {
@@ -30,6 +32,7 @@ public sealed class CodeEntryDisplay : Component, ISceneChecked, IPassingState
     private const string FreeMark = "_";
     private static readonly ColorF FreeColor = new(0.35f, 0.48f, 0.44f, 0.8f);
     private static readonly ColorF WrongColor = new(1f, 0.66f, 0.58f, 1f);
+    private static readonly ColorF WrongKeyTint = new(1f, 0.5f, 0.45f, 1f);
 
     public CodePanel panel;
 
@@ -44,6 +47,12 @@ public sealed class CodeEntryDisplay : Component, ISceneChecked, IPassingState
 
     /// <summary>The key that starts a new try (clear, reset), lit while the last try failed.</summary>
     public SceneObject? startAgainKey;
+
+    /// <summary>The pad's lit key pictures, if its keys light up; each lit while its value is on the display.</summary>
+    public SceneObject[] keyLights = [];
+
+    /// <summary>The value each of <see cref="keyLights"/> stands for, as a cell shows it.</summary>
+    public string[] keyValues = [];
 
     [SceneLookup(SceneNames.Hub)] private GameManager Hub = null!;
     private bool _wrong;
@@ -111,6 +120,12 @@ public sealed class CodeEntryDisplay : Component, ISceneChecked, IPassingState
 
     public override void OnBecameActive() => Refresh();
 
+    /// <summary>The lit keys are lit again from the entries when the panel is next seen; till then they are dark (and saved so).</summary>
+    public override void OnBecameInactive()
+    {
+        foreach (var light in keyLights) light.SetActive(false);
+    }
+
     public override void OnFrame()
     {
         var shown = Shown();
@@ -167,6 +182,12 @@ public sealed class CodeEntryDisplay : Component, ISceneChecked, IPassingState
         }
         wrongLamp?.SetActive(_wrong);
         startAgainKey?.SetActive(_wrong);
+        for (var k = 0; k < keyLights.Length && k < keyValues.Length; k++)
+        {
+            var lit = Array.IndexOf(onDisplay, keyValues[k]) >= 0;
+            if (keyLights[k].ActiveSelf != lit) keyLights[k].SetActive(lit);
+            if (lit && keyLights[k].GetComponent<ImageElement>() is { } picture) picture.Color = _wrong ? WrongKeyTint : ColorF.White;
+        }
         if (shaker is not null)
         {
             var t = ShakeSeconds - _shakeLeft;
@@ -186,5 +207,9 @@ public sealed class CodeEntryDisplay : Component, ISceneChecked, IPassingState
             yield return $"{Owner.Path}: {panel} has {positions} positions but the display has {cells.Length} cells";
         foreach (var cell in cells.Where(c => c?.GetComponent<TextLabel>() is null))
             yield return $"{Owner.Path}: cell {cell?.Path ?? "~"} has no text label";
+        if (keyLights.Length != keyValues.Length)
+            yield return $"{Owner.Path}: {keyLights.Length} key lights but {keyValues.Length} key values";
+        foreach (var light in keyLights.Where(l => l?.GetComponent<ImageElement>() is null))
+            yield return $"{Owner.Path}: key light {light?.Path ?? "~"} has no picture";
     }
 }

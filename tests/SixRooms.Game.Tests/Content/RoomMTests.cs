@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using SixRooms.Game.Core;
 using SixRooms.Game.Save;
+using SixRooms.Platform.Scene;
 using SixRooms.Platform.Store;
 using SixRooms.Platform.Ui;
 
@@ -208,11 +209,22 @@ public class RoomMTests
         Assert.Equal(new[] { "lockSmallDoor2.wav" }, game.Services.RecordingAudio.Played.Select(p => p.Clip));
         Assert.False(game.Shown($"{Front}/image_openTop"));
         Assert.False(game.Shown($"{Pad}/image_Done_leveDown"));
-        Assert.All(Enumerable.Range(1, 9), n => Assert.False(game.Shown($"{Pad}/passController/imagecontrollerButton{n}")));
         Assert.All(game.Hub.input_WindowPass, entry => Assert.Equal(GameManager.WindowFree, entry));
+        // The refused numbers stay on the display in red, and so do their keys: lit, tinted red, the rest dark.
+        var untinted = ColorF.White;
+        foreach (var n in Enumerable.Range(1, 9))
+        {
+            var light = game.Object($"{Pad}/passController/imagecontrollerButton{n}");
+            Assert.Equal(typed.Contains((char)('0' + n)), light.ActiveSelf);
+            if (light.ActiveSelf) Assert.NotEqual(untinted, light.GetComponent<ImageElement>()!.Color);
+        }
 
-        // The right code still opens it afterwards.
-        foreach (var key in "53864") game.Tap($"{Pad}/windowKeys/{key}");
+        // The right code still opens it afterwards; its first key puts the refused keys out.
+        game.Tap($"{Pad}/windowKeys/5");
+        foreach (var n in Enumerable.Range(1, 9))
+            Assert.Equal(n == 5, game.Shown($"{Pad}/passController/imagecontrollerButton{n}"));
+        Assert.Equal(untinted, game.Object($"{Pad}/passController/imagecontrollerButton5").GetComponent<ImageElement>()!.Color);
+        foreach (var key in "3864") game.Tap($"{Pad}/windowKeys/{key}");
         game.Tap($"{Pad}/lever");
         Assert.True(game.Shown($"{Front}/image_openTop"));
     }
@@ -268,7 +280,11 @@ public class RoomMTests
         Assert.False(game.Shown($"{Safe}/anim_openSafeM"));
         Assert.True(game.Shown($"{Safe}/buttonOpenSafeM/ringInRecess"));
         Assert.False(game.Shown($"{Safe}/buttonOpenSafeM/ringRecess"));
+        game.Tap($"{Safe}/safeM_back");
+        Assert.True(game.Shown($"{M}/wall_back/wallSafeRing"));
+        Assert.False(game.Shown($"{M}/wall_back/wallSafeOpen"));
         AfterRestart(game, wall: 3, "cleaner");
+        Assert.True(game.Shown($"{M}/wall_back/wallSafeRing"));
         game.Tap($"{M}/wall_back/safeM");
         game.Tap($"{Safe}/buttonOpenSafeM");
         Assert.True(game.Shown($"{Safe}/anim_openSafeM"));

@@ -45,6 +45,32 @@ public class RoomsLSL1Tests
         Assert.All(game.Object($"{StoreBox}/allImage").Children, p => Assert.False(p.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData("OCEAN", "openStore_LeftDraw/shelfBoxKey_spot", "wallLeftOpen", "wallLeftKey", "shelfBoxKey")]
+    [InlineData("BIRD", "openStore_RightDraw/battery2_spot", "wallRightOpen", "wallRightBattery", "battery2")]
+    public void An_opened_drawer_stands_out_on_the_wall_with_what_lies_in_it_until_that_is_taken(
+        string word, string spot, string wallDrawer, string wallContent, string item)
+    {
+        var game = Saved(RoomLS, GameManager.WALL_FRONT);
+        var drawer = $"{LS}/wall_front/{wallDrawer}";
+        game.Tap($"{LS}/wall_front/storeBox");
+        Type(game, word);
+        game.Tap($"{StoreBox}/imageStoreBox_back");
+        Assert.True(game.Object(drawer).ActiveInTree);
+        Assert.True(game.Object($"{drawer}/{wallContent}").ActiveInTree);
+
+        game.Tap($"{LS}/wall_front/storeBox");
+        game.Tap($"{StoreBox}/{spot}");
+        game.Tap($"{StoreBox}/imageStoreBox_back");
+        Assert.Equal(new[] { item }, game.Held);
+        Assert.True(game.Object(drawer).ActiveInTree);
+        Assert.False(game.Object($"{drawer}/{wallContent}").ActiveInTree);
+
+        AfterRestart(game, RoomLS, GameManager.WALL_FRONT, item);
+        Assert.True(game.Object(drawer).ActiveInTree);
+        Assert.False(game.Object($"{drawer}/{wallContent}").ActiveInTree);
+    }
+
     [Fact]
     public void The_study_gives_the_shelf_key_the_battery_the_note_and_the_bullet()
     {
