@@ -49,9 +49,7 @@ internal static class PlayerStates
     {
         var (scene, _) = Fresh(stage);
         var list = scene.FindPath(Items)!;
-        // An item's view is opened from the item box, over the room with its turn arrows put away.
-        var arrows = scene.FindPath("/Canvas/HUD/turnArrows")!;
-        arrows.Hide();
+        // An item's card is seen as it opens over the room: its backdrop dims the turn arrows under it.
         foreach (var item in list.Children.Where(i => i.FindChild($"{i.Name}_panel") is not null).ToList())
         {
             item.Show();
@@ -66,7 +64,6 @@ internal static class PlayerStates
             }
             item.Hide();
         }
-        arrows.Show();
         stage.ReportErrors(warnings);
     }
 
@@ -77,7 +74,6 @@ internal static class PlayerStates
     private static void RadioTones(Stage stage, IViewTaker shots, List<string> warnings)
     {
         var (scene, hub) = Fresh(stage);
-        scene.FindPath("/Canvas/HUD/turnArrows")!.Hide();
         var radio = scene.FindPath($"{Items}/radio")!;
         foreach (var path in new[] { "radio_panel/setBattery1", "radio_panel/setBattery2" }) Set(radio, path, true, []);
         radio.Show();

@@ -38,11 +38,10 @@ def body():
             rect(224, 356, 292, 88, "#2a0e0a", 44, op=0.6),
             rect(224, 352, 292, 88, lin("rfKeyOff", [(0, "#a8927a"), (1, "#7a6652")]), 44, stroke="#5a4636", sw=4),
             rect(250, 360, 240, 12, "#ffffff", 6, op=0.15)]
-    # a small speaker grille either side
-    for side in (0, 1):
-        for r_ in range(3):
-            for c in range(2):
-                out.append(circ(30 + side * 590 + c * 44, 300 + r_ * 44, 12, "#5a2018"))
+    # a small speaker grille at the right (the sticker has the left side)
+    for r_ in range(3):
+        for c in range(2):
+            out.append(circ(620 + c * 44, 300 + r_ * 44, 12, "#5a2018"))
     # the battery box: a cream plate with two batteries pressed into it over its compartment (the compartment is
     # the tap area, a picture of its own)
     out += [rect(12, 470, 338, 258, "#f3e6cf", 26, stroke="#b89a70", sw=4),
@@ -51,9 +50,25 @@ def body():
     # the switch's plate and its lamp socket
     out += [rect(392, 534, 316, 192, "#f3e6cf", 26, stroke="#b89a70", sw=4),
             circ(655, 515, 30, "#4a1a12"), circ(655, 515, 22, "#2e3a2e")]
-    # the sticker: high tones go right, low tones left
-    out += [rect(356, 454, 268, 82, "#fffbe8", 8, stroke="#d8c89a", sw=3),
-            text(490, 491, "高い音は右", 34, "#3a2a1a"), text(490, 527, "低い音は左", 34, "#3a2a1a")]
+    out += sticker()
+    return out
+
+
+STICKER = (14, 62, 126, 398)   # x, y, w, h on the body: the strip left of the display and the wheels
+
+
+def sticker():
+    """The sticker down the radio's left side, written top to bottom as a label on a set is: high tones go
+    right (the right-hand column, read first), low tones left. Large enough to read in the close-up."""
+    x, y, w, h = STICKER
+    out = [rect(x + 3, y + 4, w, h, "#5a2018", 10, op=0.3),
+           rect(x, y, w, h, "#fffbe8", 10, stroke="#d8c89a", sw=3),
+           rect(x + w / 2 - 1, y + 16, 2, h - 32, "#d8c89a")]
+    size, step = 56, 72
+    for col, line in enumerate(("高い音は右", "低い音は左")):
+        cx = x + w * (0.74 if col == 0 else 0.26)
+        for i, ch in enumerate(line):
+            out.append(text(cx, y + 24 + size * 0.88 + i * step, ch, size, "#3a2a1a"))
     return out
 
 

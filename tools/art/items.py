@@ -272,7 +272,7 @@ RADIO_RED = ("#e0634a", "#9e3424")   # the radio's body, the same in its icon an
 def radio():
     """The radio as its close-up shows it, made small: a red set with a carrying handle and an antenna leaning
     right, the display in its chrome bezel, four wheels under it, speaker holes each side, the listen key, the
-    battery box's plate at the lower left and the switch at the lower right under the sticker."""
+    battery box's plate at the lower left, the switch at the lower right and the sticker down the left side."""
     body = lin("radBody", [(0, RADIO_RED[0]), (1, RADIO_RED[1])])
     chrome = lin("radChrome", [(0, "#f4f1ea"), (0.5, "#c9c3b8"), (1, "#8f887c")])
     cream, edge = "#f3e6cf", "#b89a70"
@@ -292,134 +292,140 @@ def radio():
     for k in range(4):
         x = 168 + 100 * k
         out += [rect(X(x), Y(246), 104 * s, 104 * s, "#2a0e0a", 18 * s), rect(X(x + 10), Y(256), 84 * s, 84 * s, wheel, 12 * s)]
-    for side in (0, 1):
-        for r_ in range(3):
-            for c in range(2):
-                out.append(circ(X(30 + side * 590 + c * 44), Y(300 + r_ * 44), 12 * s, "#5a2018"))
+    for r_ in range(3):
+        for c in range(2):
+            out.append(circ(X(620 + c * 44), Y(300 + r_ * 44), 12 * s, "#5a2018"))
     out += [rect(X(196), Y(336), 348 * s, 128 * s, cream, 30 * s, stroke=edge, sw=2),
             rect(X(220), Y(362), 300 * s, 80 * s, lin("radKey", [(0, "#fff4dc"), (1, "#f0c98a")]), 40 * s, stroke="#a8763c", sw=2),
             rect(X(12), Y(470), 338 * s, 258 * s, cream, 26 * s, stroke=edge, sw=2),
             rect(X(24), Y(536), 312 * s, 186 * s, "#4e3a2c", 14 * s),
-            rect(X(362), Y(462), 256 * s, 70 * s, "#fffbe8", 8 * s, stroke="#d8c89a", sw=1.5),
+            rect(X(14), Y(62), 126 * s, 398 * s, "#fffbe8", 10 * s, stroke="#d8c89a", sw=1.5),
             rect(X(392), Y(534), 316 * s, 192 * s, cream, 26 * s, stroke=edge, sw=2),
             rect(X(414), Y(556), 272 * s, 148 * s, lin("radSw", [(0, "#fbf7ee"), (1, "#d9d2c4")]), 18 * s, stroke="#8f887c", sw=2),
             circ(X(655), Y(515), 22 * s, "#2e3a2e")]
-    for k in range(2):   # the sticker's two lines, too small to read here
-        out.append(rect(X(392), Y(478 + k * 28), 196 * s, 8 * s, "#3a2a1a", 3 * s, op=0.55))
+    for k in range(2):   # the sticker's two columns, too small to read here
+        out.append(rect(X(38 + 52 * k), Y(86), 10 * s, 350 * s, "#3a2a1a", 4 * s, op=0.55))
     return out
 
 
-RING_CY = 134          # the ring's centre; its band runs from 104 x 94 out to 64 x 54 in (half-widths)
-RING_MID = (84, 74)    # half-widths of the middle of the band, where the code is engraved
+# The ring lies on its side, seen from a little above, so the inside of its far half faces the viewer: that is
+# where the code is cut. Its top edge is the ellipse at TOP_CY, its bottom edge the same ellipse BAND lower.
+RING_RX, RING_RY = 100, 64          # the outer edge
+INNER_RX, INNER_RY = 90, 58         # the inner edge
+TOP_CY, BAND = 104, 54
+BOT_CY = TOP_CY + BAND
 CODE = "58213046"
 
 
+def _ellipse(cx, cy, rx, ry):
+    return f"M{cx - rx} {cy} a{rx} {ry} 0 1 0 {2 * rx} 0 a{rx} {ry} 0 1 0 {-2 * rx} 0 Z"
+
+
+def _outer_front():
+    """The outside of the band's near half: from the top edge's front arc down to the bottom edge's."""
+    return (f"M{128 - RING_RX} {TOP_CY} A{RING_RX} {RING_RY} 0 0 0 {128 + RING_RX} {TOP_CY} "
+            f"L{128 + RING_RX} {BOT_CY} A{RING_RX} {RING_RY} 0 0 1 {128 - RING_RX} {BOT_CY} Z")
+
+
+def _silhouette():
+    """The whole ring's outline: the top edge's far arc, the sides, the bottom edge's near arc."""
+    return (f"M{128 - RING_RX} {TOP_CY} A{RING_RX} {RING_RY} 0 0 1 {128 + RING_RX} {TOP_CY} "
+            f"L{128 + RING_RX} {BOT_CY} A{RING_RX} {RING_RY} 0 0 1 {128 - RING_RX} {BOT_CY} Z")
+
+
+def _inner_wall():
+    """The inside of the band's far half: within the top edge's opening, above the bottom edge's."""
+    return _ellipse(128, TOP_CY, INNER_RX, INNER_RY) + " " + _ellipse(128, BOT_CY, INNER_RX, INNER_RY)
+
+
 def ring_body():
-    """A broad gold band seen a little from above, its stone at the top; the hole shows the card through it."""
-    m = lin("ringGold", [(0, "#ffe08a"), (0.55, "#e7b452"), (1, "#b9812a")], 0, 0, 1, 1)
-    c = RING_CY
-    return [path(f"M128 {c - 94} a104 94 0 1 0 0.1 0 Z M128 {c - 54} a64 54 0 1 1 -0.1 0 Z", m, 'fill-rule="evenodd"',
-                 stroke="#a8741c", sw=4),
-            ell(128, c, 64, 54, "none", stroke="#c8912e", sw=3),
-            path(f"M44 {c - 30} Q70 {c - 82} 128 {c - 86}", "none", stroke="#fff4c4", sw=8, op=0.7,
+    """A broad gold band lying on its side: the inside of its far half (where the code is), its top edge, the
+    outside of its near half with a pale blue stone set in front."""
+    inside = lin("ringInside", [(0, "#8a5e1c"), (0.35, "#c7923a"), (1, "#f0c869")], 0, 0, 0, 1)
+    outside = lin("ringGold", [(0, "#b9812a"), (0.3, "#ffe08a"), (0.55, "#e7b452"), (1, "#9a6a1e")], 0, 0, 1, 0)
+    rim = lin("ringRim", [(0, "#fff0b8"), (1, "#e2ac48")], 0, 0, 0, 1)
+    return [path(_inner_wall(), inside, 'fill-rule="evenodd"'),
+            path(_outer_front(), outside, stroke="#a8741c", sw=3, extra='stroke-linejoin="round"'),
+            path(_ellipse(128, TOP_CY, RING_RX, RING_RY) + " " + _ellipse(128, TOP_CY, INNER_RX, INNER_RY), rim,
+                 'fill-rule="evenodd"', stroke="#a8741c", sw=2.5),
+            path(f"M58 {BOT_CY + 34} Q60 {TOP_CY + 60} 64 {TOP_CY + 52}", "none", stroke="#fff6d0", sw=7, op=0.75,
+                 extra='stroke-linecap="round"'),
+            path(f"M44 {TOP_CY - 30} Q74 {TOP_CY - 62} 128 {TOP_CY - 64}", "none", stroke="#ffffff", sw=3, op=0.7,
                  extra='stroke-linecap="round"')] + ring_stone()
 
 
 def ring_stone():
-    """The ring's pale blue stone at the top of the band."""
-    c = RING_CY
-    return [path(f"M104 {c - 88} L128 {c - 122} L152 {c - 88} Z", "#9fd8f2", stroke="#e8f6fc", sw=4),
-            path(f"M114 {c - 96} L128 {c - 114} L134 {c - 96} Z", "#ffffff", op=0.6)]
+    """The ring's pale blue stone, set in a gold collet on the front of the band."""
+    cy = BOT_CY + RING_RY - BAND / 2 + 2
+    return [ell(128, cy, 21, 22, "#d9a542", stroke="#a8741c", sw=2.5),
+            ell(128, cy, 15, 16, "#9fd8f2", stroke="#e8f6fc", sw=2.5),
+            path(f"M121 {cy - 5} L128 {cy - 12} L133 {cy - 6} Z", "#ffffff", op=0.7)]
 
 
 def engraved_code():
-    """The code cut into the lower half of the band, each digit turned along the curve: dark cut, light lip."""
+    """The code cut round the inside of the far half, upright as the band stands, each digit squeezed and
+    slanted as the inside curves away: dark cut, light lip."""
     o = []
-    rx, ry = RING_MID
+    n = len(CODE)
     for i, ch in enumerate(CODE):
-        a = math.radians(152 - i * (124 / (len(CODE) - 1)))
-        x, y = 128 + rx * math.cos(a), RING_CY + ry * math.sin(a)
-        turn = math.degrees(math.atan2(ry * math.cos(a), -rx * math.sin(a))) + 180
-        glyph = [text(0.8, 8.8, ch, 24, "#fff1b8"), text(0, 8, ch, 24, "#6e4a12")]
-        o.append(group(glyph, f"translate({x:.1f} {y:.1f}) rotate({turn:.1f})"))
+        phi = math.radians(-52 + i * 104 / (n - 1))
+        x = 128 + INNER_RX * math.sin(phi)
+        y = (TOP_CY + BOT_CY) / 2 - INNER_RY * math.cos(phi) + 15
+        slope = INNER_RY * math.sin(phi) / (INNER_RX * math.cos(phi))
+        squeeze = math.cos(phi)
+        glyph = [text(0.9, 1.2, ch, 32, "#ffe9a8"), text(0, 0, ch, 32, "#5a3a0a")]
+        o.append(group(glyph, f"matrix({squeeze:.3f} {slope * squeeze:.3f} 0 1 {x:.1f} {y:.1f})"))
     return o
 
 
 def ring():
-    return [floor_shadow(100, 232)] + ring_body() + engraved_code()
+    return [floor_shadow(104, 234)] + ring_body() + engraved_code()
 
 
 def ring_dirty():
     """The ring as it comes out of the sand: its icon until the cloth has cleaned it; the dirt hides the code."""
-    return [floor_shadow(100, 232)] + ring_body() + ring_dirt()
-
-
-def _band_point(deg, rx, ry):
-    a = math.radians(deg)
-    return 128 + rx * math.cos(a), RING_CY + ry * math.sin(a)
-
-
-def _band_arc(deg0, deg1, k, steps=24):
-    """Points along the band from deg0 to deg1 at k of the way from its inner edge (0) to its outer edge (1)."""
-    rx, ry = 64 + 40 * k, 54 + 40 * k
-    return [_band_point(deg0 + (deg1 - deg0) * i / steps, rx, ry) for i in range(steps + 1)]
-
-
-def _poly(pts):
-    return "M" + " L".join(f"{x:.1f} {y:.1f}" for x, y in pts) + " Z"
-
-
-def _stroke_arc(pts):
-    return "M" + " L".join(f"{x:.1f} {y:.1f}" for x, y in pts)
+    return [floor_shadow(104, 234)] + ring_body() + ring_dirt()
 
 
 def ring_dirt():
-    """Grime worked into the band, laid over the clean ring in its close-up: a dried film of mud that follows the
-    band, thick and opaque over the whole lower half where the code is cut, so it cannot be read until the cloth
-    wipes it off, and thinning out up the sides into smears, with grit caught in it; the gold and the stone still
-    show at the top."""
-    c = RING_CY
-    band = clip("ringBand", path(f"M128 {c - 94} a104 94 0 1 0 0.1 0 Z M128 {c - 54} a64 54 0 1 1 -0.1 0 Z",
-                                 "#000", 'fill-rule="evenodd"'))
-    mud = lin("ringMud", [(0, "#8c6d49"), (0.6, "#6e5236"), (1, "#54402b")], 0, 0, 0, 1)
+    """Grime worked into the ring, laid over the clean ring in its close-up: a dried crust of mud packed inside
+    the band, thick and opaque where the code is cut, so it cannot be read until the cloth wipes it off; smears
+    and grit on its edge and outside; the stone still shows."""
+    mud = lin("ringMud", [(0, "#54402b"), (0.5, "#6e5236"), (1, "#8c6d49")], 0, 0, 0, 1)
+    inside = clip("ringIn", path(_inner_wall(), "#000", 'fill-rule="evenodd"'))
+    outside = clip("ringOut", path(_silhouette() + " " + _ellipse(128, TOP_CY, INNER_RX, INNER_RY), "#000",
+                                   'clip-rule="evenodd"'))
     o = []
-    # a thin dull film over the whole band: the gold has lost its shine under the dust
-    o.append(path(f"M128 {c - 94} a104 94 0 1 0 0.1 0 Z M128 {c - 54} a64 54 0 1 1 -0.1 0 Z", "#7a5e40",
-                  'fill-rule="evenodd"', op=0.35))
-    # the thick crust: from just above the left of the band, under it, to just above its right; its two ends
-    # ragged where it thins into the film
-    ends_l = [(200, 1.1), (194, 0.85), (203, 0.6), (196, 0.35), (205, 0.1), (199, -0.1)]
-    ends_r = [(-22, -0.1), (-16, 0.15), (-24, 0.4), (-14, 0.65), (-20, 0.9), (-12, 1.1)]
-    outer = _band_arc(ends_l[0][0], ends_r[-1][0], 1.1, 32)
-    inner = _band_arc(ends_r[0][0], ends_l[-1][0], -0.1, 32)
-    crust = ([_band_point(d, 64 + 40 * k, 54 + 40 * k) for d, k in ends_l] + inner[1:-1] +
-             [_band_point(d, 64 + 40 * k, 54 + 40 * k) for d, k in ends_r] + outer[1:-1][::-1])
-    o.append(path(_poly(crust), mud))
-    # smears dragged along the band beyond the crust's ends, thinning out
-    for d0, d1, k, w, op in ((214, 188, 0.3, 7, 0.55), (222, 196, 0.72, 6, 0.45), (232, 206, 0.5, 4, 0.35),
-                             (-34, -8, 0.25, 6, 0.5), (-40, -14, 0.7, 7, 0.45), (-52, -26, 0.45, 4, 0.3),
-                             (246, 228, 0.85, 3, 0.3), (-64, -48, 0.2, 3, 0.3)):
-        o.append(path(_stroke_arc(_band_arc(d0, d1, k, 10)), "none", stroke="#6e5236", sw=w, op=op,
-                      extra='stroke-linecap="round"'))
-    # streaks where the mud dried in lines round the band, darker in its grooves, paler on its ridges
-    for d0, d1, k, col, w, op in ((168, 118, 0.2, "#4a3826", 3, 0.6), (100, 40, 0.28, "#4a3826", 3, 0.55),
-                                  (176, 128, 0.62, "#a3825a", 3, 0.55), (116, 62, 0.55, "#a3825a", 4, 0.5),
-                                  (54, 8, 0.6, "#a3825a", 3, 0.5), (150, 96, 0.86, "#4a3826", 3, 0.5),
-                                  (80, 20, 0.9, "#4a3826", 2, 0.5), (186, 150, 0.9, "#a3825a", 2, 0.45)):
-        o.append(path(_stroke_arc(_band_arc(d0, d1, k, 12)), "none", stroke=col, sw=w, op=op,
-                      extra='stroke-linecap="round"'))
-    # grit caught in the crust
+    # the crust packed inside the far half, ragged at its two ends, and dry streaks across it
+    crust = [path(_inner_wall(), mud, 'fill-rule="evenodd"')]
+    for dx, dy, w, col, op in ((-52, 4, 3, "#4a3826", 0.6), (-10, 12, 4, "#a3825a", 0.5), (30, 0, 3, "#4a3826", 0.55),
+                               (58, 16, 3, "#a3825a", 0.5), (-70, 20, 2, "#a3825a", 0.45), (8, 28, 3, "#4a3826", 0.5)):
+        y = TOP_CY - INNER_RY + 20 + dy
+        crust.append(path(f"M{128 + dx - 26} {y + 3} Q{128 + dx} {y - 4} {128 + dx + 30} {y + 2}", "none",
+                          stroke=col, sw=w, op=op, extra='stroke-linecap="round"'))
+    o.append(group(crust, clip=inside))
+    # a dull film and smears over the outside and the top edge
+    film = [path(_silhouette() + " " + _ellipse(128, TOP_CY, INNER_RX, INNER_RY), "#7a5e40", 'fill-rule="evenodd"',
+                 op=0.35)]
+    for d in ("M34 150 Q60 180 96 196", "M230 120 Q214 170 176 196", "M40 112 Q70 150 120 160",
+              "M200 96 Q220 130 214 160", "M70 186 Q100 206 150 208"):
+        film.append(path(d, "none", stroke="#6e5236", sw=7, op=0.5, extra='stroke-linecap="round"'))
+    o.append(group(film, clip=outside))
+    # grit caught in the crust and on the band
     rnd = random.Random(14)
     for _ in range(46):
-        d, k = 190 - rnd.random() * 200, rnd.random()
-        x, y = _band_point(d, 64 + 40 * k, 54 + 40 * k)
+        phi = math.radians(-80 + rnd.random() * 160)
+        k = rnd.random()
+        x = 128 + INNER_RX * math.sin(phi)
+        y = TOP_CY - INNER_RY * math.cos(phi) + 4 + k * (BAND - 8)
         o.append(circ(round(x, 1), round(y, 1), round(0.8 + rnd.random() * 1.8, 1),
                       "#c9a87a" if rnd.random() < 0.55 else "#3e2e1f", op=0.85))
-    o = [group(o, clip=band)] + ring_stone()   # the stone stands clear of the dust
-    # a few grains of sand still stuck on the band's outer edge
-    for d, r in ((150, 3.2), (118, 2.6), (72, 3.6), (38, 2.4), (96, 2.2)):
-        x, y = _band_point(d, 105, 95)
-        o.append(circ(round(x, 1), round(y, 1), r, "#d8b77a", stroke="#a3825a", sw=1))
+    o += ring_stone()   # the stone stands clear of the dust
+    # a few grains of sand still stuck on the top edge
+    for deg, r in ((150, 3.2), (118, 2.6), (72, 3.6), (38, 2.4), (96, 2.2), (210, 2.8), (320, 3.0)):
+        a = math.radians(deg)
+        o.append(circ(round(128 + 95 * math.cos(a), 1), round(TOP_CY + 61 * math.sin(a), 1), r, "#d8b77a",
+                      stroke="#a3825a", sw=1))
     return o
 
 
@@ -449,7 +455,7 @@ def build():
     part(D + "gun", "Item: gun, empty (its chamber window dark)", S, gun(False))
     part(D + "gun_loaded", "Item: gun, loaded (the bullet in its chamber window)", S, gun(True))
     part(D + "radio", "Item: radio", S, radio())
-    part(D + "ring", "Item: ring, clean, its code engraved on the band", S, ring())
+    part(D + "ring", "Item: ring, clean, its code engraved inside the band", S, ring())
     part(D + "ring_dirty", "Item: ring as found, caked with sand", S, ring_dirty())
     part(D + "ring_dirt", "The sand caked over the ring in its close-up", S, ring_dirt())
     part(D + "alivePlant", "Item: alivePlant, the revived flower", S, alive_plant())

@@ -113,7 +113,7 @@ public class FirstFrameTests
         Assert.True(colours.Count >= 4, $"the wall shows only {colours.Count} colours");
 
         // Both turn arrows, drawn as their pictures where they stand.
-        foreach (var path in new[] { "/Canvas/HUD/turnArrows/buttonLeft", "/Canvas/HUD/turnArrows/buttonRight" })
+        foreach (var path in new[] { "/Canvas/turnArrows/buttonLeft", "/Canvas/turnArrows/buttonRight" })
         {
             var arrow = scene.FindPath(path)!;
             var r = mapping.ToWindow(Layout.WorldRect(arrow));

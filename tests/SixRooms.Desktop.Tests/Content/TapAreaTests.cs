@@ -58,7 +58,7 @@ public class TapAreaTests
         var hud = Game.FindPath("/Canvas/HUD")!;
         var screenControls = new[] { "buttonMenu", "buttonHint", "buttonItemBox" }
             .Select(n => (n, Layout.WorldRect(hud.FindChild(n)!))).Append(("the banner", Banner)).ToList();
-        var arrows = hud.FindChild("turnArrows")!.Children.Select(a => (a.Name, Layout.WorldRect(a))).ToList();
+        var arrows = Game.FindPath("/Canvas/turnArrows")!.Children.Select(a => (a.Name, Layout.WorldRect(a))).ToList();
         var overlaps = new List<string>();
         foreach (var tap in TapAreas(room))
         {

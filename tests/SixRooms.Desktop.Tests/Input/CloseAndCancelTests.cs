@@ -69,6 +69,47 @@ public class CloseAndCancelTests
         Assert.Equal(Item, game.Read(loop => Hub(loop.Current!).have_items[0].Name));
     }
 
+    /// <summary>
+    /// An open card lies over the turn arrows as the menu does: a click where an arrow shows through the dimmed
+    /// backdrop lands on the backdrop (and closes the card), and the arrow keys do not turn the room behind it.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData("Right", null)]
+    [InlineData("Left", null)]
+    [InlineData(null, "/Canvas/turnArrows/buttonRight")]
+    [InlineData(null, "/Canvas/turnArrows/buttonLeft")]
+    public void An_open_item_card_keeps_the_turn_arrows_from_turning_the_room(string? key, string? arrow)
+    {
+        using var game = new LiveGame(GameScenes.Game);
+        OpenItemCloseUp(game);
+        var wall = game.Read(loop => Hub(loop.Current!).wallNo);
+
+        if (key is not null)
+        {
+            game.PointerOver();
+            game.Keys(key, key);
+        }
+        else
+        {
+            var under = game.Read(loop =>
+            {
+                var r = Layout.WorldRect(loop.Current!.FindPath(arrow!)!);
+                return loop.Current!.Input.HitTest(r.X + r.Width / 2, r.Y + r.Height / 2)?.Path;
+            });
+            Assert.Equal(ItemView, under);
+            game.Click(arrow!);
+        }
+        game.Frames();
+
+        Assert.Equal(wall, game.Read(loop => Hub(loop.Current!).wallNo));
+        Assert.Equal(key is not null, game.Read(loop => ViewOpen(loop.Current!)));
+        // The arrow is still drawn, only under the card's backdrop: once the card is shut it turns the room again.
+        if (key is not null) game.Keys("Escape");
+        game.Until(loop => !ViewOpen(loop.Current!), "the card closed");
+        game.Keys(key ?? "Right");
+        game.Until(loop => Hub(loop.Current!).wallNo != wall, "a turn with the card shut");
+    }
+
     [DisplayFact]
     public void Escape_closes_the_ad_between_the_title_and_the_game()
     {

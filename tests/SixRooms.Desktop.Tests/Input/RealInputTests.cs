@@ -57,7 +57,7 @@ public class RealInputTests
 
         if (how == "click")
         {
-            game.Click("/Canvas/HUD/turnArrows/buttonRight", times);
+            game.Click("/Canvas/turnArrows/buttonRight", times);
         }
         else
         {

@@ -41,7 +41,7 @@ public sealed class RecordedSessionTests : IDisposable
 
         // Turn right and back, open the flower pot's close-up, take the handle behind it, step back, and
         // turn with the arrow key: presses, releases and keys through the window system.
-        string[] taps = ["/Canvas/HUD/turnArrows/buttonRight", "/Canvas/HUD/turnArrows/buttonLeft", "/Canvas/Rooms/roomA/wall_front/flowerPot",
+        string[] taps = ["/Canvas/turnArrows/buttonRight", "/Canvas/turnArrows/buttonLeft", "/Canvas/Rooms/roomA/wall_front/flowerPot",
             "/Canvas/Rooms/roomA/wall_front/flowerPot/flowerpot_zoomed/leftDrawHundle_spot", "/Canvas/Rooms/roomA/wall_front/flowerPot/flowerpot_zoomed/flowerpot_back"];
         using (var x = new OwnXServer())
         using (var game = new GameProcess(_dataHome, x.Environment, "--scene", GameScenes.Game, "--mark-first-frame"))
@@ -114,7 +114,7 @@ public sealed class RecordedSessionTests : IDisposable
             XDoTool(x, "sleep", "0.5", "key", "--window", window, "Escape");
             WaitForRecording(r => r.Events.Any(e => e is { Kind: ReplayEvent.Ad, Key: var k } && k!.EndsWith(ReplayAds.ClosedEvent, StringComparison.Ordinal)), "the ad closed");
             XDoTool(x, "sleep", "1");
-            Click(x, window, WindowPoint("/Canvas/HUD/turnArrows/buttonRight"));
+            Click(x, window, WindowPoint("/Canvas/turnArrows/buttonRight"));
             WaitForRecording(r => r.Events.Count(e => e.Kind == ReplayEvent.Down) >= 2, "two presses");
             game.Signal(15);
             Assert.True(game.WaitForExit() == DesktopApp.ExitOk, string.Join('\n', game.Errors));

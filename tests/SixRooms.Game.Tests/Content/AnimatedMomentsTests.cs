@@ -14,7 +14,7 @@ public class AnimatedMomentsTests
     private const string L2 = "/Canvas/Rooms/roomL2";
     private const string L1 = "/Canvas/Rooms/roomL1";
     private const string K = "/Canvas/Rooms/roomK";
-    private const string Arrows = "/Canvas/HUD/turnArrows";
+    private const string Arrows = "/Canvas/turnArrows";
 
     [Fact]
     public void Door_A_opens_half_way_then_stands_open_with_the_light_of_the_living_room_also_in_a_resumed_game()

@@ -47,7 +47,7 @@ public sealed class CannotSaveTests
         Assert.All(errors, e => Assert.Contains("No space left on device", e));
         Assert.Contains(errors, e => e.StartsWith("storing the volume", StringComparison.Ordinal));
 
-        game.Tap($"{Hud}/turnArrows/buttonRight");
+        game.Tap($"/Canvas/turnArrows/buttonRight");
         Assert.Equal(2, game.Hub.wallNo);
     }
 }

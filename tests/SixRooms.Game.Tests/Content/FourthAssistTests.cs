@@ -26,7 +26,7 @@ public class FourthAssistTests
         game.Tap($"{A}/wall_front/flowerPot");
         game.Tap($"{A}/wall_front/flowerPot/flowerpot_zoomed/leftDrawHundle_spot");
         if (where != "flower pot close-up") game.Tap($"{A}/wall_front/flowerPot/flowerpot_zoomed/flowerpot_back");
-        if (where == "west wall") game.Tap("/Canvas/HUD/turnArrows/buttonLeft");
+        if (where == "west wall") game.Tap("/Canvas/turnArrows/buttonLeft");
 
         game.Tap("/Canvas/HUD/buttonItemBox");
 

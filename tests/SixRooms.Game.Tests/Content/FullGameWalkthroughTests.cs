@@ -455,7 +455,7 @@ public class FullGameWalkthroughTests
         Use(game, "clearCloth", $"{Items}/ring/ring_panel/imageRingDirt");
         Assert.False(game.Shown($"{Items}/ring/ring_panel/imageRingDirt"));
         game.Frames(1);
-        Assert.Equal("指輪。表に数字が刻まれている。", game.Text($"{Items}/ring/ring_panel/ring_caption"));
+        Assert.Equal("指輪。内側に数字が刻まれている。", game.Text($"{Items}/ring/ring_panel/ring_caption"));
         CloseItemBox(game);
         Assert.Equal(["cleaner", "key_A2", "ring"], game.Held);
         Assert.Equal("items/ring.svg", game.Icon(2));
@@ -642,14 +642,14 @@ public class FullGameWalkthroughTests
         Assert.True(game.Shown($"{front}/goalLockPillar0"));
         Restart(game, RoomK, East);
 
-        game.Tap($"{Hud}/turnArrows/buttonRight_K");
+        game.Tap($"/Canvas/turnArrows/buttonRight_K");
         const string sky = "0100101010010001";
         for (var t = 0; t < 16; t++)
             if (sky[t] == '1') game.Tap($"{K}/roomK_back/allPass_sky/tiles/Tile{t}");
         game.Tap($"{K}/roomK_back/buttonEnterSkyPass");
         game.Wait(2.5);
         Assert.True(game.Shown($"{front}/goalLockPillar1"));
-        game.Tap($"{Hud}/turnArrows/buttonRight_K");
+        game.Tap($"/Canvas/turnArrows/buttonRight_K");
         Restart(game, RoomK, East);
 
         game.Tap($"{front}/goalGate");
@@ -665,7 +665,7 @@ public class FullGameWalkthroughTests
         DismissMessage(game);
         var right = (wall - game.Hub.wallNo + 4) % 4;
         var arrow = right <= 2 ? "buttonRight" : "buttonLeft";
-        for (var turns = 0; turns < 4 && game.Hub.wallNo != wall; turns++) game.Tap($"{Hud}/turnArrows/{arrow}");
+        for (var turns = 0; turns < 4 && game.Hub.wallNo != wall; turns++) game.Tap($"/Canvas/turnArrows/{arrow}");
         Assert.Equal(wall, game.Hub.wallNo);
     }
 

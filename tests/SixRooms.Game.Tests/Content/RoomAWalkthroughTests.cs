@@ -23,23 +23,23 @@ public class RoomAWalkthroughTests
         game.Tap("/Canvas/StartButton");
         Assert.Equal(GameScenes.Game, game.Scene.Name);
         Assert.True(game.Shown("/Canvas/Tutorial/assist1"));
-        Assert.False(game.Shown($"{Hud}/turnArrows/buttonLeft"));
+        Assert.False(game.Shown($"/Canvas/turnArrows/buttonLeft"));
         Assert.Equal(3, game.Services.Store.GetInt("firstPlay", 0));
 
         game.Tap("/Canvas/Tutorial/assist1/assist1Box/assist1Next");
         game.Tap("/Canvas/Tutorial/assist2/assist2Box/assist2Next");
-        Assert.True(game.Shown($"{Hud}/turnArrows/buttonLeft"));
+        Assert.True(game.Shown($"/Canvas/turnArrows/buttonLeft"));
         game.Tap("/Canvas/Tutorial/assist3/assist3Box/assist3Next");
         Assert.False(game.Object("/Canvas/Tutorial/assist3").ActiveInTree);
 
         // Behind the flower pot: the drawer handle.
         game.Tap($"{A}/wall_front/flowerPot");
-        Assert.False(game.Object($"{Hud}/turnArrows").ActiveSelf);
+        Assert.False(game.Object($"/Canvas/turnArrows").ActiveSelf);
         game.Tap($"{A}/wall_front/flowerPot/flowerpot_zoomed/leftDrawHundle_spot");
         Assert.Equal(new[] { "leftDrawHundle" }, game.Held);
         Assert.Equal("items/leftDrawHundle.svg", game.Icon(0));
         game.Tap($"{A}/wall_front/flowerPot/flowerpot_zoomed/flowerpot_back");
-        Assert.True(game.Object($"{Hud}/turnArrows").ActiveSelf);
+        Assert.True(game.Object($"/Canvas/turnArrows").ActiveSelf);
 
         // Opening the item box with the handle shows the fourth assist once.
         game.Tap($"{Hud}/buttonItemBox");
@@ -51,7 +51,7 @@ public class RoomAWalkthroughTests
         Assert.False(game.Shown($"{A}/wall_front/flowerPot/flowerpot_zoomed/leftDrawHundle_spot"));
 
         // The side table: fit the handle, open the drawer, take key A1.
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
         Assert.True(game.Object($"{A}/wall_left").ActiveInTree);
         game.Tap($"{A}/wall_left/sideTable");
         game.Tap($"{Hud}/buttonItemBox");
@@ -72,7 +72,7 @@ public class RoomAWalkthroughTests
         Assert.False(game.Shown($"{A}/wall_left/sideTable/ImageSideTable_zoomed/leftDrawOpen/key_A1_spot"));
 
         // The bed and the waste bin.
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
         game.Tap($"{A}/wall_back/bed");
         game.Tap($"{A}/wall_back/bed/bed_zoomed/driver_spot");
         game.Tap($"{A}/wall_back/bed/bed_zoomed/bed_back");
@@ -85,8 +85,8 @@ public class RoomAWalkthroughTests
         Assert.Equal("items/clearCloth.svg", game.Icon(2));
 
         // Door A is locked until key A1 opens its lock.
-        game.Tap($"{Hud}/turnArrows/buttonRight");
-        game.Tap($"{Hud}/turnArrows/buttonRight");
+        game.Tap($"/Canvas/turnArrows/buttonRight");
+        game.Tap($"/Canvas/turnArrows/buttonRight");
         Assert.Equal(1, game.Hub.wallNo);
         game.Tap($"{A}/wall_front/doorA");
         Assert.Equal("鍵がかかっている。", game.Text($"{Hud}/buttonMessage/buttonMessageText"));
@@ -112,8 +112,8 @@ public class RoomAWalkthroughTests
         AfterRestart(game, room: 1, wall: 1, held: new[] { "driver", "clearCloth" });
         Assert.True(game.Object($"{L2}/wall_front").ActiveInTree);
 
-        game.Tap($"{Hud}/turnArrows/buttonRight");
-        game.Tap($"{Hud}/turnArrows/buttonRight");
+        game.Tap($"/Canvas/turnArrows/buttonRight");
+        game.Tap($"/Canvas/turnArrows/buttonRight");
         game.Tap($"{L2}/wall_back/doorToA");
         Assert.Equal(0, game.Hub.room_now);
         Assert.True(game.Object($"{A}/wall_back").ActiveInTree);
@@ -135,7 +135,7 @@ public class RoomAWalkthroughTests
         again.Tap("/Canvas/StartButton");
         Assert.Equal(GameScenes.Game, again.Scene.Name);
         Assert.False(again.Shown("/Canvas/Tutorial"));
-        Assert.True(again.Object($"{Hud}/turnArrows/buttonLeft").ActiveInTree);
+        Assert.True(again.Object($"/Canvas/turnArrows/buttonLeft").ActiveInTree);
     }
 
     private static void AfterRestart(GamePlayer game, int room, int wall, string[] held)

@@ -59,15 +59,15 @@ public class RoomL2KTests
         game.Tap($"{Piano}/driverAhead_spot");
         Assert.Equal(["driver", "key_K", "driverAhead"], game.Held);
         game.Tap($"{Piano}/piano_back");
-        Assert.True(game.Object($"{Hud}/turnArrows").ActiveSelf);
+        Assert.True(game.Object($"/Canvas/turnArrows").ActiveSelf);
 
         AfterRestart(game, room: 1, wall: 1, held: ["driver", "key_K", "driverAhead"]);
         Assert.False(game.Shown(Piano));
         Assert.False(game.Shown($"{Piano}/driverAhead_spot"));
 
         // The wall box opens with the tip, which stays; battery1 lies inside.
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
         Assert.Equal(3, game.Hub.wallNo);
         game.Tap($"{L2}/wall_back/wallBox");
         Assert.False(game.Shown($"{L2}/wall_back/animUnlockWallBoxKey"));
@@ -83,7 +83,7 @@ public class RoomL2KTests
         Assert.False(game.Shown($"{L2}/wall_back/animUnlockWallBoxKey/battery1_spot"));
 
         // Door K is locked until key K has turned in lock K.
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
         Assert.True(game.Object($"{L2}/wall_right").ActiveInTree);
         game.Tap($"{L2}/wall_right/doorK");
         Assert.Equal(Locked, game.Text($"{Hud}/buttonMessage/buttonMessageText"));
@@ -108,7 +108,7 @@ public class RoomL2KTests
         AfterRestart(game, room: 5, wall: 2, held: ["driver", "driverAhead", "battery1"]);
         AssertInRoomK(game, frontShown: true);
 
-        game.Tap($"{Hud}/turnArrows/buttonRight_K");
+        game.Tap($"/Canvas/turnArrows/buttonRight_K");
         AssertInRoomK(game, frontShown: false);
         game.Tap($"{K}/roomK_back/doorToL2");
         AssertBackInL2FacingDoorK(game);
@@ -186,7 +186,7 @@ public class RoomL2KTests
         Assert.False(game.Shown($"{front}/open_goalGate"));
 
         // Sky: 01001010 / 10010001, one star missing at first.
-        game.Tap($"{Hud}/turnArrows/buttonRight_K");
+        game.Tap($"/Canvas/turnArrows/buttonRight_K");
         const string lit = "0100101010010001";
         for (var t = 0; t < 16; t++)
             if (lit[t] == '1' && t != 15) game.Tap($"{K}/roomK_back/allPass_sky/tiles/Tile{t}");
@@ -205,7 +205,7 @@ public class RoomL2KTests
         Assert.True(game.Shown($"{front}/goalLockPillar1"));
 
         // The gate opens, and once its light is up the ending button appears.
-        game.Tap($"{Hud}/turnArrows/buttonRight_K");
+        game.Tap($"/Canvas/turnArrows/buttonRight_K");
         game.Tap($"{front}/goalGate");
         Assert.True(game.Shown($"{front}/open_goalGate"));
         game.Wait(1.2);
@@ -232,7 +232,7 @@ public class RoomL2KTests
         var solved = pass == "mountain" ? $"{K}/roomK_front/goalLockPillar0/mountainPassSolved" : $"{K}/roomK_back/skyPassSolved";
         var panel = $"{K}/{view}/allPass_{pass}";
         var face = $"{panel}/{pass}PassUnsolved";
-        if (pass == "sky") game.Tap($"{Hud}/turnArrows/buttonRight_K");
+        if (pass == "sky") game.Tap($"/Canvas/turnArrows/buttonRight_K");
         Assert.False(game.Object(solved).ActiveInTree);
         Assert.True(game.Shown(face));
 
@@ -248,13 +248,13 @@ public class RoomL2KTests
         AssertLitAtOnce(game, solved, pass);
 
         // Turned away and back, the pass is lit from the first frame, not faded in again.
-        game.Tap($"{Hud}/turnArrows/buttonRight_K");
+        game.Tap($"/Canvas/turnArrows/buttonRight_K");
         Assert.True(game.Object($"{K}/{other}").ActiveInTree);
-        game.Tap($"{Hud}/turnArrows/buttonRight_K");
+        game.Tap($"/Canvas/turnArrows/buttonRight_K");
         AssertLitAtOnce(game, solved, pass);
 
         AfterRestart(game, room: 5, wall: 2, held: []);
-        if (!game.Object($"{K}/{view}").ActiveInTree) game.Tap($"{Hud}/turnArrows/buttonRight_K");
+        if (!game.Object($"{K}/{view}").ActiveInTree) game.Tap($"/Canvas/turnArrows/buttonRight_K");
         Assert.False(game.Shown(panel));
         AssertLitAtOnce(game, solved, pass);
         Assert.Empty(game.Services.RecordingLog.Errors);
@@ -362,9 +362,9 @@ public class RoomL2KTests
         Assert.Equal(frontShown, game.Object($"{K}/roomK_front").ActiveInTree);
         Assert.Equal(!frontShown, game.Object($"{K}/roomK_back").ActiveInTree);
         Assert.False(game.Shown($"{L2}"));
-        Assert.False(game.Shown($"{Hud}/turnArrows/buttonLeft"));
-        Assert.False(game.Shown($"{Hud}/turnArrows/buttonRight"));
-        Assert.True(game.Shown($"{Hud}/turnArrows/buttonRight_K"));
+        Assert.False(game.Shown($"/Canvas/turnArrows/buttonLeft"));
+        Assert.False(game.Shown($"/Canvas/turnArrows/buttonRight"));
+        Assert.True(game.Shown($"/Canvas/turnArrows/buttonRight_K"));
     }
 
     private static void AssertBackInL2FacingDoorK(GamePlayer game)
@@ -374,9 +374,9 @@ public class RoomL2KTests
         Assert.True(game.Object($"{L2}/wall_right").ActiveInTree);
         foreach (var wall in new[] { "wall_front", "wall_back", "wall_left" }) Assert.False(game.Shown($"{L2}/{wall}"));
         Assert.False(game.Shown(K));
-        Assert.True(game.Shown($"{Hud}/turnArrows/buttonLeft"));
-        Assert.True(game.Shown($"{Hud}/turnArrows/buttonRight"));
-        Assert.False(game.Shown($"{Hud}/turnArrows/buttonRight_K"));
+        Assert.True(game.Shown($"/Canvas/turnArrows/buttonLeft"));
+        Assert.True(game.Shown($"/Canvas/turnArrows/buttonRight"));
+        Assert.False(game.Shown($"/Canvas/turnArrows/buttonRight_K"));
     }
 
     // ------------------------------------------------------------------ the saved game the tests start from

@@ -38,7 +38,7 @@ public class RoomMTests
         Assert.DoesNotContain("alivePlant", game.Held);
 
         // East: lock M opens the cabinet.
-        game.Tap($"{Hud}/turnArrows/buttonRight");
+        game.Tap($"/Canvas/turnArrows/buttonRight");
         Select(game, 1);
         game.Tap($"{M}/wall_right/lockM");
         Assert.True(game.Shown($"{M}/wall_right/anim_keyM_unlock"));
@@ -73,8 +73,8 @@ public class RoomMTests
         Assert.True(game.Object($"{M}/wall_right/wallCordTaken").ActiveInTree);
 
         // West: the round key is out of reach by hand, and comes down on the cord.
-        game.Tap($"{Hud}/turnArrows/buttonRight");
-        game.Tap($"{Hud}/turnArrows/buttonRight");
+        game.Tap($"/Canvas/turnArrows/buttonRight");
+        game.Tap($"/Canvas/turnArrows/buttonRight");
         game.Tap($"{M}/wall_left/winKey_onShelf");
         Assert.Equal("手が届かない", game.Text(MessageText));
         Select(game, 2);
@@ -89,8 +89,8 @@ public class RoomMTests
         CloseItemBox(game);
 
         // Looking at the shelf again does not drop the key a second time.
-        game.Tap($"{Hud}/turnArrows/buttonRight");
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonRight");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
         game.Wait(1.5);
         Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "winKey" }, game.Held);
 
@@ -100,7 +100,7 @@ public class RoomMTests
         Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "winKey" }, game.Held);
 
         // North: the round key opens the window box.
-        game.Tap($"{Hud}/turnArrows/buttonRight");
+        game.Tap($"/Canvas/turnArrows/buttonRight");
         game.Hub.ShowHint();
         Assert.Equal("ヒント：丸い鍵で何かの箱を開けよう", game.Text(HintText));
         Select(game, 3);
@@ -124,7 +124,7 @@ public class RoomMTests
         Assert.True(game.Object(Sky).ActiveInTree);
         Assert.False(game.Shown(Pad));
         Assert.False(game.Shown($"{Sky}/backController"));
-        Assert.False(game.Object($"{Hud}/turnArrows").ActiveSelf);
+        Assert.False(game.Object($"/Canvas/turnArrows").ActiveSelf);
         Assert.True(game.Shown($"{Pad}/image_Done_leveDown"));
         Assert.False(game.Shown($"{Pad}/passController/imagecontrollerButton8"));
         game.Wait(5.5);
@@ -135,7 +135,7 @@ public class RoomMTests
         Assert.Equal("ヒント：植物を外へ", game.Text(HintText));
         DismissMessage(game);
         game.Tap($"{Sky}/backController");
-        Assert.True(game.Object($"{Hud}/turnArrows").ActiveSelf);
+        Assert.True(game.Object($"/Canvas/turnArrows").ActiveSelf);
 
         AfterRestart(game, wall: 1, "cleaner", "ring", "extensionCord");
         Assert.False(game.Shown(Sky));
@@ -156,8 +156,8 @@ public class RoomMTests
         AfterRestart(game, wall: 1, "cleaner", "ring", "extensionCord", "alivePlant");
 
         // South: safe M's code; the ring goes in as the door opens, key K comes out.
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
         game.Tap($"{M}/wall_back/safeM");
         foreach (var key in "58213046") game.Tap($"{Safe}/safeKeys/{key}");
         Assert.False(game.Shown($"{Safe}/buttonOpenSafeM"));
@@ -236,8 +236,8 @@ public class RoomMTests
     public void A_wrong_safe_code_keeps_the_safe_shut_until_cleared_and_typed_again(string typed)
     {
         var game = InRoomM();
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
         game.Tap($"{M}/wall_back/safeM");
         foreach (var key in typed) game.Tap($"{Safe}/safeKeys/{key}");
         game.Tap($"{Safe}/safeKeys/enter");
@@ -255,8 +255,8 @@ public class RoomMTests
     public void Safe_M_turns_only_with_the_ring_which_goes_in_as_the_door_opens()
     {
         var game = InRoomM("cleaner");
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
         game.Tap($"{M}/wall_back/safeM");
         foreach (var key in "58213046") game.Tap($"{Safe}/safeKeys/{key}");
         game.Tap($"{Safe}/safeKeys/enter");

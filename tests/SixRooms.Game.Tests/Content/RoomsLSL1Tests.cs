@@ -89,8 +89,8 @@ public class RoomsLSL1Tests
         game.Tap($"{StoreBox}/imageStoreBox_back");
 
         // South: the shelf box opens with its key and shows the note, close up and on the wall.
-        game.Tap($"{Hud}/turnArrows/buttonRight");
-        game.Tap($"{Hud}/turnArrows/buttonRight");
+        game.Tap($"/Canvas/turnArrows/buttonRight");
+        game.Tap($"/Canvas/turnArrows/buttonRight");
         game.Tap($"{LS}/wall_back/shelfBox");
         game.Tap($"{LS}/wall_back/shelfBox/shelfBox_zoomed/shelfBoxLock");
         Assert.False(game.Shown($"{LS}/wall_back/shelfBox/shelfBox_zoomed/anim_unlockShelfKey"));
@@ -103,7 +103,7 @@ public class RoomsLSL1Tests
         game.Tap($"{LS}/wall_back/shelfBox/shelfBox_zoomed/shelfBox_back");
 
         // West: the bullet on top of the cupboard.
-        game.Tap($"{Hud}/turnArrows/buttonRight");
+        game.Tap($"/Canvas/turnArrows/buttonRight");
         game.Tap($"{LS}/wall_left/cupboardTop");
         game.Tap($"{LS}/wall_left/cupboardTop/cupboardTop_zoomed/bullet_spot");
         Assert.Equal(new[] { "battery2", "bullet" }, game.Held);
@@ -260,7 +260,7 @@ public class RoomsLSL1Tests
         CloseBox(game);
 
         // East: the loaded gun breaks the chain with one shot.
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
         game.Tap($"{L1}/wall_right/breaker");
         var shots = Played(game, "gunShot_se.wav");
         SelectSlot(game, 0);
@@ -274,21 +274,21 @@ public class RoomsLSL1Tests
         game.Tap($"{Breaker}/breaker_back");
 
         // North: the TV cord in, but no power yet.
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
         game.Tap($"{L1}/wall_front/buttonCheckTVCord");
         game.Tap($"{L1}/wall_front/tvSwitch");
         Assert.Equal(GameManager.NoPowerMessage, game.Text($"{Hud}/buttonMessage/buttonMessageText"));
         Assert.False(game.Shown($"{L1}/wall_front/imageTV_on"));
 
         AfterRestart(game, RoomL1, GameManager.WALL_FRONT);
-        game.Tap($"{Hud}/turnArrows/buttonRight");
+        game.Tap($"/Canvas/turnArrows/buttonRight");
         game.Tap($"{L1}/wall_right/breaker");
         Assert.Equal(shots + 1, Played(game, "gunShot_se.wav"));
         game.Tap($"{Breaker}/breakerLever");
         Assert.True(game.Shown($"{Breaker}/imageDownBreaker"));
         Assert.True(game.Shown($"{L1}/wall_right/breakerLeverDown_wall"));
         game.Tap($"{Breaker}/breaker_back");
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
         game.Tap($"{L1}/wall_front/tvSwitch");
         Assert.True(game.Shown($"{L1}/wall_front/imageTV_on"));
 
@@ -335,7 +335,7 @@ public class RoomsLSL1Tests
         game.Tap($"{Outlet}/outletL1_back");
 
         // West: the plugged cleaner sucks up the sand; key A2 lies under it.
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
         game.Tap($"{L1}/wall_left/sandL1");
         SelectSlot(game, 0);
         game.Tap($"{Sand}/sandPileL1");

@@ -10,7 +10,6 @@ namespace SixRooms.Game.Tests.Content;
 /// </summary>
 public sealed class SavedValueTests : IDisposable
 {
-    private const string Hud = "/Canvas/HUD";
     private readonly string _folder = Directory.CreateTempSubdirectory("sixrooms-values-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -42,7 +41,7 @@ public sealed class SavedValueTests : IDisposable
         {
             store.SetInt("firstPlay", 3);
             var game = new GamePlayer(store).Start(GameScenes.Game);
-            game.Tap($"{Hud}/turnArrows/buttonRight");
+            game.Tap($"/Canvas/turnArrows/buttonRight");
             Assert.Equal(2, game.Hub.wallNo);
             game.Loop.Pause();
             store.SetString("have_items0", game.Scene.Find("itemList")!.Children[0].Name);
@@ -63,8 +62,8 @@ public sealed class SavedValueTests : IDisposable
             if (!key.StartsWith("have_items", StringComparison.Ordinal)) Assert.Single(again.Held);
 
             // All the way round, both ways, with nothing going wrong.
-            for (var i = 0; i < 4; i++) again.Tap($"{Hud}/turnArrows/buttonRight");
-            for (var i = 0; i < 4; i++) again.Tap($"{Hud}/turnArrows/buttonLeft");
+            for (var i = 0; i < 4; i++) again.Tap($"/Canvas/turnArrows/buttonRight");
+            for (var i = 0; i < 4; i++) again.Tap($"/Canvas/turnArrows/buttonLeft");
             Assert.Equal(expectWall, again.Hub.wallNo);
             Assert.Empty(again.Services.RecordingLog.Errors);
         }

@@ -9,7 +9,6 @@ namespace SixRooms.Game.Tests.Content;
 /// </summary>
 public class ZoomShortcutTests
 {
-    private const string Hud = "/Canvas/HUD";
     private static readonly string[] RoomNames = ResumedGame.RoomNames;
     private static readonly string[] WallNames = ResumedGame.WallNames;
 
@@ -41,7 +40,7 @@ public class ZoomShortcutTests
         Assert.Equal(turnsTo, game.Hub.wallNo);
         Assert.True(game.Object($"{r}/{closeUp}").ActiveInTree);
         Assert.False(game.Shown($"{r}/{WallNames[wall - 1]}"));
-        Assert.False(game.Shown($"{Hud}/turnArrows"));
+        Assert.False(game.Shown($"/Canvas/turnArrows"));
         Assert.Equal(["PushZoom_SE.wav"], game.Services.RecordingAudio.Played.Skip(played).Select(p => p.Clip));
 
         game.Tap($"{r}/{closeUp}/{sideArrow}");
@@ -49,7 +48,7 @@ public class ZoomShortcutTests
         Assert.False(game.Shown($"{r}/{closeUp}"));
         Assert.True(game.Object($"{r}/{WallNames[wall - 1]}").ActiveInTree);
         Assert.False(game.Shown($"{r}/{WallNames[turnsTo - 1]}"));
-        Assert.True(game.Shown($"{Hud}/turnArrows"));
+        Assert.True(game.Shown($"/Canvas/turnArrows"));
         Assert.Empty(game.Services.RecordingLog.Errors);
     }
 
@@ -75,7 +74,7 @@ public class ZoomShortcutTests
         var back = game.Object($"{r}/{closeUp}").Children.Single(c => c.GetComponent<backLastImage>() is not null);
         game.Tap(back.Path);
         Assert.Equal(turnsTo, game.Hub.wallNo);
-        Assert.True(game.Shown($"{Hud}/turnArrows"));
+        Assert.True(game.Shown($"/Canvas/turnArrows"));
         Assert.Empty(game.Services.RecordingLog.Errors);
     }
 
@@ -88,8 +87,8 @@ public class ZoomShortcutTests
 
         Assert.Equal(GameManager.WALL_RGIHT, game.Hub.wallNo);
         Assert.False(game.Shown("/Canvas/Rooms/roomA/wall_right/desk/ImageDesk_zoomed"));
-        Assert.True(game.Shown($"{Hud}/turnArrows"));
-        game.Tap($"{Hud}/turnArrows/buttonLeft");
+        Assert.True(game.Shown($"/Canvas/turnArrows"));
+        game.Tap($"/Canvas/turnArrows/buttonLeft");
         Assert.True(game.Object("/Canvas/Rooms/roomA/wall_front/desk_edge/desk_edge_tap").ActiveInTree);
         Assert.Empty(game.Services.RecordingLog.Errors);
     }
