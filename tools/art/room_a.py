@@ -12,8 +12,6 @@ D = "roomA/"
 # wall_front
 R_DOOR_OPEN = (1000, 210, 420, 690)
 R_LOCK = (1290, 580, 120, 170)
-# wall_left
-R_WL_HANDLE = (1060, 664, 110, 50)
 # wall_back
 R_WB_SAND = (1930, 860, 340, 130)
 R_WB_RING = (2060, 896, 80, 72)     # the dirty ring where the pile stood, as its close-up puts it
@@ -181,8 +179,27 @@ def desk_lower_closed():
                     circ(1690, 815, 11, "#f0c860", stroke="#a87a20", sw=2)])
 
 
+# The desk and the window above it stand near the north corner (the left of this wall), the desk's end just right of
+# the turn arrow, so the north wall's right edge shows its end. They are drawn in the desk's own frame, which the
+# close-up enlarges, and set on the wall by WR_DX.
+WR_DX = -560
+
+
+def wr_shift(r):
+    x, y, w, h = r
+    return (x + WR_DX, y, w, h)
+
+
+def wr_place(inner):
+    return group(inner, f"translate({WR_DX} 0)")
+
+
 def wall_right():
-    out = [wall_bg(A, key="a")] + desk_window()
+    return [wall_bg(A, key="a"), wr_place(desk_and_window())]
+
+
+def desk_and_window():
+    out = desk_window()
     # desk
     top = lin("desktop", [(0, "#d09a63"), (1, "#b57c46")])
     body = lin("deskbody", [(0, "#ae7742"), (1, "#94633a")])
@@ -258,7 +275,7 @@ R_DESK_LOWER = dz(*R_WR_LOWER_OPEN)
 
 
 def zoom_desk():
-    return [dz_group(wall_right()), vignette()]
+    return [dz_group([wall_bg(A, key="a")] + desk_and_window()), vignette()]
 
 
 def desk_top_open(with_item):
@@ -430,8 +447,26 @@ def wb_ring():
 
 
 # ================================================================ wall_left (side table)
+# The side table stands near the north corner (the right of this wall), its end just left of the turn arrow, so the
+# north wall's left edge shows its end. Its pieces are drawn in their first frame and set in place by WL_DX.
+WL_DX = 480
+
+
+def wl_shift(r):
+    x, y, w, h = r
+    return (x + WL_DX, y, w, h)
+
+
+def wl_place(inner):
+    return group(inner, f"translate({WL_DX} 0)")
+
+
 def wall_left():
-    out = [wall_bg(A, key="a")]
+    return [wall_bg(A, key="a"), wl_place(side_table_on_wall())]
+
+
+def side_table_on_wall():
+    out = []
     # oval mirror
     mir = lin("mirror", [(0, "#eef6f8"), (1, "#bcd3da")], 0, 0, 1, 1)
     out += [ell(1300, 320, 170, 210, "#c08650", stroke="#8a5a30", sw=3), ell(1300, 320, 146, 186, mir),
@@ -462,30 +497,33 @@ def wall_left():
     return out
 
 
-R_WL_OPEN = (915, 600, 400, 200)
+R_WL_OPEN = wl_shift((915, 600, 400, 200))
 
 
 def wl_open():
     """The left drawer pulled out, its handle on: the dark inside above its nearer front."""
     g = lin("wlh", [(0, "#fde9a8"), (1, "#b5862a")])
-    return "".join([rect(935, 614, 360, 30, "#3a2616"),
+    return wl_place([rect(935, 614, 360, 30, "#3a2616"),
                     wood_panel(925, 636, 380, 150, "stlefto", "#ebb677", "#d39a5e"),
                     rect(1080, 706, 14, 16, "#b5862a"), rect(1140, 706, 14, 16, "#b5862a"),
                     rect(1066, 692, 108, 22, g, rx=11, stroke="#9c7020", sw=2)])
 
 
-R_WL_KEY = (1076, 612, 66, 26)
+R_WL_KEY = wl_shift((1076, 612, 66, 26))
 
 
 def wl_key():
     """Key A1 in the open drawer, seen over its front from the wall."""
-    return group(key_a1(), "translate(1110 625) rotate(-4) scale(0.22)")
+    return wl_place(group(key_a1(), "translate(1110 625) rotate(-4) scale(0.22)"))
+
+
+R_WL_HANDLE = wl_shift((1060, 664, 110, 50))
 
 
 def wl_handle():
     g = lin("wlh", [(0, "#fde9a8"), (1, "#b5862a")])
-    return "".join([rect(1078, 684, 14, 16, "#b5862a"), rect(1138, 684, 14, 16, "#b5862a"),
-                    rect(1066, 670, 98, 20, g, rx=10, stroke="#9c7020", sw=2)])
+    return wl_place([rect(1078, 684, 14, 16, "#b5862a"), rect(1138, 684, 14, 16, "#b5862a"),
+                     rect(1066, 670, 98, 20, g, rx=10, stroke="#9c7020", sw=2)])
 
 
 # ================================================================ zoom views: common backgrounds
@@ -904,15 +942,16 @@ def build():
     overlay(D + "wall_front_lockA1_unlocked", "Lock A1 unlocked (open padlock)", R_LOCK, lock_unlocked)
     full(D + "wall_right", "Room A east wall: desk A with top drawer (lock A2), six light buttons, lower door", wall_right)
     for i in range(6):
-        overlay(D + f"wall_right_light{i + 1}_lit", f"Desk light {i + 1} lit, seen from the wall", R_WR_LIGHT[i],
-                lambda i=i: wr_light(i))
-    overlay(D + "wall_right_top_open", "The desk's top drawer open, seen from the wall", R_WR_TOP_OPEN, wr_top_open)
+        overlay(D + f"wall_right_light{i + 1}_lit", f"Desk light {i + 1} lit, seen from the wall", wr_shift(R_WR_LIGHT[i]),
+                lambda i=i: wr_place(wr_light(i)))
+    overlay(D + "wall_right_top_open", "The desk's top drawer open, seen from the wall", wr_shift(R_WR_TOP_OPEN),
+            lambda: wr_place(wr_top_open()))
     overlay(D + "wall_right_top_handle", "The stair-box handle in the desk's open top drawer, seen from the wall",
-            R_WR_TOP_HANDLE, wr_top_handle)
-    overlay(D + "wall_right_lower_open", "The desk's lower door open, seen from the wall", R_WR_LOWER_OPEN,
-            wr_lower_open)
+            wr_shift(R_WR_TOP_HANDLE), lambda: wr_place(wr_top_handle()))
+    overlay(D + "wall_right_lower_open", "The desk's lower door open, seen from the wall", wr_shift(R_WR_LOWER_OPEN),
+            lambda: wr_place(wr_lower_open()))
     overlay(D + "wall_right_lower_cleaner", "The cleaner inside the desk's open lower door, seen from the wall",
-            R_WR_LOWER_CLEANER, wr_lower_cleaner)
+            wr_shift(R_WR_LOWER_CLEANER), lambda: wr_place(wr_lower_cleaner()))
     full(D + "wall_back", "Room A south wall: bed, waste bin, corner with outlet A (no sand)", wall_back)
     overlay(D + "wall_back_outlet_open", "Outlet A with its cover off, seen from the wall", R_WB_OUTLET_OPEN,
             wb_outlet_open)

@@ -11,7 +11,7 @@ from room_l1 import sand
 from room_ls import unlock_glyph
 
 # (x, y, w, h) of each overlay, in canvas coordinates of the wall it is drawn on
-A_FRONT_SIDETABLE = (0, 540, 460, 380)
+A_FRONT_SIDETABLE = (0, 370, 460, 550)
 A_FRONT_DESK = (2030, 300, 658, 620)
 A_LEFT_CORNER = (0, 800, 440, 180)
 LS_RIGHT_STOREBOX = (0, 440, 400, 600)
@@ -26,16 +26,22 @@ L1_FRONT_SAND = (0, 770, 300, 180)
 
 
 def sidetable_end():
-    """Room A's side table (west wall) seen from the north wall: its right end with the small-knobbed drawer."""
+    """Room A's side table (west wall, by this corner) seen from the north wall: its end in profile, the top
+    overhanging, the plain side of its apron, a back and a front leg, and the vase that stands at this end."""
     top = lin("edgeSttop", [(0, "#dca66d"), (1, "#bf8550")])
     body = lin("edgeStbody", [(0, "#c08651"), (1, "#a47244")])
+    vase = lin("edgeStvase", [(0, "#9cc0dc"), (1, "#5f8aae")], 0, 0, 1, 0)
     return "".join([
         shadow(220, 905, 260, 18),
-        rect(360, 770, 40, 132, body),
-        rect(0, 596, 410, 180, body, stroke="#7d5231", sw=3),
-        rect(20, 614, 360, 150, lin("edgeStdr", [(0, "#d29a60"), (1, "#b9804a")]), rx=8, stroke="#8a5a30", sw=3),
-        circ(300, 690, 13, "#e6bd5c", stroke="#a87a20", sw=2),
-        rect(0, 556, 440, 44, top, rx=8, stroke="#8a5a30", sw=3), glint(4, 560, 428, 8, 0.32),
+        rect(14, 770, 40, 132, "#8f603a"), rect(350, 770, 40, 132, body),
+        rect(0, 596, 404, 180, body, stroke="#7d5231", sw=3),
+        rect(22, 616, 360, 140, "none", rx=8, stroke="#d9a56b", sw=3, op=0.5),
+        rect(0, 556, 430, 44, top, rx=8, stroke="#8a5a30", sw=3), glint(4, 560, 418, 8, 0.32),
+        # the vase with its two flowers, as the west wall shows it at this end
+        path("M200,552 Q170,500 205,470 L235,470 Q270,500 240,552 Z", vase, stroke="#4f7698", sw=2),
+        path("M220,470 Q210,420 190,400", "none", stroke="#5a8a4a", sw=5),
+        path("M220,470 Q235,410 260,395", "none", stroke="#5a8a4a", sw=5),
+        circ(188, 396, 14, "#ff9bb0"), circ(262, 392, 14, "#ffc4a0"),
     ])
 
 
