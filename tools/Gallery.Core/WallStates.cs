@@ -71,6 +71,7 @@ internal static class WallStates
         new("zoom_bullet_taken", 2, "wall_left", "cupboardTop", ["cupboardTop/cupboardTop_zoomed/bullet_spot_taken"],
             ["cupboardTop/cupboardTop_zoomed/bullet_spot"]),
         new("zoom_handle_fitted", 2, "wall_left", "stairBox", [$"{StairBox}/anim_unlockStairHundle"], []),
+        new("stairbox_open", 2, "wall_left", null, [$"{StairBox}/anim_unlockStairHundle", $"{StairBox}/anim_unlockStairHundle/openUnlcokStair"], []),
         new("zoom_stairbox_open", 2, "wall_left", "stairBox", [$"{StairBox}/anim_unlockStairHundle", $"{StairBox}/anim_unlockStairHundle/openUnlcokStair"], []),
         new("cleaner_plugged", 2, "wall_left", null, [$"../../roomL1/wall_front/{Outlet}/openOutlet_set/image_insertExtensionCleaner"], []),
         new("cleaner_plugged", 2, "wall_right", null, [$"../../roomL1/wall_front/{Outlet}/openOutlet_set/image_insertExtensionCleaner"], []),

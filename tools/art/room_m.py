@@ -3,6 +3,7 @@ import math
 from svg import lin, rad, rect, circ, ell, path, line, text, star, full, overlay, group, item, clip
 from swung_door import SwungDoor
 from flower import revived_plant
+from passes import SKY_STARS
 from walls_m_k import draw_prims, planks
 from walls_ls_l1 import clock
 
@@ -1076,8 +1077,7 @@ def zoom_top():
         x, y = rnd.uniform(x0 + 20, x0 + w - 20), rnd.uniform(y0 + 20, y0 + h - 20)
         s += circ(x, y, rnd.uniform(1.5, 3), '#c8d0ff', f'opacity="{rnd.uniform(0.3, 0.6):.2f}"')
     # the bright stars on the two-by-eight grid: top row 1, 4, 6; bottom row 0, 3, 7
-    stars = [(1, 0), (4, 0), (6, 0), (0, 1), (3, 1), (7, 1)]
-    for (c, r) in stars:
+    for (c, r) in SKY_STARS:
         x, y = star_cell(c, r)
         s += circ(x, y, 72, 'url(#mStarGlow)') + star(x, y, 38, '#fffbe6', 4, 0.28) + circ(x, y, 11, '#ffffff')
     # the faint grid of the sky pass's two rows of eight, so the columns can be counted by eye
