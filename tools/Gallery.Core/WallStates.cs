@@ -118,6 +118,7 @@ internal static class WallStates
             [$"{Cabinet}/imageUnplugCord_outlet", $"{Cabinet}/imageUnplug_ExtensionCord", $"{Cabinet}/GetExtensionCordSet",
              $"{Cabinet}/GetExtensionCordSet/extensionCord_spot_taken"], ["lockM", $"{Cabinet}/GetExtensionCordSet/extensionCord_spot"]),
         new("safe_open", 4, "wall_back", null, ["safeM/safeM_zoomed/anim_openSafeM"], []),
+        new("code_right", 4, "wall_back", null, ["safeM/safeM_zoomed/buttonOpenSafeM"], []),
         new("zoom_safe_button", 4, "wall_back", "safeM", ["safeM/safeM_zoomed/buttonOpenSafeM"], []),
         new("zoom_safe_open", 4, "wall_back", "safeM", ["safeM/safeM_zoomed/anim_openSafeM"], []),
         new("zoom_safe_empty", 4, "wall_back", "safeM",

@@ -684,6 +684,14 @@ def wall_safe_front(lit):
     return ''.join(piece for piece, _, _ in wall_safe_pieces(lit))
 
 
+WALL_LIT_R = (1712, 652, 76, 76)
+
+
+def wall_safe_lit():
+    """The wall safe's handle lit green once the right code is in, as in the close-up."""
+    return group(safe_wheel(True), WALL_WHEEL_T)
+
+
 def wall_safe_ring():
     """The ring sitting in the wall safe's handle once it has gone in (the door shut again)."""
     return group(ring_in_hub(), WALL_WHEEL_T)
@@ -1143,6 +1151,7 @@ def build():
     full(R + 'wall_back', 'Room M south wall: the stairs down to L1, safe M (closed)', wall_back())
     overlay(R + 'wall_back_safe_open', 'Room M south: safe M open, the letters and the velvet box inside, the ring in the open door\'s handle', SAFE_WALL_R, safe_wall_open())
     overlay(R + 'wall_back_safe_key', 'Room M south, safe M open: the silver key on its shelf', SAFE_WALL_KEY_R, safe_wall_key())
+    overlay(R + 'wall_back_safe_lit', 'Room M south: safe M\'s handle lit, the right code entered', WALL_LIT_R, wall_safe_lit())
     overlay(R + 'wall_back_safe_ring', 'Room M south, safe M shut again: the ring in its handle', WALL_RING_R, wall_safe_ring())
     full(R + 'zoom_safe', 'Safe M zoom: eight-symbol display, keys 0 to 9, clear and enter, the dark handle', zoom_safe())
     for k, r in safe_key_rects().items():
