@@ -46,6 +46,7 @@ internal static class WallStates
         new("zoom_desk_open", 0, "wall_right", "desk", [.. DeskSolved, $"{Desk}/anim_unlock_key_A2", $"{Desk}/deskLowerOpen"],
             [$"{Desk}/deskTopDrawer"]),
         new("outlet_open", 0, "wall_back", null, [$"{Corner}/openOutlet_setA"], []),
+        new("zoom_outlet_open", 0, "wall_back", "corner", [$"{Corner}/openOutlet_setA"], []),
         new("cleaner_plugged", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A"], []),
         new("sand_cleared", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A",
             $"{Corner}/animClearSandA"], ["sandA_wall"]),
