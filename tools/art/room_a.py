@@ -3,7 +3,7 @@ import math
 from svg import W, H, rect, circ, ell, path, line, group, lin, rad, clip, item, full, overlay
 from walls_a_l2 import (A, wall_bg, sconce_arm, floor, vignette, shadow, glint, drawer_handle, key_a1,
                     driver_handle, cleaner, stair_handle, padlock, sand_pile, plant_pot,
-                        doorway_view)
+                        doorway_view, straight_across)
 from items import cloth_body
 
 D = "roomA/"
@@ -79,11 +79,12 @@ def wall_front():
 
 
 def door_open():
-    """Door A open: the living room's own north wall (the piano) beyond, the leaf swung away into the room."""
+    """Door A open: the living room's own north wall beyond, the part straight across from where door A stands in
+    its south wall (the piano, by the north-east corner), the leaf swung away into the room."""
     import room_l2
     leaf = lin("openleaf", [(0, "#7d532f"), (1, "#a36d3e")], 0, 0, 1, 0)
     return "".join([
-        doorway_view(room_l2.wall_front(), R_DOOR_OPEN, 0.45, 1660, 800, ceiling="#c9d8b6", key="adoor"),
+        doorway_view(room_l2.wall_front(), R_DOOR_OPEN, 0.45, straight_across(room_l2.R_DOOR_A), 800, ceiling="#c9d8b6", key="adoor"),
         # the door leaf swung away into the living room
         path("M1000,210 L1078,250 L1078,862 L1000,900 Z", leaf),
         circ(1066, 545, 9, "#d8ad48"),

@@ -1,6 +1,6 @@
 """Room L2, the living room: sage green walls, dark wood."""
 from svg import W, H, rect, circ, ell, path, line, group, lin, rad, full, overlay
-from walls_a_l2 import L2, sconce_arm, floor, shadow, glint, sand_pile, vignette, doorway_view
+from walls_a_l2 import L2, sconce_arm, floor, shadow, glint, sand_pile, vignette, doorway_view, straight_across
 from door_k import door_k_from_l2, door_k_open_from_l2, lock_plate
 
 D = "roomL2/"
@@ -158,9 +158,10 @@ def door_to_a_open():
 
 
 def doorway_to_a():
-    """Through the open door: the bedroom's own south wall (the bed, the waste bin)."""
+    """Through the open door: the bedroom's own south wall, the part straight across from door A in its north wall
+    (the bed's foot, the waste bin)."""
     import room_a
-    return doorway_view(room_a.wall_back(), R_DOOR_A, 0.45, 1080, 800, ceiling="#e9dcc0", key="l2a")
+    return doorway_view(room_a.wall_back(), R_DOOR_A, 0.45, straight_across(room_a.R_DOOR_OPEN), 800, ceiling="#e9dcc0", key="l2a")
 
 
 def wall_back():
