@@ -5,6 +5,7 @@ from walls_a_l2 import (A, wall_bg, sconce_arm, floor, vignette, shadow, glint, 
                     driver_handle, cleaner, stair_handle, padlock, sand_pile, plant_pot,
                         doorway_view, straight_across)
 from items import cloth_body
+import cords
 
 D = "roomA/"
 
@@ -365,24 +366,28 @@ R_WB_PLUG = (1640, 740, 420, 370)
 
 
 def wb_outlet_open():
-    """Outlet A with its cover off, seen from the wall: the box and its two sockets."""
+    """Outlet A with its cover off, seen from the wall: the box and its two slotted sockets."""
     return "".join([rect(1960, 745, 64, 92, "#d8cfbf", rx=6), rect(1966, 751, 52, 80, "#6a635a", rx=4),
                     rect(1972, 760, 40, 28, "#f1ece1", rx=5), rect(1972, 796, 40, 28, "#f1ece1", rx=5),
-                    rect(1983, 768, 5, 12, "#3b352e"), rect(1996, 768, 5, 12, "#3b352e")])
+                    rect(1983, 768, 5, 12, "#3b352e"), rect(1996, 768, 5, 12, "#3b352e"),
+                    rect(1983, 804, 5, 12, "#3b352e"), rect(1996, 804, 5, 12, "#3b352e")])
 
 
 def wb_plug(kind):
-    """The cleaner's cord (dark) or the extension cord (white) in outlet A, seen from the wall: down the wall and
-    forward across the floor to the cleaner, which lies in front of the corner, its nozzle towards the sand."""
-    col, edge = ("#4a4f57", "#2a2d32") if kind == "vacuum" else ("#f6f2e8", "#b9ae95")
+    """The cleaner's own cord, or the extension cord fitted to it, in outlet A, seen from the wall: the white cord
+    down the wall and forward across the floor to the cleaner, which lies in front of the corner, its nozzle towards
+    the sand. The cleaner's plug is the small one; the extension's is larger and its two-socket strip lies at the
+    cleaner's foot."""
     d = "M1992,788 C1992,850 2006,905 1990,945 C1970,995 1800,1012 1712,1056"
+    plug = (1980, 762, 24, 26) if kind == "vacuum" else (1976, 758, 32, 32)
     out = [shadow(1840, 1078, 170, 14, 0.3),
-           path(d, "none", stroke=edge, sw=9, extra='stroke-linecap="round"'),
-           path(d, "none", stroke=col, sw=6, extra='stroke-linecap="round"'),
-           rect(1977, 758, 30, 32, col, rx=6, stroke=edge, sw=2),
+           path(d, "none", stroke=cords.EDGE, sw=9, extra='stroke-linecap="round"'),
+           path(d, "none", stroke=cords.CORE, sw=6, extra='stroke-linecap="round"'),
+           rect(*plug, cords.PLUG, rx=6, stroke=cords.PLUG_EDGE, sw=2),
            group(cleaner(), "translate(1836 1040) scale(-0.3 0.3)")]
     if kind == "extension":
-        out.append(rect(1716, 1046, 16, 16, "#e08a3c", rx=4))
+        out += [rect(1700, 1046, 30, 16, cords.PLUG, rx=4, stroke=cords.PLUG_EDGE, sw=1.5),
+                rect(1704, 1050, 9, 8, cords.SOCKET, rx=2), rect(1717, 1050, 9, 8, cords.SOCKET, rx=2)]
     return "".join(out)
 
 
@@ -710,17 +715,15 @@ R_PLUG = (890, 400, 240, 842)
 
 
 def outlet_plug(kind):
-    """A cord plugged into the upper socket of outlet A, hanging down to the floor: the cleaner's own (dark) or
-    the extension cord fitted to it (white, an orange band at the plug)."""
-    col, cord, edge = ("#4a4f57", "#3a3e45", "#2a2d32") if kind == "vacuum" else ("#f6f2e8", "#ece4d2", "#b9ae95")
+    """A white cord plugged into the upper socket of outlet A, hanging down to the floor: the cleaner's own, its
+    small plug, or the extension cord fitted to it, its larger plug."""
     d = "M1000,520 C1000,640 1050,760 1030,1242"
-    out = [path(d, "none", stroke=edge, sw=30, extra='stroke-linecap="round"'),
-           path(d, "none", stroke=cord, sw=23, extra='stroke-linecap="round"'),
-           rect(932, 426, 136, 100, col, rx=20, stroke=edge, sw=5),
-           rect(946, 436, 108, 16, "#ffffff", rx=8, op=0.25)]
-    if kind == "extension":
-        out.append(rect(984, 516, 32, 36, "#e08a3c", rx=6))
-    return "".join(out)
+    plug = (948, 440, 104, 84) if kind == "vacuum" else (932, 426, 136, 100)
+    x, y, w, _ = plug
+    return "".join([path(d, "none", stroke=cords.EDGE, sw=30, extra='stroke-linecap="round"'),
+                    path(d, "none", stroke=cords.CORE, sw=23, extra='stroke-linecap="round"'),
+                    rect(*plug, cords.PLUG, rx=20, stroke=cords.PLUG_EDGE, sw=5),
+                    rect(x + 14, y + 10, w - 28, 16, "#ffffff", rx=8, op=0.35)])
 
 
 def outlet_cover():
