@@ -74,12 +74,25 @@ def driver_handle():
     return [floor_shadow(90), group(inner, "translate(128 118) rotate(-35)")]
 
 
+def tip_shaft(length, w, metal, shank=True, edge=STEEL_EDGE):
+    """The driver tip, drawn down from (0, 0): the six-sided shank that goes into the handle (hidden there once the
+    two are joined), the thin round shaft, and the flat blade at its end. One rod for the floor, the card and the
+    joined driver, always narrower than the handle's ferrule."""
+    y = 0
+    out = []
+    if shank:
+        out += [rect(-w / 2, 0, w, w * 1.6, "#8d97a5", 3, stroke=edge, sw=max(2, w / 8)),
+                rect(-w / 10, 2, w / 5, w * 1.6 - 4, "#ffffff", 1, op=0.4)]
+        y = w * 1.6
+    out += [rect(-w / 2, y, w, length, metal, stroke=edge, sw=max(2, w / 8)),
+            path(f"M{-w / 2:g} {y + length:g} H{w / 2:g} L{w * 0.28:g} {y + length + w:g} H{-w * 0.28:g} Z", "#5d6673"),
+            rect(-w / 4, y + 4, w / 6, length - 8, "#ffffff", w / 12, op=0.5)]
+    return out
+
+
 def driver_tip():
     m = lin("drvMetal", SILVER, 0, 0, 1, 0)
-    inner = [rect(-22, -100, 44, 140, m, 6, stroke=STEEL_EDGE, sw=4),
-             path("M-22 40 H22 L14 96 L0 112 L-14 96 Z", m, stroke=STEEL_EDGE, sw=4),
-             rect(-5, 70, 10, 44, "#5d6673"), rect(-30, -110, 60, 22, "#7c8796", 6)]
-    return [floor_shadow(80), group(inner, "translate(128 122) rotate(-35)")]
+    return [floor_shadow(80), group(tip_shaft(168, 22, m), "translate(128 128) rotate(-35) translate(0 -113)")]
 
 
 def driver_joined():
@@ -87,8 +100,7 @@ def driver_joined():
     m = lin("drvMetal", SILVER, 0, 0, 1, 0)
     inner = [rect(-34, -120, 68, 130, h, 28, stroke="#a33a20", sw=4),
              rect(-18, -102, 8, 96, "#ffffff", 4, op=0.35), rect(10, -102, 8, 96, "#ffffff", 4, op=0.35),
-             rect(-16, 6, 32, 20, "#8d97a5", 4), rect(-9, 24, 18, 84, m, stroke=STEEL_EDGE, sw=2),
-             path("M-9 108 H9 L5 126 H-5 Z", "#5d6673")]
+             rect(-16, 6, 32, 20, "#8d97a5", 4), group(tip_shaft(84, 18, m, shank=False), "translate(0 24)")]
     return [floor_shadow(90), group(inner, "translate(128 124) rotate(-35)")]
 
 

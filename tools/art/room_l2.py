@@ -341,14 +341,12 @@ def piano_key_down(n):
 
 
 def driver_tip():
-    """The loose tip of the screwdriver, lying in the dust under the piano."""
+    """The loose tip of the screwdriver, lying in the dust under the piano: its card's rod, shank to the left."""
+    from items import tip_shaft
     m = lin("tipm", [(0, "#ffffff"), (0.45, "#c9d3df"), (1, "#7b8799")])
     cx, cy = 1910, 1128 + PIANO_DY
     return "".join([shadow(cx, cy + 28, 170, 16, 0.45),
-                    group([rect(-150, -12, 230, 24, m, rx=4, stroke="#5d6878", sw=3),
-                       path("M80,-16 L130,-6 L130,6 L80,16 Z", m, stroke="#5d6878", sw=3),
-                       rect(-176, -24, 44, 48, m, rx=6, stroke="#5d6878", sw=3),
-                       rect(-140, -8, 200, 5, "#ffffff", op=0.6)], f"translate({cx} {cy}) rotate(-6)")])
+                    group(tip_shaft(230, 24, m, edge="#5d6878"), f"translate({cx - 150} {cy}) rotate(-96)")])
 
 
 def wall_box_open():
