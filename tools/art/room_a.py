@@ -515,12 +515,15 @@ def wl_open():
                     rect(1066, 692, 108, 22, g, rx=11, stroke="#9c7020", sw=2)])
 
 
-R_WL_KEY = wl_shift((1076, 612, 66, 26))
+R_WL_KEY = wl_shift((1076, 606, 100, 32))
 
 
 def wl_key():
-    """Key A1 in the open drawer, seen over its front from the wall."""
-    return wl_place(group(key_a1(), "translate(1110 625) rotate(-4) scale(0.22)"))
+    """Key A1 in the open drawer, seen over its front from the wall, its orange A1 tag beside it (the letters too
+    small to read from here)."""
+    return wl_place([path("M1126,624 Q1140,616 1152,620", "none", stroke="#8a6a4a", sw=2),
+                     circ(1160, 620, 10, "#e07a3f", stroke="#ffffff", sw=2),
+                     group(key_a1(), "translate(1110 625) rotate(-4) scale(0.22)")])
 
 
 R_WL_HANDLE = wl_shift((1060, 664, 110, 50))
@@ -660,7 +663,8 @@ def st_open(with_key):
            path("M1345,640 L1300,360 L1270,360 L1310,640 Z", "#c8955e"),
            rect(440, 360, 860, 28, "#9a6a3c")]
     if with_key:
-        out += [shadow(880, 560, 150, 18, 0.3), group(key_a1(), "translate(880 530) rotate(-6) scale(1.25)")]
+        # key A1 as its card shows it, the A1 tag on its string lying in the drawer beside the key
+        out.append(item("key_A1", 735, 362, 300))
     out += [shadow(870, 1020, 480, 16, 0.3),
             wood_panel(395, 630, 950, 380, "zstlf", "#f0bd80", "#d59c5f", rx=14),
             glint(410, 640, 920, 12, 0.3, rx=6),
