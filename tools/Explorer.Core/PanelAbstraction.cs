@@ -18,7 +18,8 @@ namespace SixRooms.Explorer;
 /// first free place, the check compares every place) count the places filled and whether they agree so far
 /// with each accepted code; the radio counts per wheel which code's digit it shows, or neither (a tap that
 /// leaves that unchanged is tapped again, so every digit is still met); the mountain switches count as they are;
-/// safe L's dial pictures never count (they show where the dial points; the check reads the turns).</item>
+/// safe L's dial pictures and the window pad's lit keys never count (they show where the dial points and which keys
+/// were pressed; the checks read the turns and the entries).</item>
 /// </list>
 /// </summary>
 public sealed class PanelAbstraction
@@ -49,6 +50,10 @@ public sealed class PanelAbstraction
         _panels.Add(new Panel(AnyShown<StoreBoxPass>(scene),
             w => Row(w, hub.input_StoreBoxPass, GameManager.StoreBoxFree, hub.expected_StoreBoxLeft, hub.expected_StoreBoxRight)));
         _panels.Add(new Panel(AnyShown<WindowPass>(scene), w => Row(w, hub.input_WindowPass, GameManager.WindowFree, hub.expected_WindowPass)));
+        // The window pad's lit keys only show which keys were pressed since the last pull or clear; nothing reads them.
+        foreach (var key in scene.ComponentsOf<WindowPass>())
+            if (key.Owner.Parent?.Parent?.FindChild("passController")?.FindChild("imagecontrollerButton" + key.Owner.Name) is { } light)
+                HiddenObjects.Add(light);
         _panels.Add(new Panel(AnyShown<SafeMPass>(scene), w => Row(w, hub.input_SafeMpass, GameManager.SafeMFree, hub.expected_SafeMpass)));
         if (hub.safeL1_Pass.FirstOrDefault()?.Parent is { } dial)
         {

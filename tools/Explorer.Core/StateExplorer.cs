@@ -31,6 +31,9 @@ public sealed class StateExplorer
     /// <summary>How often one progress state takes in steps that walking undoes before it is decided as it stands.</summary>
     public const int MergeLimit = 4;
 
+    /// <summary>How many taps played right after a step may take it back for the step to count as undone.</summary>
+    public const int UndoDepth = 2;
+
     /// <summary>How many overlays deep a detour may go (the menu opens the rating panel).</summary>
     public const int OverlayDepth = 3;
 
@@ -473,7 +476,7 @@ public sealed class StateExplorer
             Enqueue(node);
         }
 
-        /// <summary>Notes each step that one tap, played right after it, takes back to this progress state.</summary>
+        /// <summary>Notes each step that a tap or two, played right after it, take back to this progress state (a lid shut again, a cord joined again).</summary>
         private void FindUndone(ProgressNode node, IEnumerable<IGrouping<StateKey, ProgressStep>> steps)
         {
             foreach (var group in steps)
@@ -485,19 +488,29 @@ public sealed class StateExplorer
                     _session.ForgetRequest();
                     continue;
                 }
-                var after = Snap();
-                foreach (var action in PlayerAction.Available(_session.Scene))
-                {
-                    after.Restore(_session);
-                    action.Perform(_session);
-                    _session.Settle();
-                    var back = _session.RequestedScene is null && OpenOverlay() is null && ProgressNow().Equals(Canon(node.Key));
-                    _session.ForgetRequest();
-                    if (!back) continue;
-                    _confluence.Undone.Add(step.ToProgress);
-                    break;
-                }
+                if (TakesBack(node, Snap(), UndoDepth)) _confluence.Undone.Add(step.ToProgress);
             }
+        }
+
+        /// <summary>Whether some taps, at most <paramref name="depth"/>, played from the snapshot lead back to this progress state.</summary>
+        private bool TakesBack(ProgressNode node, SceneSnapshot after, int depth)
+        {
+            after.Restore(_session);
+            var here = _keys.Of();
+            foreach (var action in PlayerAction.Available(_session.Scene))
+            {
+                after.Restore(_session);
+                action.Perform(_session);
+                _session.Settle();
+                var elsewhere = _session.RequestedScene is not null || OpenOverlay() is not null;
+                _session.ForgetRequest();
+                if (elsewhere) continue;
+                var now = ProgressNow();
+                if (now.Equals(Canon(node.Key))) return true;
+                // A tap that changed nothing is not worth a second one; one that did (an item selected) is followed a tap further.
+                if (depth > 1 && !_keys.Of().Equals(here) && TakesBack(node, Snap(), depth - 1)) return true;
+            }
+            return false;
         }
 
         private readonly Dictionary<StateKey, StateKey> _alias = new();

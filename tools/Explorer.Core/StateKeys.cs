@@ -239,7 +239,8 @@ public sealed class StateKeys
     private bool IsPlace(SceneObject o)
     {
         if (_hub.rooms.Contains(o) || (o.Parent is { } p && _hub.rooms.Contains(p))) return true;
-        if (o.Name.Contains("zoomed", StringComparison.Ordinal) || o.Parent?.Name == "itemList") return true;
+        // The empty slot's stand-in shows while a mark stays on a slot whose item was used up, until the box closes.
+        if (o.Name.Contains("zoomed", StringComparison.Ordinal) || o.Parent?.Name == "itemList" || ReferenceEquals(o, _hub.item_empty)) return true;
         for (var a = o; a is not null; a = a.Parent)
             if (a.Name == "HUD") return true;
         return false;

@@ -173,6 +173,8 @@ internal static class PlayerStates
             reward.Show();
             stage.Wait(1);
             shots.Take("ad-rewarded", "ad / rewarded, counting down");
+            if (stage.WaitForAdClose(TimeSpan.FromSeconds(15))) shots.Take("ad-rewarded-finished", "ad / rewarded, the hint earned");
+            else warnings.Add("the rewarded ad never finished; no picture of its end");
         }
         else warnings.Add("the rewarded ad did not load; no picture of it");
         (scene, _) = Fresh(stage);

@@ -89,6 +89,22 @@ public sealed class Stage : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// The rewarded ad counts down in real time; frames run until the ad on screen offers its close button (the
+    /// reward is earned) or the time is up. Returns whether it did.
+    /// </summary>
+    public bool WaitForAdClose(TimeSpan limit)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < limit)
+        {
+            Frames(1);
+            if (_ads.Overlays.Any(o => o.Visible && o.Controls.Count > 0)) return true;
+            Thread.Sleep(20);
+        }
+        return false;
+    }
+
     /// <summary>Faults the running scene logged (a handler that threw), named by scene.</summary>
     public void ReportErrors(List<string> into) =>
         into.AddRange(_services.RecordingLog.Errors.Select(e => $"{Scene.Name}: {e}"));

@@ -4,6 +4,7 @@ import math
 from svg import lin, rad, rect, circ, ell, path, line, star, full, overlay
 from walls_m_k import draw_prims, stone_blocks
 from door_k import door_k_from_k
+from passes import MOUNTAIN_HEIGHTS, sky_tiles
 
 
 lin('kWall', [(0, '#c2b49e'), (1, '#a69780')], user=(0, 0, 0, 900))
@@ -291,8 +292,8 @@ def build():
         for name in ('low', 'middle', 'high'):
             overlay(R + f'roomK_front_switch{i + 1}_{name}', f'Mountain switch {i + 1}: the {name} height lit', seg_rect(i, name), height_seg(MOUNT_X[i], name))
     cx, cy = MENTER_R[0] + MENTER_R[2] / 2, MENTER_R[1] + MENTER_R[3] / 2 - 4
-    overlay(R + 'roomK_front_pass_solved', 'Mountain pass solved: every height of every switch lit, the enter button pressed', SOLVED_R,
-            [height_seg(x, name) for x in MOUNT_X for name in SEG] + [enter_button(cx, cy, False)])
+    overlay(R + 'roomK_front_pass_solved', 'Mountain pass solved: each switch lit at its answer\'s height, the enter button pressed', SOLVED_R,
+            [height_seg(x, name) for x, name in zip(MOUNT_X, MOUNTAIN_HEIGHTS)] + [enter_button(cx, cy, False)])
     overlay(R + 'roomK_front_pass_unsolved', 'Mountain pass before the solve: its dark slots and the empty button socket, over the solved pass', SOLVED_R,
             mountain_panel())
     overlay(R + 'roomK_front_enter_on', 'Mountain pass enter button, lit (ready)', MENTER_R, enter_button(cx, cy, True))
@@ -301,8 +302,8 @@ def build():
     for t in range(16):
         overlay(R + f'roomK_back_tile{t}_lit', f'Sky pass tile {t} lit', tile_rect(t), tile(t, True))
     cx, cy = SENTER_R[0] + SENTER_R[2] / 2, SENTER_R[1] + SENTER_R[3] / 2 - 4
-    overlay(R + 'roomK_back_pass_solved', 'Sky pass solved: all sixteen tiles lit, the enter button pressed', SKY_SOLVED_R,
-            [tile(t, True) for t in range(16)] + [enter_button(cx, cy, False)])
+    overlay(R + 'roomK_back_pass_solved', 'Sky pass solved: the six tiles of its stars lit, the enter button pressed', SKY_SOLVED_R,
+            [tile(t, True) for t in sorted(sky_tiles())] + [enter_button(cx, cy, False)])
     overlay(R + 'roomK_back_pass_unsolved', 'Sky pass before the solve: its dark tiles and the empty button socket, over the solved pass', SKY_SOLVED_R,
             sky_panel())
     overlay(R + 'roomK_back_enter_on', 'Sky pass enter button, lit (ready)', SENTER_R, enter_button(cx, cy, True))

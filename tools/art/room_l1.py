@@ -636,7 +636,8 @@ def sand(cx, by, w, h, gid):
 # The pile lies by the corner with the north wall, where it has spilled round onto the north wall's floor.
 SAND_W = (2080, 740, 608, 220)
 SAND_PILE_W = (2400, 930, 520, 170)   # centre, foot, width and height of the pile on the west wall
-SAND_Z = (380, 300, 1900, 745)   # ends above the back arrow, so its tap area can be the whole picture
+SAND_Z = (340, 300, 1880, 745)   # ends above the back arrow and short of the side arrow, so its tap area can be the
+                                 # whole picture
 KEY_Z = (1030, 500, 480, 480)
 
 
@@ -679,7 +680,7 @@ def zoom_sand():
             o.append(rect(x, y0, 6, (520, 700, 920, 1160)[i] - y0, PAL['L1']['board'], extra=' opacity="0.45"'))
     o.append(vignette())
     full(R + '/zoom_sand', 'Floor close-up by the west wall (empty: the sand and the key are overlays)', ''.join(o))
-    overlay(R + '/zoom_sand_pile', 'A big pile of sand (hides the key)', SAND_Z, sand(1330, 980, 1700, 620, 'l1SandZ'))
+    overlay(R + '/zoom_sand_pile', 'A big pile of sand (hides the key)', SAND_Z, sand(1300, 980, 1600, 620, 'l1SandZ'))
     overlay(R + '/zoom_sand_key', 'key_A2 lying on the floor where the sand was', KEY_Z, item('key_A2', 1030, 500, 480))
 
 

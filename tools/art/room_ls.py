@@ -483,13 +483,37 @@ def cupboard_box_small():
     return ''.join(o)
 
 
+WALL_STAIR = (0.42, 900, 552)   # the stair box on the west wall: its close-up drawing's scale and where its origin stands
+
+
+def on_wall_stair(body):
+    """A part of the stair box's close-up drawing set where the box stands on the west wall."""
+    s, ox, oy = WALL_STAIR
+    return group(body, f'matrix({s:g} 0 0 {s:g} {ox - 380 * s:g} {oy - 130 * s:g})')
+
+
+def wall_stair_rect(r):
+    """A close-up rectangle of the stair box as it lies on the west wall, widened to whole pixels."""
+    s, ox, oy = WALL_STAIR
+    x, y, w, h = r
+    x0, y0 = int(ox + (x - 380) * s), int(oy + (y - 130) * s)
+    return (x0, y0, int(ox + (x + w - 380) * s + 1) - x0, int(oy + (y + h - 130) * s + 1) - y0)
+
+
 def wall_left():
     o = [room_bg('LS')]
     o.append(cupboard(300, 320, 470, 580))
     o.append(cupboard_box_small())
     o.append(frame_door(1760, 300, 420, 600, inner=view('L1', 420, 600)))
-    o.append(stair_chest(0.42, 900, 552))
+    o.append(stair_chest(*WALL_STAIR))
     full(R + '/wall_left', 'Room LS west wall: tall storage cupboard, the stair box (sixteen keys, handle missing), doorway to room L1', ''.join(o))
+    # what was done at the stair box's close-up, as the wall shows it
+    overlay(R + '/wall_left_stair_handle', 'The handle fitted to the stair box drawer, seen from the wall',
+            wall_stair_rect(HANDLE), on_wall_stair(stair_handle()))
+    overlay(R + '/wall_left_stair_open', 'The stair box drawer pulled out, empty, seen from the wall',
+            wall_stair_rect(CHEST_OPEN), on_wall_stair(chest_open(None)))
+    overlay(R + '/wall_left_stair_open_key', 'The stair box drawer pulled out with key M inside, seen from the wall',
+            wall_stair_rect(CHEST_OPEN), on_wall_stair(chest_open('key_M')))
 
 
 def zoom_stairbox():

@@ -3,6 +3,7 @@ import math
 from svg import lin, rad, rect, circ, ell, path, line, text, star, full, overlay, group, item, clip
 from swung_door import SwungDoor
 from flower import revived_plant
+from passes import SKY_STARS
 from walls_m_k import draw_prims, planks
 from walls_ls_l1 import clock
 
@@ -683,6 +684,14 @@ def wall_safe_front(lit):
     return ''.join(piece for piece, _, _ in wall_safe_pieces(lit))
 
 
+WALL_LIT_R = (1712, 652, 76, 76)
+
+
+def wall_safe_lit():
+    """The wall safe's handle lit green once the right code is in, as in the close-up."""
+    return group(safe_wheel(True), WALL_WHEEL_T)
+
+
 def wall_safe_ring():
     """The ring sitting in the wall safe's handle once it has gone in (the door shut again)."""
     return group(ring_in_hub(), WALL_WHEEL_T)
@@ -1076,8 +1085,7 @@ def zoom_top():
         x, y = rnd.uniform(x0 + 20, x0 + w - 20), rnd.uniform(y0 + 20, y0 + h - 20)
         s += circ(x, y, rnd.uniform(1.5, 3), '#c8d0ff', f'opacity="{rnd.uniform(0.3, 0.6):.2f}"')
     # the bright stars on the two-by-eight grid: top row 1, 4, 6; bottom row 0, 3, 7
-    stars = [(1, 0), (4, 0), (6, 0), (0, 1), (3, 1), (7, 1)]
-    for (c, r) in stars:
+    for (c, r) in SKY_STARS:
         x, y = star_cell(c, r)
         s += circ(x, y, 72, 'url(#mStarGlow)') + star(x, y, 38, '#fffbe6', 4, 0.28) + circ(x, y, 11, '#ffffff')
     # the faint grid of the sky pass's two rows of eight, so the columns can be counted by eye
@@ -1143,6 +1151,7 @@ def build():
     full(R + 'wall_back', 'Room M south wall: the stairs down to L1, safe M (closed)', wall_back())
     overlay(R + 'wall_back_safe_open', 'Room M south: safe M open, the letters and the velvet box inside, the ring in the open door\'s handle', SAFE_WALL_R, safe_wall_open())
     overlay(R + 'wall_back_safe_key', 'Room M south, safe M open: the silver key on its shelf', SAFE_WALL_KEY_R, safe_wall_key())
+    overlay(R + 'wall_back_safe_lit', 'Room M south: safe M\'s handle lit, the right code entered', WALL_LIT_R, wall_safe_lit())
     overlay(R + 'wall_back_safe_ring', 'Room M south, safe M shut again: the ring in its handle', WALL_RING_R, wall_safe_ring())
     full(R + 'zoom_safe', 'Safe M zoom: eight-symbol display, keys 0 to 9, clear and enter, the dark handle', zoom_safe())
     for k, r in safe_key_rects().items():

@@ -1,6 +1,7 @@
 """The title's background and ribbon, the endings, the end roll's backdrop with the six rooms in small frames, and
 the game's own house ads (the banner strip and the two full-screen cards; their words are drawn by the game)."""
 from svg import W, H, rect, circ, ell, path, text, lin, rad, clip, group, full, part, picture_body
+from flower import revived_plant
 
 STARS = ((300, 140, 4), (520, 260, 3), (780, 120, 5), (1900, 120, 3), (2450, 360, 4), (1650, 240, 3),
          (1050, 90, 3), (2580, 150, 3), (160, 330, 3))
@@ -14,7 +15,7 @@ NIGHT_LOOK = {"key": "n", "roof": [(0, "#3a2632"), (1, "#231620")], "wall": [(0,
               "win": [(0, "#fff2b0"), (1, "#e8a44b")], "door": [(0, "#fff2b0"), (1, "#e8a44b")], "chimney": "#2e1f2a",
               "eaves": "#1a1016", "frame": "#3c3344", "sill": "#5a4c60", "step": "#2a2030"}
 DAWN_LOOK = {"key": "d", "roof": [(0, "#b0604a"), (1, "#83402f")], "wall": [(0, "#fff0d8"), (1, "#f0d2a8")],
-             "win": [(0, "#fff6d0"), (1, "#ffd48a")], "door": [(0, "#8a5630"), (1, "#6e4022")], "chimney": "#8a4a36",
+             "win": [(0, "#eef6ff"), (0.6, "#b8d4ee"), (1, "#ffd9b0")], "door": [(0, "#8a5630"), (1, "#6e4022")], "chimney": "#8a4a36",
              "eaves": "#5a2a1e", "frame": "#a0704a", "sill": "#d9b88a", "step": "#7a5a3a"}
 HOUSE_X, HOUSE_Y = 904, 360    # where the title stands the house; the endings set it elsewhere at their own size
 
@@ -175,12 +176,8 @@ def true_end():
     out.append(house_at(DAWN_LOOK, 2000, 521, 0.52))
     leaf = lin("teLeaf", [(0, "#b5ef8f"), (1, "#3f9a4a")], 0, 0, 1, 1)
     pot = lin("tePot", [(0, "#e48a5a"), (1, "#b5532c")])
-    plant = [path("M128 150 q-6 -50 0 -96", "none", stroke="#3f7a3a", sw=8),
-             path("M128 110 q-60 -20 -70 -60 q50 0 70 50 z", leaf), path("M128 96 q56 -30 74 -66 q-56 4 -74 56 z", leaf),
-             circ(128, 46, 18, "#ffd1e0"), circ(128, 46, 8, "#f2c14e"),
-             path("M76 150 h104 l-14 66 h-76 z", pot), rect(70, 140, 116, 20, "#c9653a", 8)]
-    # the revived plant stands on the hill in front of the sun, clear of the caption below
-    out += [ell(900, 962, 150, 16, "#2f6a34", op=0.35), group(plant, "translate(670 572) scale(1.8)")]
+    # the revived plant, the one from the attic, stands on the hill in front of the sun, clear of the caption below
+    out += [ell(900, 962, 150, 16, "#2f6a34", op=0.35), group(revived_plant(0, 0, pot, leaf), "translate(900 815) scale(1.3)")]
     cloud = "q40 -40 80 0 q40 -30 70 10 q30 30 -20 40 h-130 q-40 -20 0 -50 z"
     out += [path(f"M400 260 {cloud}", "#ffffff", op=0.9), path(f"M2100 200 {cloud}", "#ffffff", op=0.9)]
     return out

@@ -25,5 +25,5 @@ internal static class HouseAdDrawing
 
     /// <summary>A line of words on the card's paper side, its top at y below the card's top.</summary>
     public static void Line(IOverlayCanvas canvas, string words, float y, float height, float size, ColorF color) =>
-        canvas.DrawText(words, Paper with { Y = Card.Y + y, Height = height }, size, color, TextAlign.Center);
+        canvas.DrawText(words, PaperLine(y, height), size, color, TextAlign.Center);
 }

@@ -29,6 +29,15 @@ internal static class HouseAdStyle
     public const string RewardedArt = "ads/rewarded.svg";
     public const string CloseArt = "ui/close.svg";
 
+    /// <summary>A line on the card's paper side, its top at y below the card's top.</summary>
+    public static RectF PaperLine(float y, float height) => Paper with { Y = Card.Y + y, Height = height };
+
+    /// <summary>The rewarded card's plaque for the countdown, as its picture draws it (a pill, its ends half its height round).</summary>
+    public static readonly RectF Plaque = new(Card.X + 1050, Card.Y + 580, 800, 200);
+
+    /// <summary>Where words on the plaque stand: its straight middle, clear of the rounded ends.</summary>
+    public static readonly RectF PlaqueWords = new(Plaque.X + Plaque.Height / 2, Plaque.Y + 30, Plaque.Width - Plaque.Height, 140);
+
     /// <summary>The close button in the card's top right corner, large enough to find at once.</summary>
     public static readonly RectF CloseButton = new(Card.Right - 190, Card.Y + 30, 160, 160);
 

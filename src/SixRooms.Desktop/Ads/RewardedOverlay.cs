@@ -66,12 +66,25 @@ internal sealed class RewardedOverlay(HouseAdsSdk sdk, TimeSpan countdown) : ISc
     {
         if (!Visible) return;
         HouseAdDrawing.CardBehindWords(canvas, RewardedArt);
-        HouseAdDrawing.Line(canvas, "広告のあとにヒントが出ます", 230, 140, 72, Brown);
-        HouseAdDrawing.Line(canvas, GameTitle, 380, 100, 56, Brown);
-        var status = _earned ? "ヒントを受け取りました" : $"あと{SecondsLeft()}秒";
-        HouseAdDrawing.Line(canvas, status, 610, 140, 72, Amber);
+        foreach (var (words, box, size, color) in Words(_earned, SecondsLeft()))
+            canvas.DrawText(words, box, size, color, TextAlign.Center);
         if (_earned) HouseAdDrawing.CloseButton(canvas);
     }
+
+    /// <summary>
+    /// The card's words while counting down and once the hint is earned: the heading says what comes next (the
+    /// hint after the ad, then the hint behind the ×), and the plaque's words stand between its rounded ends.
+    /// </summary>
+    internal static IReadOnlyList<(string Words, RectF Box, float Size, ColorF Color)> Words(bool earned, int secondsLeft) =>
+    [
+        (earned ? EarnedHeading : Heading, PaperLine(230, 140), 72, Brown),
+        (GameTitle, PaperLine(380, 100), 56, Brown),
+        earned ? (EarnedStatus, PlaqueWords, 54, Amber) : ($"あと{secondsLeft}秒", PlaqueWords, 72, Amber),
+    ];
+
+    internal const string Heading = "広告のあとにヒントが出ます";
+    internal const string EarnedHeading = "とじるとヒントが見られます";
+    internal const string EarnedStatus = "ヒントを受け取りました";
 
     private int SecondsLeft() =>
         Math.Max(1, (int)Math.Ceiling((countdown - _sinceShown.Elapsed).TotalSeconds));

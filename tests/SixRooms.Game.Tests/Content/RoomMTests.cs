@@ -258,9 +258,12 @@ public class RoomMTests
         game.Tap($"/Canvas/turnArrows/buttonLeft");
         game.Tap($"/Canvas/turnArrows/buttonLeft");
         game.Tap($"{M}/wall_back/safeM");
+        Assert.False(game.Shown($"{M}/wall_back/wallSafeLit"));
         foreach (var key in "58213046") game.Tap($"{Safe}/safeKeys/{key}");
         game.Tap($"{Safe}/safeKeys/enter");
         Assert.True(game.Shown($"{Safe}/buttonOpenSafeM"));
+        game.Frames(1);
+        Assert.True(game.Shown($"{M}/wall_back/wallSafeLit"));   // the wall's handle lights with the close-up's
 
         game.Tap($"{Safe}/buttonOpenSafeM/ringRecess");
         Assert.False(game.Shown($"{Safe}/anim_openSafeM"));

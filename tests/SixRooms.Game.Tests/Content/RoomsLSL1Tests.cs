@@ -126,6 +126,8 @@ public class RoomsLSL1Tests
         Assert.Empty(game.Held);
 
         AfterRestart(game, RoomLS, GameManager.WALL_LEFT);
+        Assert.True(game.Object($"{LS}/wall_left/wallStairHandle").ActiveInTree);
+        Assert.False(game.Object($"{LS}/wall_left/wallStairOpen").ActiveInTree);
         game.Tap($"{LS}/wall_left/stairBox");
         // A wrong key lit and put out again, then the pattern: rows 1001 / 0110 / 1100 / 0011.
         game.Tap($"{StairBox}/stairBoxPassSet/stairBoxKey1");
@@ -136,11 +138,17 @@ public class RoomsLSL1Tests
         Assert.True(game.Shown($"{StairBox}/anim_unlockStairHundle/openUnlcokStair"));
         game.Wait(1.5);
         Assert.False(game.Shown($"{StairBox}/stairBoxPassSet"));
+        // Stepped back, the wall shows the drawer pulled out with key M in it.
+        game.Tap($"{StairBox}/stairBox_back");
+        Assert.True(game.Object($"{LS}/wall_left/wallStairOpen/wallStairKey").ActiveInTree);
+        game.Tap($"{LS}/wall_left/stairBox");
         game.Tap($"{StairBox}/anim_unlockStairHundle/openUnlcokStair/key_M_spot/key_M_spot_tap");
         Assert.Equal(new[] { "key_M" }, game.Held);
 
         AfterRestart(game, RoomLS, GameManager.WALL_LEFT, "key_M");
         Assert.True(game.Shown($"{StairBox}/anim_unlockStairHundle/openUnlcokStair/key_M_spot_taken"));
+        Assert.True(game.Object($"{LS}/wall_left/wallStairOpen").ActiveInTree);
+        Assert.False(game.Object($"{LS}/wall_left/wallStairOpen/wallStairKey").ActiveInTree);
     }
 
     [Theory]

@@ -1,0 +1,36 @@
+using SixRooms.Explorer;
+
+namespace SixRooms.Explorer.Tests;
+
+/// <summary>
+/// Pictures that only show what happened count for nothing or only as where the player is: counted as progress,
+/// each of them multiplies the states of every progress state they stay in (nine lit keys make 512 of each place).
+/// </summary>
+public class LookOnlyObjectsTests
+{
+    [Fact]
+    public void A_lit_key_of_the_window_pad_is_no_part_of_the_state()
+    {
+        var session = new PlaySession();
+        var keys = new StateKeys(session);
+        var before = keys.Of();
+
+        // What a press leaves lit once the entry is emptied again (a wrong pull, the clear key, the pad left).
+        session.Scene.FindPath("/Canvas/Rooms/roomM/wall_front/anim_unlockWinKey/windowPad_zoomed/passController/imagecontrollerButton3")!.Show();
+
+        Assert.Equal(before, keys.Of());
+    }
+
+    [Fact]
+    public void The_empty_slots_stand_in_shown_is_a_place_not_progress()
+    {
+        var session = new PlaySession();
+        var keys = new StateKeys(session);
+        var (state, progress) = (keys.Of(), keys.ProgressOf());
+
+        session.Hub.item_empty.Show();
+
+        Assert.NotEqual(state, keys.Of());
+        Assert.Equal(progress, keys.ProgressOf());
+    }
+}
