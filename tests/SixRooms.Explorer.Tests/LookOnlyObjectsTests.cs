@@ -33,4 +33,18 @@ public class LookOnlyObjectsTests
         Assert.NotEqual(state, keys.Of());
         Assert.Equal(progress, keys.ProgressOf());
     }
+
+    [Fact]
+    public void The_cover_over_safe_Ms_handle_left_as_it_was_while_out_of_sight_is_no_part_of_the_state()
+    {
+        // Entered the code without the ring, then fetched the ring from room A: the cover is put right only
+        // when the handle is seen again, so the two orders of play differ in it until then, and in nothing else.
+        var session = new PlaySession();
+        var keys = new StateKeys(session);
+        var before = keys.Of();
+
+        session.Scene.FindPath("/Canvas/Rooms/roomM/wall_back/safeM/safeM_zoomed/buttonOpenSafeM/ringRecess")!.Show();
+
+        Assert.Equal(before, keys.Of());
+    }
 }

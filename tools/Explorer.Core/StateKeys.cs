@@ -60,6 +60,10 @@ public sealed class StateKeys
                 message.UnionWith(lamp.SelfAndDescendants());
         // A wall's picture of a close-up's state follows that state whenever the wall is seen.
         var mirrors = new HashSet<SceneObject>(scene.ComponentsOf<ShowsState>().Select(m => m.picture), ReferenceEqualityComparer.Instance);
+        // So does a control's cover while an item is missing, and the item in its place once used: both are set
+        // again from the slots and the log whenever the control is seen, and stay as they were while it is not.
+        foreach (var needs in scene.ComponentsOf<NeedsItem>())
+            mirrors.UnionWith(new[] { needs.cover, needs.placed }.OfType<SceneObject>());
         _counted = _objects.Select(o => !Panels.HiddenObjects.Contains(o) && !selectionMarks.Contains(o) && !message.Contains(o) && !mirrors.Contains(o)).ToArray();
         var gameAssembly = typeof(GameManager).Assembly;
         _fields = _objects.SelectMany(o => o.Components)

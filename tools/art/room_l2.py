@@ -175,10 +175,11 @@ def wall_back():
             rect(1520, 450, 180, 160, "none", rx=8, stroke="#aebd99", sw=3),
             circ(1610, 530, 26, scr, stroke="#6b727d", sw=3),
             group(rect(1590, 526, 40, 8, "#4b525d", rx=2), "rotate(-30 1610 530)")]
-    # sofa: a back, two rolled arms, two seat cushions with piping, two loose cushions, turned wooden feet
+    # sofa: a back, two rolled arms, two seat cushions with piping, two loose cushions, turned wooden feet; it
+    # stands clear of the turn arrow
     sofa = lin("sofa", [(0, "#e3a977"), (1, "#c27f4f")])
     seat = lin("sofaseat", [(0, "#eab585"), (1, "#cf8d5c")])
-    out += [shadow(2060, 905, 310, 16, 0.28),
+    couch = [shadow(2060, 905, 310, 16, 0.28),
             rect(1846, 630, 428, 170, sofa, rx=44, stroke="#a8653a", sw=3),
             path("M1880,660 Q2060,640 2240,660", "none", stroke="#f3c99a", sw=6, op=0.6, extra='stroke-linecap="round"'),
             rect(1880, 760, 360, 110, "#c98a5a", rx=16),
@@ -190,12 +191,12 @@ def wall_back():
             path("M1930,700 Q1978,718 2028,700", "none", stroke="#d6a672", sw=3, op=0.7),
             path("M2094,700 Q2142,718 2192,700", "none", stroke="#d6a672", sw=3, op=0.7)]
     for x in (1806, 2234):
-        out += [rect(x, 712, 84, 170, sofa, rx=30, stroke="#a8653a", sw=3),
-                ell(x + 42, 722, 40, 18, "#edb987", stroke="#a8653a", sw=3),
-                rect(x + 14, 740, 10, 120, "#ffffff", rx=5, op=0.2)]
+        couch += [rect(x, 712, 84, 170, sofa, rx=30, stroke="#a8653a", sw=3),
+                  ell(x + 42, 722, 40, 18, "#edb987", stroke="#a8653a", sw=3),
+                  rect(x + 14, 740, 10, 120, "#ffffff", rx=5, op=0.2)]
     for x in (1836, 2264):
-        out += [path(f"M{x - 14},880 L{x + 14},880 L{x + 8},904 L{x - 8},904 Z", "#5a3c24")]
-    out += [sconce(1300, 320)]
+        couch += [path(f"M{x - 14},880 L{x + 14},880 L{x + 8},904 L{x - 8},904 Z", "#5a3c24")]
+    out += [group(couch, "translate(-150 0)"), sconce(1300, 320)]
     return out
 
 

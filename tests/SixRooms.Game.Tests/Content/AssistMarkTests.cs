@@ -3,14 +3,40 @@ using SixRooms.Platform.Scene;
 namespace SixRooms.Game.Tests.Content;
 
 /// <summary>
-/// The assist that comes up when the item box is first opened holding the drawer handle, played through the
-/// shipped scenes: from a wall where the side table is on screen it rings the table and points at it; under a
-/// close-up, where the table is not to be seen, the box speaks alone.
+/// The tutorial's assists mark what they speak of, played through the shipped scenes. The one that comes up when
+/// the item box is first opened holding the drawer handle rings the side table and points at it from a wall where
+/// the table is on screen; under a close-up, where the table is not to be seen, its box speaks alone.
 /// </summary>
-public class FourthAssistTests
+public class AssistMarkTests
 {
     private const string A = "/Canvas/Rooms/roomA";
     private const string Assist = "/Canvas/Tutorial/assist4";
+
+    /// <summary>The assists that speak of one thing ring it: the first the flower pot, the third the bag.</summary>
+    [Theory]
+    [InlineData("assist1", "assist1/animTapAssist1", A + "/wall_front/flowerPot")]
+    [InlineData("assist3", "assist3/animTapAssist3", "/Canvas/HUD/buttonItemBox")]
+    public void An_assist_rings_what_it_speaks_of(string assist, string ring, string marked)
+    {
+        var game = new GamePlayer().Start();
+        game.Tap("/Canvas/StartButton");
+        if (assist == "assist3")
+        {
+            game.Tap("/Canvas/Tutorial/assist1/assist1Box/assist1Next");
+            game.Tap("/Canvas/Tutorial/assist2/assist2Box/assist2Next");
+        }
+        Assert.True(game.Object($"/Canvas/Tutorial/{ring}").ActiveInTree);
+        AssertOn(game, $"/Canvas/Tutorial/{ring}", marked);
+    }
+
+    private static void AssertOn(GamePlayer game, string ringPath, string marked)
+    {
+        var ring = Layout.WorldRect(game.Object(ringPath));
+        var target = Layout.WorldRect(game.Object(marked));
+        var (cx, cy) = (ring.X + ring.Width / 2, ring.Y + ring.Height / 2);
+        Assert.True(cx > target.X && cx < target.Right && cy > target.Y && cy < target.Bottom,
+            $"the ring {ring} is not on {marked} {target}");
+    }
 
     [Theory]
     [InlineData("north wall", "pointNorth", A + "/wall_front/sideTable_edge/sideTable_edge_tap")]
@@ -34,11 +60,8 @@ public class FourthAssistTests
         foreach (var p in new[] { "pointNorth", "pointWest" })
             Assert.Equal(p == pointer, game.Object($"{Assist}/{p}").ActiveInTree);
         if (pointer is null || marked is null) return;
+        AssertOn(game, $"{Assist}/{pointer}/{pointer}Ring", marked);
         var ring = Layout.WorldRect(game.Object($"{Assist}/{pointer}/{pointer}Ring"));
-        var target = Layout.WorldRect(game.Object(marked));
-        var (cx, cy) = (ring.X + ring.Width / 2, ring.Y + ring.Height / 2);
-        Assert.True(cx > target.X && cx < target.Right && cy > target.Y && cy < target.Bottom,
-            $"the ring {ring} is not on {marked} {target}");
         var tail = Layout.WorldRect(game.Object($"{Assist}/{pointer}/{pointer}Tail"));
         Assert.InRange(tail.X + tail.Width / 2, ring.X, ring.Right);
     }
