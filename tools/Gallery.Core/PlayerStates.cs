@@ -20,6 +20,7 @@ internal static class PlayerStates
         ItemViews(stage, shots, warnings);
         RadioTones(stage, shots, warnings);
         FullItemBox(stage, shots);
+        PickUpWithTheBoxShut(stage, shots);
         HintRules(stage, shots, warnings);
         AdOverlays(stage, shots, warnings);
     }
@@ -104,6 +105,15 @@ internal static class PlayerStates
         hub.SelectItemIcon(2);
         scene.FindPath("/Canvas/HUD/itembox")!.Show();
         shots.Take("hud-itembox-full", "HUD / item box, six items, the third selected");
+    }
+
+    /// <summary>What a pick-up leaves on the screen while the item box is shut: the item's icon by the bag.</summary>
+    private static void PickUpWithTheBoxShut(Stage stage, IViewTaker shots)
+    {
+        var (scene, hub) = Fresh(stage);
+        Hold(scene, hub, "leftDrawHundle");
+        stage.Wait(1);
+        shots.Take("hud-pickup-badge", "HUD / a pick-up with the item box shut");
     }
 
     /// <summary>The item in the next free slot with its icon, as a pick-up leaves it.</summary>

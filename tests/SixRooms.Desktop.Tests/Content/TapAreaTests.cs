@@ -75,6 +75,27 @@ public class TapAreaTests
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
     }
 
+    /// <summary>
+    /// A piece of furniture that a wall opens close up is tapped wherever it is drawn, so it stands clear of the turn
+    /// arrows with a margin: a tap area that stops right at an arrow is furniture drawn on under the arrow.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Furniture_a_wall_opens_stands_clear_of_the_turn_arrows(string room)
+    {
+        const float margin = 24;
+        var arrows = Game.FindPath("/Canvas/turnArrows")!.Children.Select(a => (a.Name, Layout.WorldRect(a))).ToList();
+        var close = new List<string>();
+        foreach (var tap in TapAreas(room).Where(t => t.GetComponent<zoomNextImage>() is not null && CloseUpOf(t) is null))
+        {
+            var area = Layout.WorldRect(tap);
+            var widened = new RectF(area.X - margin, area.Y, area.Width + 2 * margin, area.Height);
+            foreach (var (name, rect) in arrows)
+                if (Intersects(widened, rect)) close.Add($"{tap.Path} {area} stops within {margin} px of {name} {rect}");
+        }
+        Assert.True(close.Count == 0, string.Join("\n", close));
+    }
+
     /// <summary>Every button of the room, hidden ones too (they are shown as the game goes on).</summary>
     private static IEnumerable<SceneObject> TapAreas(string room) =>
         Game.FindPath($"/Canvas/Rooms/{room}")!.Descendants()
