@@ -8,6 +8,7 @@ these same pictures.
 import math
 import random
 
+import cords
 from flower import revived_plant
 from handles import stair_pull
 from svg import rect, circ, ell, path, line, text, lin, rad, group, part, clip
@@ -73,12 +74,25 @@ def driver_handle():
     return [floor_shadow(90), group(inner, "translate(128 118) rotate(-35)")]
 
 
+def tip_shaft(length, w, metal, shank=True, edge=STEEL_EDGE):
+    """The driver tip, drawn down from (0, 0): the six-sided shank that goes into the handle (hidden there once the
+    two are joined), the thin round shaft, and the flat blade at its end. One rod for the floor, the card and the
+    joined driver, always narrower than the handle's ferrule."""
+    y = 0
+    out = []
+    if shank:
+        out += [rect(-w / 2, 0, w, w * 1.6, "#8d97a5", 3, stroke=edge, sw=max(2, w / 8)),
+                rect(-w / 10, 2, w / 5, w * 1.6 - 4, "#ffffff", 1, op=0.4)]
+        y = w * 1.6
+    out += [rect(-w / 2, y, w, length, metal, stroke=edge, sw=max(2, w / 8)),
+            path(f"M{-w / 2:g} {y + length:g} H{w / 2:g} L{w * 0.28:g} {y + length + w:g} H{-w * 0.28:g} Z", "#5d6673"),
+            rect(-w / 4, y + 4, w / 6, length - 8, "#ffffff", w / 12, op=0.5)]
+    return out
+
+
 def driver_tip():
     m = lin("drvMetal", SILVER, 0, 0, 1, 0)
-    inner = [rect(-22, -100, 44, 140, m, 6, stroke=STEEL_EDGE, sw=4),
-             path("M-22 40 H22 L14 96 L0 112 L-14 96 Z", m, stroke=STEEL_EDGE, sw=4),
-             rect(-5, 70, 10, 44, "#5d6673"), rect(-30, -110, 60, 22, "#7c8796", 6)]
-    return [floor_shadow(80), group(inner, "translate(128 122) rotate(-35)")]
+    return [floor_shadow(80), group(tip_shaft(168, 22, m), "translate(128 128) rotate(-35) translate(0 -113)")]
 
 
 def driver_joined():
@@ -86,8 +100,7 @@ def driver_joined():
     m = lin("drvMetal", SILVER, 0, 0, 1, 0)
     inner = [rect(-34, -120, 68, 130, h, 28, stroke="#a33a20", sw=4),
              rect(-18, -102, 8, 96, "#ffffff", 4, op=0.35), rect(10, -102, 8, 96, "#ffffff", 4, op=0.35),
-             rect(-16, 6, 32, 20, "#8d97a5", 4), rect(-9, 24, 18, 84, m, stroke=STEEL_EDGE, sw=2),
-             path("M-9 108 H9 L5 126 H-5 Z", "#5d6673")]
+             rect(-16, 6, 32, 20, "#8d97a5", 4), group(tip_shaft(84, 18, m, shank=False), "translate(0 24)")]
     return [floor_shadow(90), group(inner, "translate(128 124) rotate(-35)")]
 
 
@@ -109,15 +122,27 @@ def cleaner_body():
 
 def cord(d, sw=11):
     """A white cord along the path d: a darker edge under a lighter core."""
-    return [path(d, "none", stroke="#a89d84", sw=sw + 5, extra='stroke-linecap="round"'),
-            path(d, "none", stroke="#f6f2e8", sw=sw, extra='stroke-linecap="round"')]
+    return [path(d, "none", stroke=cords.EDGE, sw=sw + 5, extra='stroke-linecap="round"'),
+            path(d, "none", stroke=cords.CORE, sw=sw, extra='stroke-linecap="round"')]
 
 
-def small_plug(x, y, angle):
-    """The cleaner's own plug: a white body with two brass prongs pointing along angle (degrees)."""
-    inner = [rect(-14, -11, 26, 22, "#efebe1", 5, stroke="#9e9684", sw=3),
-             rect(12, -7, 14, 4, "#d8a840", 1, stroke="#8a6218", sw=1),
-             rect(12, 3, 14, 4, "#d8a840", 1, stroke="#8a6218", sw=1)]
+def small_plug(x, y, angle, prongs=True):
+    """The cleaner's own plug: a white body with two brass prongs pointing along angle (degrees); pushed into a
+    socket, the prongs are hidden in it."""
+    inner = [rect(-14, -11, 26, 22, cords.PLUG, 5, stroke=cords.PLUG_EDGE, sw=3)]
+    if prongs:
+        inner += [rect(12, -7, 14, 4, cords.PRONG, 1, stroke=cords.PRONG_EDGE, sw=1),
+                  rect(12, 3, 14, 4, cords.PRONG, 1, stroke=cords.PRONG_EDGE, sw=1)]
+    return group(inner, f"translate({x} {y}) rotate({angle})")
+
+
+def socket_strip(x, y, angle=0):
+    """The extension cord's socket end, centred on (x, y): a strip of two sockets of two slots each."""
+    inner = [rect(-48, -26, 96, 52, cords.PLUG, 12, stroke=cords.PLUG_EDGE, sw=4),
+             rect(-34, -14, 30, 28, cords.SOCKET, 6, stroke=cords.SOCKET_EDGE, sw=2),
+             rect(4, -14, 30, 28, cords.SOCKET, 6, stroke=cords.SOCKET_EDGE, sw=2),
+             rect(-26, -8, 5, 14, cords.SLOT), rect(-14, -8, 5, 14, cords.SLOT),
+             rect(12, -8, 5, 14, cords.SLOT), rect(24, -8, 5, 14, cords.SLOT)]
     return group(inner, f"translate({x} {y}) rotate({angle})")
 
 
@@ -131,16 +156,15 @@ def cleaner():
 
 
 def cleaner_with_cord():
-    """The cleaner's plug pushed into the white extension cord's socket end; the long cord coils away from the
-    socket across the floor to its own plug."""
-    coil = "M196 214 C 178 238 120 240 104 222 C 90 206 118 190 140 204 C 156 214 150 234 122 238"
+    """The cleaner's plug pushed into a socket of the extension cord's two-socket strip; the long cord coils away
+    from the strip across the floor to its own plug."""
+    coil = "M174 218 C 160 240 120 240 104 222 C 90 206 118 190 140 204 C 156 214 150 234 122 238"
     o = [floor_shadow(112, 228), cleaner_body()] + cord(SHORT_CORD) + cord(coil, 12)
-    socket = [rect(-24, -20, 48, 40, "#efebe1", 10, stroke="#9e9684", sw=3),
-              rect(-24, -20, 48, 9, "#ffffff", 5, op=0.6),
-              rect(-9, -22, 18, 10, "#e8e2d4", 3, stroke="#9e9684", sw=2)]
-    o += [small_plug(224, 182, 95), group(socket, "translate(222 206) rotate(6)")]
-    plug = [rect(-16, -12, 32, 24, "#efebe1", 6, stroke="#9e9684", sw=3),
-            rect(-30, -8, 15, 4, "#d8a840", 1, stroke="#8a6218", sw=1), rect(-30, 4, 15, 4, "#d8a840", 1, stroke="#8a6218", sw=1)]
+    o += cord("M224 186 L224 200")
+    o += [group(socket_strip(0, 0), "translate(209 214) scale(0.8)"), small_plug(224, 212, 95, prongs=False)]
+    plug = [rect(-16, -12, 32, 24, cords.PLUG, 6, stroke=cords.PLUG_EDGE, sw=3),
+            rect(-30, -8, 15, 4, cords.PRONG, 1, stroke=cords.PRONG_EDGE, sw=1),
+            rect(-30, 4, 15, 4, cords.PRONG, 1, stroke=cords.PRONG_EDGE, sw=1)]
     o.append(group(plug, "translate(108 236) rotate(-8)"))
     return o
 
@@ -149,15 +173,13 @@ def extension_cord():
     """A white extension cord: the plug (prongs and all inside the picture), a coil of cord, the socket end."""
     d = "M70 186 C 20 150 40 104 96 112 C 150 120 170 92 150 70"
     o = [floor_shadow(104, 230),
-         path(d, "none", stroke="#b9ae95", sw=20, extra='stroke-linecap="round"'),
-         path(d, "none", stroke="#f6f2e8", sw=14, extra='stroke-linecap="round"')]
-    plug = [rect(-30, -24, 60, 48, "#efebe1", 10, stroke="#9e9684", sw=4), rect(-30, -24, 60, 10, "#ffffff", 6, op=0.6),
-            rect(-18, -52, 10, 30, "#d8a840", 2, stroke="#8a6218", sw=2), rect(8, -52, 10, 30, "#d8a840", 2, stroke="#8a6218", sw=2)]
+         path(d, "none", stroke=cords.EDGE, sw=20, extra='stroke-linecap="round"'),
+         path(d, "none", stroke=cords.CORE, sw=14, extra='stroke-linecap="round"')]
+    plug = [rect(-30, -24, 60, 48, cords.PLUG, 10, stroke=cords.PLUG_EDGE, sw=4), rect(-30, -24, 60, 10, "#ffffff", 6, op=0.6),
+            rect(-18, -52, 10, 30, cords.PRONG, 2, stroke=cords.PRONG_EDGE, sw=2),
+            rect(8, -52, 10, 30, cords.PRONG, 2, stroke=cords.PRONG_EDGE, sw=2)]
     o.append(group(plug, "translate(160 66) rotate(24)"))
-    o += [rect(26, 172, 96, 52, "#efebe1", 12, stroke="#9e9684", sw=4),
-          rect(40, 184, 30, 28, "#fbf8f1", 6, stroke="#c9c0ad", sw=2), rect(78, 184, 30, 28, "#fbf8f1", 6, stroke="#c9c0ad", sw=2),
-          rect(48, 190, 5, 14, "#6e6656"), rect(60, 190, 5, 14, "#6e6656"),
-          rect(86, 190, 5, 14, "#6e6656"), rect(98, 190, 5, 14, "#6e6656")]
+    o.append(socket_strip(74, 198))
     return o
 
 

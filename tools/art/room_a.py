@@ -3,8 +3,9 @@ import math
 from svg import W, H, rect, circ, ell, path, line, group, lin, rad, clip, item, full, overlay
 from walls_a_l2 import (A, wall_bg, sconce_arm, floor, vignette, shadow, glint, drawer_handle, key_a1,
                     driver_handle, cleaner, stair_handle, padlock, sand_pile, plant_pot,
-                        doorway_view)
+                        doorway_view, straight_across)
 from items import cloth_body
+import cords
 
 D = "roomA/"
 
@@ -79,11 +80,12 @@ def wall_front():
 
 
 def door_open():
-    """Door A open: the living room's own north wall (the piano) beyond, the leaf swung away into the room."""
+    """Door A open: the living room's own north wall beyond, the part straight across from where door A stands in
+    its south wall (the piano, by the north-east corner), the leaf swung away into the room."""
     import room_l2
     leaf = lin("openleaf", [(0, "#7d532f"), (1, "#a36d3e")], 0, 0, 1, 0)
     return "".join([
-        doorway_view(room_l2.wall_front(), R_DOOR_OPEN, 0.45, 1660, 800, ceiling="#c9d8b6", key="adoor"),
+        doorway_view(room_l2.wall_front(), R_DOOR_OPEN, 0.45, straight_across(room_l2.R_DOOR_A), 800, ceiling="#c9d8b6", key="adoor"),
         # the door leaf swung away into the living room
         path("M1000,210 L1078,250 L1078,862 L1000,900 Z", leaf),
         circ(1066, 545, 9, "#d8ad48"),
@@ -364,24 +366,28 @@ R_WB_PLUG = (1640, 740, 420, 370)
 
 
 def wb_outlet_open():
-    """Outlet A with its cover off, seen from the wall: the box and its two sockets."""
+    """Outlet A with its cover off, seen from the wall: the box and its two slotted sockets."""
     return "".join([rect(1960, 745, 64, 92, "#d8cfbf", rx=6), rect(1966, 751, 52, 80, "#6a635a", rx=4),
                     rect(1972, 760, 40, 28, "#f1ece1", rx=5), rect(1972, 796, 40, 28, "#f1ece1", rx=5),
-                    rect(1983, 768, 5, 12, "#3b352e"), rect(1996, 768, 5, 12, "#3b352e")])
+                    rect(1983, 768, 5, 12, "#3b352e"), rect(1996, 768, 5, 12, "#3b352e"),
+                    rect(1983, 804, 5, 12, "#3b352e"), rect(1996, 804, 5, 12, "#3b352e")])
 
 
 def wb_plug(kind):
-    """The cleaner's cord (dark) or the extension cord (white) in outlet A, seen from the wall: down the wall and
-    forward across the floor to the cleaner, which lies in front of the corner, its nozzle towards the sand."""
-    col, edge = ("#4a4f57", "#2a2d32") if kind == "vacuum" else ("#f6f2e8", "#b9ae95")
+    """The cleaner's own cord, or the extension cord fitted to it, in outlet A, seen from the wall: the white cord
+    down the wall and forward across the floor to the cleaner, which lies in front of the corner, its nozzle towards
+    the sand. The cleaner's plug is the small one; the extension's is larger and its two-socket strip lies at the
+    cleaner's foot."""
     d = "M1992,788 C1992,850 2006,905 1990,945 C1970,995 1800,1012 1712,1056"
+    plug = (1980, 762, 24, 26) if kind == "vacuum" else (1976, 758, 32, 32)
     out = [shadow(1840, 1078, 170, 14, 0.3),
-           path(d, "none", stroke=edge, sw=9, extra='stroke-linecap="round"'),
-           path(d, "none", stroke=col, sw=6, extra='stroke-linecap="round"'),
-           rect(1977, 758, 30, 32, col, rx=6, stroke=edge, sw=2),
+           path(d, "none", stroke=cords.EDGE, sw=9, extra='stroke-linecap="round"'),
+           path(d, "none", stroke=cords.CORE, sw=6, extra='stroke-linecap="round"'),
+           rect(*plug, cords.PLUG, rx=6, stroke=cords.PLUG_EDGE, sw=2),
            group(cleaner(), "translate(1836 1040) scale(-0.3 0.3)")]
     if kind == "extension":
-        out.append(rect(1716, 1046, 16, 16, "#e08a3c", rx=4))
+        out += [rect(1700, 1046, 30, 16, cords.PLUG, rx=4, stroke=cords.PLUG_EDGE, sw=1.5),
+                rect(1704, 1050, 9, 8, cords.SOCKET, rx=2), rect(1717, 1050, 9, 8, cords.SOCKET, rx=2)]
     return "".join(out)
 
 
@@ -509,12 +515,15 @@ def wl_open():
                     rect(1066, 692, 108, 22, g, rx=11, stroke="#9c7020", sw=2)])
 
 
-R_WL_KEY = wl_shift((1076, 612, 66, 26))
+R_WL_KEY = wl_shift((1076, 606, 100, 32))
 
 
 def wl_key():
-    """Key A1 in the open drawer, seen over its front from the wall."""
-    return wl_place(group(key_a1(), "translate(1110 625) rotate(-4) scale(0.22)"))
+    """Key A1 in the open drawer, seen over its front from the wall, its orange A1 tag beside it (the letters too
+    small to read from here)."""
+    return wl_place([path("M1126,624 Q1140,616 1152,620", "none", stroke="#8a6a4a", sw=2),
+                     circ(1160, 620, 10, "#e07a3f", stroke="#ffffff", sw=2),
+                     group(key_a1(), "translate(1110 625) rotate(-4) scale(0.22)")])
 
 
 R_WL_HANDLE = wl_shift((1060, 664, 110, 50))
@@ -654,7 +663,8 @@ def st_open(with_key):
            path("M1345,640 L1300,360 L1270,360 L1310,640 Z", "#c8955e"),
            rect(440, 360, 860, 28, "#9a6a3c")]
     if with_key:
-        out += [shadow(880, 560, 150, 18, 0.3), group(key_a1(), "translate(880 530) rotate(-6) scale(1.25)")]
+        # key A1 as its card shows it, the A1 tag on its string lying in the drawer beside the key
+        out.append(item("key_A1", 735, 362, 300))
     out += [shadow(870, 1020, 480, 16, 0.3),
             wood_panel(395, 630, 950, 380, "zstlf", "#f0bd80", "#d59c5f", rx=14),
             glint(410, 640, 920, 12, 0.3, rx=6),
@@ -709,17 +719,15 @@ R_PLUG = (890, 400, 240, 842)
 
 
 def outlet_plug(kind):
-    """A cord plugged into the upper socket of outlet A, hanging down to the floor: the cleaner's own (dark) or
-    the extension cord fitted to it (white, an orange band at the plug)."""
-    col, cord, edge = ("#4a4f57", "#3a3e45", "#2a2d32") if kind == "vacuum" else ("#f6f2e8", "#ece4d2", "#b9ae95")
+    """A white cord plugged into the upper socket of outlet A, hanging down to the floor: the cleaner's own, its
+    small plug, or the extension cord fitted to it, its larger plug."""
     d = "M1000,520 C1000,640 1050,760 1030,1242"
-    out = [path(d, "none", stroke=edge, sw=30, extra='stroke-linecap="round"'),
-           path(d, "none", stroke=cord, sw=23, extra='stroke-linecap="round"'),
-           rect(932, 426, 136, 100, col, rx=20, stroke=edge, sw=5),
-           rect(946, 436, 108, 16, "#ffffff", rx=8, op=0.25)]
-    if kind == "extension":
-        out.append(rect(984, 516, 32, 36, "#e08a3c", rx=6))
-    return "".join(out)
+    plug = (948, 440, 104, 84) if kind == "vacuum" else (932, 426, 136, 100)
+    x, y, w, _ = plug
+    return "".join([path(d, "none", stroke=cords.EDGE, sw=30, extra='stroke-linecap="round"'),
+                    path(d, "none", stroke=cords.CORE, sw=23, extra='stroke-linecap="round"'),
+                    rect(*plug, cords.PLUG, rx=20, stroke=cords.PLUG_EDGE, sw=5),
+                    rect(x + 14, y + 10, w - 28, 16, "#ffffff", rx=8, op=0.35)])
 
 
 def outlet_cover():

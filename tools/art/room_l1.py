@@ -1,5 +1,6 @@
 """Room L1, the TV room: four walls, the TV shelf box, outlet L1, breaker, safe L, the photo and the sand."""
 import math
+import cords
 from svg import W, H, rect, circ, ell, path, line, text, lin, rad, clip, item, full, overlay
 from walls_ls_l1 import PAL, Zoom, rug, room_bg, zoom_bg, frame_door, view, shadow, vignette, clock
 
@@ -132,13 +133,13 @@ def plug_small(kind):
     """A cord plugged into outlet L1, seen from the wall: down to the floor and along it, the cleaner's own cord to
     the left, round the corner to L1's sand pile; the extension cord to the right, toward the doorway on to LS and
     L2's sand beyond."""
-    col, cord = (('#4a4f57', '#3a3e45') if kind == 'vacuum' else ('#f3efe4', '#e9e1cf'))
     d = ('M1940 760 C1940 850 1925 945 1830 955 C1400 972 700 948 0 986' if kind == 'vacuum' else
          'M1940 760 C1940 850 1960 945 2060 958 C2300 975 2500 990 2688 1000')
-    o = [path(d, 'none', f' stroke="{cord}" stroke-width="10" stroke-linecap="round"')]
-    if kind != 'vacuum':
-        o.append(path(d, 'none', ' stroke="#b9ae95" stroke-width="2" stroke-opacity="0.7"'))
-    o.append(rect(1922, 726, 36, 44, col, 7, ' stroke="#00000030" stroke-width="2"'))
+    o = [path(d, 'none', f' stroke="{cords.EDGE}" stroke-width="13" stroke-linecap="round"'),
+         path(d, 'none', f' stroke="{cords.CORE}" stroke-width="9" stroke-linecap="round"')]
+    # the cleaner's plug is the small one, the extension's the larger
+    o.append(rect(1926, 732, 28, 34, cords.PLUG, 6, f' stroke="{cords.PLUG_EDGE}" stroke-width="2"') if kind == 'vacuum' else
+             rect(1922, 726, 36, 44, cords.PLUG, 7, f' stroke="{cords.PLUG_EDGE}" stroke-width="2"'))
     return ''.join(o)
 
 
@@ -237,15 +238,14 @@ def zoom_outlet():
         overlay(R + f'/zoom_outlet_screw{i}_out', f'Screw {i} of outlet L1 taken out (empty hole)', (sx - 50, sy - 50, 100, 100), rect(sx - 50, sy - 50, 100, 100, '#fbf8f2', 0, ' opacity="0"') + hole(sx, sy, 36))
     overlay(R + '/zoom_outlet_open', 'Outlet L1 with the cover off: two sockets, the four screw holes of the cover', OUTLET_OPEN, outlet_open_zoom())
     for kind, t in (('vacuum', "The cleaner's own cord plugged into the upper socket"), ('extension', 'The extension cord (on the cleaner) plugged into the upper socket')):
-        col, cord, edge = (('#4a4f57', '#3a3e45', '#2a2d32') if kind == 'vacuum' else ('#f6f2e8', '#ece4d2', '#b9ae95'))
         d = ('M1200 470 C1200 700 1180 960 980 1010 C700 1080 300 1110 -40 1170' if kind == 'vacuum' else   # to the sand
              'M1200 470 C1200 700 1240 940 1460 990 C1800 1060 2300 1100 2728 1150')   # to the doorway on to LS
-        b = [path(d, 'none', f' stroke="{edge}" stroke-width="40" stroke-linecap="round"'),
-             path(d, 'none', f' stroke="{cord}" stroke-width="32" stroke-linecap="round"'),
-             rect(1080, 320, 240, 160, col, 30, f' stroke="{edge}" stroke-width="6"'),
-             rect(1100, 335, 200, 24, '#ffffff', 12, ' opacity="0.25"')]
-        if kind == 'extension':
-            b.append(rect(1180, 470, 40, 50, '#e08a3c', 8))
+        # both white, as on their cards: the cleaner's own plug the smaller, the extension's the larger
+        x, y, w, h = (1110, 342, 180, 134) if kind == 'vacuum' else (1080, 320, 240, 160)
+        b = [path(d, 'none', f' stroke="{cords.EDGE}" stroke-width="40" stroke-linecap="round"'),
+             path(d, 'none', f' stroke="{cords.CORE}" stroke-width="32" stroke-linecap="round"'),
+             rect(x, y, w, h, cords.PLUG, 30, f' stroke="{cords.PLUG_EDGE}" stroke-width="6"'),
+             rect(x + 20, y + 15, w - 40, 24, '#ffffff', 12, ' opacity="0.25"')]
         overlay(R + f'/zoom_outlet_plug_{kind}', t, PLUG_Z[kind], ''.join(b))
 
 

@@ -1,6 +1,6 @@
 """Room L2, the living room: sage green walls, dark wood."""
 from svg import W, H, rect, circ, ell, path, line, group, lin, rad, full, overlay
-from walls_a_l2 import L2, sconce_arm, floor, shadow, glint, sand_pile, vignette, doorway_view
+from walls_a_l2 import L2, sconce_arm, floor, shadow, glint, sand_pile, vignette, doorway_view, straight_across
 from door_k import door_k_from_l2, door_k_open_from_l2, lock_plate
 
 D = "roomL2/"
@@ -158,9 +158,10 @@ def door_to_a_open():
 
 
 def doorway_to_a():
-    """Through the open door: the bedroom's own south wall (the bed, the waste bin)."""
+    """Through the open door: the bedroom's own south wall, the part straight across from door A in its north wall
+    (the bed's foot, the waste bin)."""
     import room_a
-    return doorway_view(room_a.wall_back(), R_DOOR_A, 0.45, 1080, 800, ceiling="#e9dcc0", key="l2a")
+    return doorway_view(room_a.wall_back(), R_DOOR_A, 0.45, straight_across(room_a.R_DOOR_OPEN), 800, ceiling="#e9dcc0", key="l2a")
 
 
 def wall_back():
@@ -341,14 +342,12 @@ def piano_key_down(n):
 
 
 def driver_tip():
-    """The loose tip of the screwdriver, lying in the dust under the piano."""
+    """The loose tip of the screwdriver, lying in the dust under the piano: its card's rod, shank to the left."""
+    from items import tip_shaft
     m = lin("tipm", [(0, "#ffffff"), (0.45, "#c9d3df"), (1, "#7b8799")])
     cx, cy = 1910, 1128 + PIANO_DY
     return "".join([shadow(cx, cy + 28, 170, 16, 0.45),
-                    group([rect(-150, -12, 230, 24, m, rx=4, stroke="#5d6878", sw=3),
-                       path("M80,-16 L130,-6 L130,6 L80,16 Z", m, stroke="#5d6878", sw=3),
-                       rect(-176, -24, 44, 48, m, rx=6, stroke="#5d6878", sw=3),
-                       rect(-140, -8, 200, 5, "#ffffff", op=0.6)], f"translate({cx} {cy}) rotate(-6)")])
+                    group(tip_shaft(230, 24, m, edge="#5d6878"), f"translate({cx - 150} {cy}) rotate(-96)")])
 
 
 def wall_box_open():

@@ -217,6 +217,13 @@ def _darker(colour, k):
     return "#" + "".join(f"{int(int(colour[i:i + 2], 16) * k):02x}" for i in (1, 3, 5))
 
 
+def straight_across(r):
+    """The x on a room's far wall straight across from a doorway r = (x, y, w, h) in its near wall, the far wall
+    drawn as seen from inside the room: the two walls face each other, so one's left is the other's right."""
+    x, _, w, _ = r
+    return W - (x + w / 2)
+
+
 def doorway_view(wall, r, s, focus_x, floor_line, ceiling="#cfc6b4", dim=0.18, key="dv"):
     """A neighbouring room's own wall seen through a doorway r = (x, y, w, h): the wall drawing `wall` (a design-
     canvas wall, its floor at y 900) set at scale s so that its x focus_x stands in the middle of the doorway and its
