@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.Store;
 
@@ -18,10 +19,32 @@ public sealed class SceneSnapshot
 
     public SceneSnapshot(PlaySession session)
     {
-        var live = session.Scene.AllObjects().SelectMany(o => o.Components.Cast<object>().Prepend(o)).ToList();
-        _entries = new Entry[live.Count];
-        for (var i = 0; i < live.Count; i++) _entries[i] = Entry.Take(live[i]);
+        var live = LiveParts.Of(session.Scene);
+        _entries = new Entry[live.Length];
+        for (var i = 0; i < live.Length; i++) _entries[i] = Entry.Take(live[i].Live, live[i].Copy);
         _store = session.Store.Snapshot();
+    }
+
+    /// <summary>
+    /// Every object and component of a scene with its copier, listed again only when the tree gains a part (play
+    /// adds none; a snapshot is taken after every new state, so the list is not walked out of the tree each time).
+    /// </summary>
+    private sealed class LiveParts
+    {
+        private static readonly ConditionalWeakTable<GameScene, LiveParts> ByScene = new();
+        private long _version = -1;
+        private (object Live, ShallowCopy Copy)[] _parts = [];
+
+        public static (object Live, ShallowCopy Copy)[] Of(GameScene scene)
+        {
+            var parts = ByScene.GetValue(scene, _ => new LiveParts());
+            if (parts._version != scene.TreeVersion)
+            {
+                parts._parts = scene.AllObjects().SelectMany(o => o.Components.Cast<object>().Prepend(o)).Select(p => (p, ShallowCopy.For(p.GetType()))).ToArray();
+                parts._version = scene.TreeVersion;
+            }
+            return parts._parts;
+        }
     }
 
     /// <summary>Puts the scene and the store back as they were; no component hears anything.</summary>
@@ -39,9 +62,8 @@ public sealed class SceneSnapshot
 
     private readonly struct Entry(object live, object saved, ShallowCopy copy, (object Target, object Items)[]? contents)
     {
-        public static Entry Take(object live)
+        public static Entry Take(object live, ShallowCopy copy)
         {
-            var copy = ShallowCopy.For(live.GetType());
             List<(object, object)>? contents = null;
             foreach (var f in copy.Collections)
             {
