@@ -155,7 +155,8 @@ def normal_end():
             # the lit path from the door, curving down the hill to the left
             path(f"M{x0 + 290} 940 Q1640 960 1460 1010 Q1160 1100 1000 1242 L1560 1242 Q1640 1080 1760 1010 "
                  f"Q1900 960 {x0 + 360} 940 Z", "#e8a44b", op=0.22)]
-    out.append(walker(1560, 806, 0.7, "#161420"))
+    # the walker's feet stay a little above the caption board laid over the picture's foot (it starts at y 1000)
+    out.append(walker(1560, 770, 0.7, "#161420"))
     return out
 
 
@@ -228,8 +229,8 @@ def ad_rewarded():
     art += [circ(x, y, r, "#fff8e0", op=0.8) for x, y, r in ((90, 120, 4), (250, 70, 3), (700, 110, 5), (820, 260, 3),
                                                               (140, 330, 3), (620, 300, 3), (420, 60, 3))]
     art += [path("M0 840 Q220 780 450 810 Q700 840 900 790 V1000 H0 Z", "#2c3326"),
-            # the game's one house at night on the hill, as the title and the endings show it
-            house_at(NIGHT_LOOK, 566, 628, 0.26),
+            # the game's one house at night on the hill, lit as the title shows it
+            house_at(TITLE_LOOK, 566, 628, 0.26),
             # the bulb: the hint button's own, large and lit
             circ(400, 420, 300, glow)]
     for k in range(10):
