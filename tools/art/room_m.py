@@ -4,6 +4,7 @@ from svg import lin, rad, rect, circ, ell, path, line, text, star, full, overlay
 from swung_door import SwungDoor
 from flower import revived_plant
 from passes import SKY_STARS
+from items import CODE
 from walls_m_k import draw_prims, planks
 from walls_ls_l1 import clock
 
@@ -846,17 +847,19 @@ def ring_in_hub():
     return s
 
 
-def safe_display():
-    """The eight-symbol display over the keys."""
+def safe_display(code=''):
+    """The eight-symbol display over the keys, with what has been entered (the open door still shows its code)."""
     s = rect(820, 250, 760, 112, '#3a3448', 14) + rect(830, 260, 740, 92, 'url(#mDisplay)', 10)
     for i in range(8):
         s += rect(846 + i * 90, 272, 78, 68, '#233230', 6)
+    for i, ch in enumerate(code):
+        s += text(885 + i * 90, 306 + 60 * 0.36, ch, 60, '#9dffc8')
     return s
 
 
 def safe_door_pieces(lit):
     """The shut door's front, piece by piece, each with its centre: display, key bed, keys, lamp, wheel."""
-    out = [(safe_display(), 1200, 306), (rect(840, 390, 538, 500, '#7a7290', 22, 'opacity="0.5"'), 1109, 640)]
+    out = [(safe_display(CODE if lit else ''), 1200, 306), (rect(840, 390, 538, 500, '#7a7290', 22, 'opacity="0.5"'), 1109, 640)]
     for k, (x, y, w, h) in safe_key_rects().items():
         out.append((safe_key(k, False), x + w / 2, y + h / 2))
     out.append((circ(1600, 500, 12, '#5a5270') + circ(1600, 500, 7, '#3a3448'), 1600, 500))
