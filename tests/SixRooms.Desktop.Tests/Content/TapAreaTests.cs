@@ -96,6 +96,30 @@ public class TapAreaTests
         Assert.True(close.Count == 0, string.Join("\n", close));
     }
 
+    /// <summary>
+    /// What a close-up changes on the furniture (a drawer pulled out, a door swung open) is still that furniture:
+    /// tapping it opens the close-up again, so the wall's picture of the state lies inside the tap area of the
+    /// close-up. A cord that only starts there and runs off across the wall is not the furniture's own picture.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void A_wall_picture_of_a_close_up_state_lies_inside_the_tap_area_that_opens_it(string room)
+    {
+        var misses = new List<string>();
+        foreach (var shows in Game.FindPath($"/Canvas/Rooms/{room}")!.Descendants().SelectMany(o => o.Components.OfType<ShowsState>()))
+        {
+            if (shows.picture.GetComponent<ImageElement>() is not { Sprite: { } sprite }) continue;
+            var opener = shows.states.Select(CloseUpOf).FirstOrDefault(c => c is not null)?.Parent;
+            if (opener?.GetComponent<zoomNextImage>() is null || opener.GetComponent<Button>() is null) continue;
+            if (ItemBounds(shows.picture, sprite, null) is not { } drawn) continue;
+            var area = Layout.WorldRect(opener);
+            if (Overlap(drawn, area) < drawn.Width * drawn.Height / 2) continue;
+            if (drawn.X < area.X - Slack || drawn.Y < area.Y - Slack || drawn.Right > area.Right + Slack || drawn.Bottom > area.Bottom + Slack)
+                misses.Add($"{shows.picture.Path} is drawn at {drawn}, outside {opener.Path}'s tap area {area}");
+        }
+        Assert.True(misses.Count == 0, string.Join("\n", misses));
+    }
+
     /// <summary>Every button of the room, hidden ones too (they are shown as the game goes on).</summary>
     private static IEnumerable<SceneObject> TapAreas(string room) =>
         Game.FindPath($"/Canvas/Rooms/{room}")!.Descendants()
@@ -112,6 +136,9 @@ public class TapAreaTests
             if (p.Name.Contains("zoomed", StringComparison.Ordinal)) return p;
         return null;
     }
+
+    private static float Overlap(RectF a, RectF b) =>
+        Math.Max(0, Math.Min(a.Right, b.Right) - Math.Max(a.X, b.X)) * Math.Max(0, Math.Min(a.Bottom, b.Bottom) - Math.Max(a.Y, b.Y));
 
     private static bool Intersects(RectF a, RectF b) =>
         a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
