@@ -210,4 +210,29 @@ public class InventoryTests
         Assert.True(point.back_image.ActiveSelf);
         Assert.Equal([ClipOf("getItem_SE")], f.Played);
     }
+
+    [Fact]
+    public void A_pick_up_with_every_slot_taken_leaves_the_item_lying_until_a_slot_is_free()
+    {
+        var point = PickUpPoint("winKey");
+        f.Frame();
+        f.Hold(Six);
+
+        point.Call("ActionGetItem");
+        f.Hub.Call("RecordItem", "winKey");
+
+        Assert.Equal(Six, f.SlotNames);
+        Assert.True(point.onItemImage.ActiveSelf);
+        Assert.False(point.back_image.ActiveSelf);
+        Assert.Equal(getItem.BoxFullMessage, f.MessageText);
+        Assert.Empty(f.Played);
+
+        f.Hub.DestroyItem("ring");
+        point.Call("ActionGetItem");
+        f.Hub.Call("RecordItem", "winKey");
+
+        Assert.Equal("winKey", f.SlotNames[5]);
+        Assert.Equal(IconSpriteOf("winKey"), f.IconSprite(5));
+        Assert.True(point.back_image.ActiveSelf);
+    }
 }
