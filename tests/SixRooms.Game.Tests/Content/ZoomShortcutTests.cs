@@ -1,5 +1,7 @@
 using SixRooms.Game.Core;
 using SixRooms.Game.Presentation;
+using SixRooms.Platform.Scene;
+using SixRooms.Platform.Ui;
 
 namespace SixRooms.Game.Tests.Content;
 
@@ -33,7 +35,7 @@ public class ZoomShortcutTests
         var r = $"/Canvas/Rooms/{RoomNames[room]}";
         var played = game.Services.RecordingAudio.Played.Count;
         // The hand shows over the furniture's end, as over every control.
-        var area = SixRooms.Platform.Scene.Layout.WorldRect(game.Object($"{r}/{shortcut}"));
+        var area = Layout.WorldRect(game.Object($"{r}/{shortcut}"));
         Assert.True(game.Scene.Input.TakesTapAt(area.X + area.Width / 2, area.Y + area.Height / 2));
 
         game.Tap($"{r}/{shortcut}");
@@ -76,6 +78,32 @@ public class ZoomShortcutTests
         Assert.Equal(turnsTo, game.Hub.wallNo);
         Assert.True(game.Shown($"/Canvas/turnArrows"));
         Assert.Empty(game.Services.RecordingLog.Errors);
+    }
+
+    /// <summary>
+    /// Only the close-ups a furniture end opens have a side arrow, and each is the screen's own turn arrow on its side:
+    /// the same picture in the same place, so the way out of a close-up looks and sits like every turn.
+    /// </summary>
+    [Fact]
+    public void The_side_arrows_belong_to_the_shortcut_close_ups_and_are_the_screen_s_own_turn_arrows()
+    {
+        var game = ResumedGame.At(0, GameManager.WALL_FRONT);
+        var arrows = new Dictionary<string, SceneObject>
+        {
+            ["ui/arrow_left.svg"] = game.Object("/Canvas/turnArrows/buttonLeft"),
+            ["ui/arrow_right.svg"] = game.Object("/Canvas/turnArrows/buttonRight"),
+        };
+        var expected = Shortcuts().Select(row => $"/Canvas/Rooms/{RoomNames[(int)row[0]]}/{row[4]}/{row[5]}").Order();
+        var sideArrows = game.Object("/Canvas/Rooms").Descendants()
+            .Where(o => o.GetComponent<ImageElement>() is { Sprite: { } sprite } && arrows.ContainsKey(sprite))
+            .ToList();
+
+        Assert.Equal(expected, sideArrows.Select(a => a.Path).Order());
+        foreach (var arrow in sideArrows)
+        {
+            var screen = arrows[arrow.GetComponent<ImageElement>()!.Sprite!];
+            Assert.Equal(Layout.WorldRect(screen), Layout.WorldRect(arrow));
+        }
     }
 
     [Fact]
