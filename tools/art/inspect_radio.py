@@ -1,6 +1,6 @@
 """The radio's close-up (the item view opened from the item box): the whole radio, its antenna and its front with
-the battery box, the display, the four wheels, the listen button, the switch with its lamp and the sticker, and the
-controls drawn over it. The front is 740 x 800: the antenna stands in the top 60, the body below. It is placed in the
+the speaker, the display, the four wheels, the listen button, the switch with its lamp and the sticker, and the
+controls drawn over it; beside it the radio's back, where the batteries go. The front is 740 x 800: the antenna stands in the top 60, the body below. It is placed in the
 radio's panel at (504, 60) at 0.8 scale, so a control at body (x, y) sits at panel (504 + 0.8 x, 108 + 0.8 y)."""
 from svg import rect, circ, path, text, lin, rad, part, group
 from items import RADIO_RED
@@ -42,11 +42,11 @@ def body():
     for r_ in range(3):
         for c in range(2):
             out.append(circ(620 + c * 44, 300 + r_ * 44, 12, "#5a2018"))
-    # the battery box: a cream plate with two batteries pressed into it over its compartment (the compartment is
-    # the tap area, a picture of its own)
-    out += [rect(12, 470, 338, 258, "#f3e6cf", 26, stroke="#b89a70", sw=4),
-            rect(24, 536, 312, 186, "#b89a70", 14)]
-    out += embossed_battery(118, 503) + embossed_battery(244, 503)
+    # the speaker: a cream plate with its grille (the batteries go in at the back)
+    out += [rect(12, 470, 338, 258, "#f3e6cf", 26, stroke="#b89a70", sw=4)]
+    for r_ in range(4):
+        for c in range(6):
+            out.append(circ(58 + c * 50, 520 + r_ * 52, 13, "#b89a70"))
     # the switch's plate and its lamp socket
     out += [rect(392, 534, 316, 192, "#f3e6cf", 26, stroke="#b89a70", sw=4),
             circ(655, 515, 30, "#4a1a12"), circ(655, 515, 22, "#2e3a2e")]
@@ -126,6 +126,26 @@ def battery_box():
     return out
 
 
+BACK_W, BACK_H = 380, 330
+
+
+def back():
+    """The radio turned round: its red back with the battery lid taken off, the compartment's recess in the middle
+    (the compartment itself is the tap area, a picture of its own), the lid leaning below with two batteries
+    pressed into it."""
+    body = lin("rbBody", [(0, BODY[0]), (1, BODY[1])])
+    out = [rect(10, 12, 366, 314, "#5a2018", 40, op=0.3),
+           rect(4, 4, 366, 310, body, 38, stroke="#7a2418", sw=6),
+           rect(20, 16, 334, 16, "#ffffff", 8, op=0.18),
+           # the recess the lid covered, with its screw holes
+           rect(50, 86, 280, 164, "#4a1a12", 18, stroke="#2a0e0a", sw=4),
+           circ(40, 76, 7, "#2a0e0a"), circ(340, 76, 7, "#2a0e0a"),
+           # the lid, off and set down below the recess
+           rect(96, 266, 188, 40, "#f3e6cf", 12, stroke="#b89a70", sw=3)]
+    out += [group(embossed_battery(0, 0), f"translate({150 + 80 * k} 286) scale(0.5)") for k in range(2)]
+    return out
+
+
 def lamp_on():
     """The power lamp lit, 70 x 70 (over its dark socket on the front)."""
     glow = rad("rlGlow", [(0, "#b8ffb0", 0.9), (1, "#b8ffb0", 0)])
@@ -133,8 +153,10 @@ def lamp_on():
 
 
 def build():
-    part(F + "radio_front", "The radio's front in its close-up: battery box, display, wheels, the dark listen key, switch, sticker",
+    part(F + "radio_front", "The radio's front in its close-up: speaker, display, wheels, the dark listen key, switch, sticker",
          (740, 740 + ANTENNA_H), front)
+    part(F + "radio_back", "The radio's back with its battery lid off: the compartment's recess, the lid below",
+         (BACK_W, BACK_H), back)
     part(F + "radio_wheel", "A tuning wheel of the radio (its mark is a label)", (90, 90), wheel)
     part(F + "radio_listen", "The radio's listen button (its word is a label)", (300, 100), listen)
     part(F + "radio_switch", "The radio's power switch with its moulded power mark", (300, 180), switch)
