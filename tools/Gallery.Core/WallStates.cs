@@ -6,7 +6,8 @@ namespace SixRooms.Gallery;
 /// <summary>
 /// Walls and close-ups in the states their puzzles give them: each view shows the objects a player's progress
 /// shows (paths from the wall) and hides the ones it hides, over a freshly loaded game, and is put back after.
-/// A close-up named in the view is opened first, as a tap opens it.
+/// A close-up named in the view is opened first, as a tap opens it. Every object of the rooms is put back as it
+/// was, also those a shown state hid or showed by itself, so no view carries over into the next.
 /// </summary>
 internal static class WallStates
 {
@@ -164,6 +165,8 @@ internal static class WallStates
             var room = hub.rooms[view.Room];
             var walls = GameViews.Walls(room).ToList();
             var before = walls.ToDictionary(w => w, w => w.ActiveSelf);
+            // What a shown state switches on its own (a cleared pile hiding the wall's sand) is put back too.
+            var rooms = hub.rooms.SelectMany(r => r.SelfAndDescendants()).ToDictionary(o => o, o => o.ActiveSelf);
             foreach (var w in walls) w.SetActive(w.Name == view.Wall);
             var wall = room.FindChild(view.Wall)!;
             var changed = new List<(SceneObject, bool)>();
@@ -186,6 +189,7 @@ internal static class WallStates
             }
             foreach (var (o, was) in Enumerable.Reverse(changed)) o.SetActive(was);
             foreach (var entry in used) hub.deletedItems[entry] = GameManager.FreeLogEntry;
+            foreach (var (o, was) in rooms.Where(e => e.Key.ActiveSelf != e.Value)) o.SetActive(was);
             stage.Frames(2);
             foreach (var (w, was) in before) w.SetActive(was);
         }

@@ -670,7 +670,7 @@ WALL_RING_R = (1730, 670, 40, 40)
 
 def wall_safe_pieces(lit):
     """The wall door's front, piece by piece, each with its centre: the display, the twelve keys, the wheel."""
-    out = [(rect(1520, 530, 170, 40, '#2c3d3a', 6), 1605, 550)]
+    out = [(wall_safe_display(CODE if lit else ''), 1605, 550)]
     for r in range(4):
         for c in range(3):
             key = '#f0eaf4' if r < 3 or c == 1 else ('#ec7a64' if c == 0 else '#5fc47a')
@@ -681,16 +681,24 @@ def wall_safe_pieces(lit):
     return out
 
 
+def wall_safe_display(code=''):
+    """The wall door's little display, with the code once it has been taken (as the close-up's shows it)."""
+    s = rect(1520, 530, 170, 40, '#2c3d3a', 6)
+    for i, ch in enumerate(code):
+        s += text(1531 + i * 21, 550 + 24 * 0.36, ch, 24, '#9dffc8')
+    return s
+
+
 def wall_safe_front(lit):
     return ''.join(piece for piece, _, _ in wall_safe_pieces(lit))
 
 
-WALL_LIT_R = (1712, 652, 76, 76)
+WALL_LIT_R = (1518, 528, 270, 200)
 
 
 def wall_safe_lit():
-    """The wall safe's handle lit green once the right code is in, as in the close-up."""
-    return group(safe_wheel(True), WALL_WHEEL_T)
+    """The wall safe's handle lit green and its display showing the code once the right code is in, as in the close-up."""
+    return wall_safe_display(CODE) + group(safe_wheel(True), WALL_WHEEL_T)
 
 
 def wall_safe_ring():
@@ -1154,7 +1162,7 @@ def build():
     full(R + 'wall_back', 'Room M south wall: the stairs down to L1, safe M (closed)', wall_back())
     overlay(R + 'wall_back_safe_open', 'Room M south: safe M open, the letters and the velvet box inside, the ring in the open door\'s handle', SAFE_WALL_R, safe_wall_open())
     overlay(R + 'wall_back_safe_key', 'Room M south, safe M open: the silver key on its shelf', SAFE_WALL_KEY_R, safe_wall_key())
-    overlay(R + 'wall_back_safe_lit', 'Room M south: safe M\'s handle lit, the right code entered', WALL_LIT_R, wall_safe_lit())
+    overlay(R + 'wall_back_safe_lit', 'Room M south: safe M\'s handle lit and its display showing the code, the right code entered', WALL_LIT_R, wall_safe_lit())
     overlay(R + 'wall_back_safe_ring', 'Room M south, safe M shut again: the ring in its handle', WALL_RING_R, wall_safe_ring())
     full(R + 'zoom_safe', 'Safe M zoom: eight-symbol display, keys 0 to 9, clear and enter, the dark handle', zoom_safe())
     for k, r in safe_key_rects().items():

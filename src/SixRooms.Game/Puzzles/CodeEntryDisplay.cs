@@ -24,6 +24,8 @@ public enum CodePanel
 /// key that starts again is pressed. A free cell shows a dim dash; a filled one shows only what it holds.
 /// A pad whose keys light up (the window's) has its lit keys kept in step with the display: a key is lit while its
 /// value is on the display, in the refused red while the display shows a refused try.
+/// Safe M keeps its right code on the display in the typed colour once it is accepted (its keys are gone then, and
+/// the entries are not saved), so the panel never looks blank beside its lit handle.
 /// </summary>
 public sealed class CodeEntryDisplay : Component, ISceneChecked, IPassingState
 {
@@ -169,11 +171,16 @@ public sealed class CodeEntryDisplay : Component, ISceneChecked, IPassingState
 
     private void Refresh() => Refresh(Shown());
 
+    /// <summary>True once safe M has taken its code: its handle is lit from then on, and saved so.</summary>
+    private bool Accepted() => panel == CodePanel.SafeM && Hub.buttonOpenSafeM.ActiveSelf;
+
+    private string[] AcceptedCode() => Hub.expected_SafeMpass.Take(cells.Length).ToArray();
+
     private void Refresh(string[] shown)
     {
         var labels = cells.Select(c => c.GetComponent<TextLabel>()!).ToArray();
         _typedColors ??= labels.Select(l => l.Color).ToArray();
-        var onDisplay = _wrong && _tried.Length == shown.Length ? _tried : shown;
+        var onDisplay = Accepted() ? AcceptedCode() : _wrong && _tried.Length == shown.Length ? _tried : shown;
         for (var i = 0; i < labels.Length && i < onDisplay.Length; i++)
         {
             var free = onDisplay[i].Length == 0;

@@ -113,6 +113,27 @@ public class CodePanelDisplayTests
         Assert.False(game.Shown(Lamp(game, p)));
     }
 
+    /// <summary>Safe M's keys go once its code is taken; the display keeps the code, also in a reopened game.</summary>
+    [Fact]
+    public void Safe_M_keeps_its_accepted_code_on_the_display()
+    {
+        var (game, p) = Opened("safeM");
+        game.Tap(p.Key('5'));
+        var typed = FirstCell(game, p).Color;
+        foreach (var key in "8213046") game.Tap(p.Key(key));
+        game.Tap(p.Try!);
+        Assert.True(game.Shown($"{SafeM}/buttonOpenSafeM"));
+        Assert.Equal("5 8 2 1 3 0 4 6", Cells(game, p));
+        Assert.Equal(typed, FirstCell(game, p).Color);
+
+        game.CloseAndReopenGame();
+        game.Tap(p.Open);
+        Assert.True(game.Shown($"{SafeM}/buttonOpenSafeM"));
+        Assert.Equal("5 8 2 1 3 0 4 6", Cells(game, p));
+        Assert.Equal(typed, FirstCell(game, p).Color);
+        Assert.False(game.Shown(Lamp(game, p)));
+    }
+
     [Fact]
     public void Six_turns_that_do_not_open_safe_L_light_it_red_and_the_reset_button_until_it_is_pressed()
     {
