@@ -31,10 +31,16 @@ internal static class WallStates
         $"{Outlet}/openScrewSet/outletScrew2/open_outletL1_screw2", $"{Outlet}/openScrewSet/outletScrew3/open_outletL1_screw3",
     ];
 
+    // The end of the lights' solve: all six lamps lit, the row put away (the close-up's own lit lamps take its
+    // place), and the lower door's button out.
+    private const string DeskRow = $"{Desk}/deskA_Buttom_allPass";
+
     private static readonly string[] DeskSolved =
     [
-        $"{Desk}/deskA_Buttom_allPass/deskA_button0/deskA_password_on0", $"{Desk}/deskA_Buttom_allPass/deskA_button2/deskA_password_on2",
-        $"{Desk}/deskA_Buttom_allPass/deskA_button3/deskA_password_on3", $"{Desk}/deskA_Buttom_allPass/deskA_button5/deskA_password_on5",
+        $"{DeskRow}/deskA_button0/deskA_password_on0", $"{DeskRow}/deskA_button1/deskA_password_on1",
+        $"{DeskRow}/deskA_button2/deskA_password_on2", $"{DeskRow}/deskA_button3/deskA_password_on3",
+        $"{DeskRow}/deskA_button4/deskA_password_on4", $"{DeskRow}/deskA_button5/deskA_password_on5",
+        $"{Desk}/button_buttomDeskDoor",
     ];
 
     private static readonly View[] All =
@@ -42,10 +48,10 @@ internal static class WallStates
         new("door_open", 0, "wall_front", null, ["open_doorA"], []),
         new("flowerpot_taken", 0, "wall_front", "flowerPot", ["flowerPot/flowerpot_zoomed/leftDrawHundle_spot_taken"],
             ["flowerPot/flowerpot_zoomed/leftDrawHundle_spot"]),
-        new("lights_on", 0, "wall_right", null, DeskSolved, []),
-        new("desk_open", 0, "wall_right", null, [.. DeskSolved, $"{Desk}/anim_unlock_key_A2", $"{Desk}/deskLowerOpen"], []),
+        new("lights_on", 0, "wall_right", null, DeskSolved, [DeskRow]),
+        new("desk_open", 0, "wall_right", null, [.. DeskSolved, $"{Desk}/anim_unlock_key_A2", $"{Desk}/deskLowerOpen"], [DeskRow]),
         new("zoom_desk_open", 0, "wall_right", "desk", [.. DeskSolved, $"{Desk}/anim_unlock_key_A2", $"{Desk}/deskLowerOpen"],
-            [$"{Desk}/deskTopDrawer"]),
+            [$"{Desk}/deskTopDrawer", DeskRow]),
         new("outlet_open", 0, "wall_back", null, [$"{Corner}/openOutlet_setA"], []),
         new("zoom_outlet_open", 0, "wall_back", "corner", [$"{Corner}/openOutlet_setA"], [$"{Corner}/openScrewSetA"]),
         new("cleaner_plugged", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertVacuumCordA"], []),

@@ -17,6 +17,10 @@ public sealed class ShowsState : Component, ISceneChecked
     /// <summary>The close-up's pictures that mark the state; any one of them shown is enough.</summary>
     public SceneObject[] states = [];
 
+    /// <summary>Pictures that stand in for this one while shown (a puzzle's own row, still in play or flashing),
+    /// so the picture waits until they are gone.</summary>
+    public SceneObject[] hiddenWhile = [];
+
     public override void OnBecameActive() => Apply();
 
     public override void OnFrame() => Apply();
@@ -25,6 +29,7 @@ public sealed class ShowsState : Component, ISceneChecked
     {
         var shown = false;
         for (var i = 0; i < states.Length; i++) shown |= states[i].ActiveSelf;
+        for (var i = 0; i < hiddenWhile.Length; i++) shown &= !hiddenWhile[i].ActiveSelf;
         if (picture.ActiveSelf != shown) picture.SetActive(shown);
     }
 
