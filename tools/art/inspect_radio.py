@@ -3,7 +3,7 @@ the speaker, the display, the four wheels, the listen button, the switch with it
 controls drawn over it; beside it the radio's back, where the batteries go. The front is 740 x 800: the antenna stands in the top 60, the body below. It is placed in the
 radio's panel at (504, 60) at 0.8 scale, so a control at body (x, y) sits at panel (504 + 0.8 x, 108 + 0.8 y)."""
 from svg import rect, circ, path, text, lin, rad, part, group
-from items import RADIO_RED
+from items import RADIO_RED, BATTERY1_BLUE, BATTERY2_GREEN
 
 F = "inspect/"
 BODY = RADIO_RED   # the item's own red, so the close-up is the same radio as its icon
@@ -126,6 +126,18 @@ def battery_box():
     return out
 
 
+def seated_battery(colour, name):
+    """A battery standing upright in its place in the compartment, 96 x 120 (one place of the compartment at its
+    scale in the close-up): + end up under the + mark, its foot pressing the spring."""
+    b = lin(name, colour, 0, 0, 1, 0)
+    return [rect(24, 10, 54, 104, "#1a100c", 12, op=0.45),   # its shade on the back of the place
+            rect(20, 16, 56, 94, b, 12, stroke="#00000040", sw=3),
+            rect(36, 6, 24, 12, "#c9c2b3", 4, stroke="#8f887a", sw=2),
+            rect(20, 80, 56, 30, "#2f2f36", 12),
+            rect(28, 24, 8, 52, "#ffffff", 4, op=0.35),
+            text(48, 58, "+", 34, "#ffffff")]
+
+
 BACK_W, BACK_H = 380, 330
 
 
@@ -161,4 +173,8 @@ def build():
     part(F + "radio_listen", "The radio's listen button (its word is a label)", (300, 100), listen)
     part(F + "radio_switch", "The radio's power switch with its moulded power mark", (300, 180), switch)
     part(F + "radio_battery_box", "The radio's battery compartment with two places", (320, 180), battery_box)
+    part(F + "radio_battery1", "battery1 seated in the radio's first place", (96, 120),
+         lambda: seated_battery(BATTERY1_BLUE, "rsBat1"))
+    part(F + "radio_battery2", "battery2 seated in the radio's second place", (96, 120),
+         lambda: seated_battery(BATTERY2_GREEN, "rsBat2"))
     part(F + "radio_lamp_on", "The radio's power lamp lit", (70, 70), lamp_on)

@@ -231,6 +231,10 @@ def cloth():
     return [floor_shadow(110, 216), group(cloth_body(), "translate(128 122) rotate(-8) scale(0.56)")]
 
 
+BATTERY1_BLUE = [(0, "#6fb8ec"), (1, "#1f5f98")]   # the batteries' own colours, the same in their icons and in the radio
+BATTERY2_GREEN = [(0, "#7fd18b"), (1, "#3b8f4c")]
+
+
 def battery(colour):
     b = lin("batBody", colour, 0, 0, 1, 0)
     inner = [rect(-50, -92, 100, 184, b, 16, stroke="#00000040", sw=3),
@@ -471,8 +475,8 @@ def build():
     part(D + "stairBoxHundle", "Item: stairBoxHundle, the stair box's silver handle", S, stair_handle())
     part(D + "leftDrawHundle", "Item: leftDrawHundle, the brass drawer handle", S, drawer_handle())
     part(D + "clearCloth", "Item: clearCloth, the yellow cleaning cloth", S, cloth())
-    part(D + "battery1", "Item: battery1 (blue)", S, battery([(0, "#6fb8ec"), (1, "#1f5f98")]))
-    part(D + "battery2", "Item: battery2 (green)", S, battery([(0, "#7fd18b"), (1, "#3b8f4c")]))
+    part(D + "battery1", "Item: battery1 (blue)", S, battery(BATTERY1_BLUE))
+    part(D + "battery2", "Item: battery2 (green)", S, battery(BATTERY2_GREEN))
     part(D + "bullet", "Item: bullet", S, bullet())
     part(D + "gun", "Item: gun, empty (its chamber window dark)", S, gun(False))
     part(D + "gun_loaded", "Item: gun, loaded (the bullet in its chamber window)", S, gun(True))
