@@ -158,14 +158,16 @@ def cleaner():
 def cleaner_with_cord():
     """The cleaner's plug pushed into a socket of the extension cord's two-socket strip; the long cord coils away
     from the strip across the floor to its own plug."""
-    coil = "M174 218 C 160 240 120 240 104 222 C 90 206 118 190 140 204 C 156 214 150 234 122 238"
+    # the coil lies between the nozzle and the strip, and its plug rests in front of the strip, prongs away
+    # from the cleaner
+    coil = "M174 220 C 164 244 132 244 124 230 C 116 216 140 206 150 220 C 158 232 146 246 150 248 L 168 248"
     o = [floor_shadow(112, 228), cleaner_body()] + cord(SHORT_CORD) + cord(coil, 12)
     o += cord("M224 186 L224 200")
     o += [group(socket_strip(0, 0), "translate(209 214) scale(0.8)"), small_plug(224, 212, 95, prongs=False)]
     plug = [rect(-16, -12, 32, 24, cords.PLUG, 6, stroke=cords.PLUG_EDGE, sw=3),
             rect(-30, -8, 15, 4, cords.PRONG, 1, stroke=cords.PRONG_EDGE, sw=1),
             rect(-30, 4, 15, 4, cords.PRONG, 1, stroke=cords.PRONG_EDGE, sw=1)]
-    o.append(group(plug, "translate(108 236) rotate(-8)"))
+    o.append(group(plug, "translate(182 246) rotate(176)"))
     return o
 
 
