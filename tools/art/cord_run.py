@@ -1,12 +1,13 @@
 """The extension cord's run from outlet L1 (room L1's east wall draws its first part) across the study to room
 L2, where the cleaner on its end is used: how it shows on the study's west and east walls and on L2's west wall,
 each an overlay drawn over the wall's doorway so the part lying in the next room shows through it."""
-from svg import path, overlay
+from svg import path, overlay, ell, group
+from items import cleaner_body, cord, socket_strip
 
 CORD, EDGE = "#e9e1cf", "#b9ae95"
 LS_WEST = (1760, 830, 440, 412)    # in from L1 through the west doorway, toward the viewer
 LS_EAST = (1440, 820, 460, 422)    # from behind the viewer, out through the east doorway on to L2's floor
-L2_WEST = (1020, 820, 560, 422)    # in from the study through the doorway, toward the sand and the player
+L2_WEST = (1020, 820, 620, 422)    # in from the study through the doorway, toward the sand and the player
 
 
 def run(far, near):
@@ -27,5 +28,15 @@ def build():
             "doorway on to L2's floor, toward L2's sand", LS_EAST,
             run("M1678 898 C1640 872 1560 852 1454 846", "M1880 1250 C1800 1100 1720 960 1678 898"))
     overlay("roomL2/wall_left_extension_cord", "The extension cord in from the study through the doorway, across "
-            "the floor toward the sand, where the cleaner on its end is used", L2_WEST,
-            run("M1440 850 C1380 862 1300 880 1262 898", "M1262 898 C1300 980 1420 1080 1560 1250"))
+            "the floor to its strip, where the cleaner is plugged in, lying ready before the sand", L2_WEST,
+            run("M1440 850 C1380 862 1300 880 1262 898", "M1262 898 C1250 980 1100 1060 1120 1156") + cleaner_at_cord_end())
+
+
+def cleaner_at_cord_end():
+    """The cord's end on L2's floor: its strip, the cleaner's own short cord pushed into it, and the cleaner lying
+    on the floor with its nozzle toward the sand."""
+    o = [ell(1400, 1180, 250, 26, "#000", op=0.16)]
+    o += cord("M1290 1170 C 1250 1206 1190 1206 1146 1182", 12)
+    o.append(group(socket_strip(0, 0), "translate(1120 1176) scale(0.9)"))
+    o.append(cleaner_body("translate(1400 1118) rotate(-4) scale(-0.48 0.48)"))
+    return "".join(o)

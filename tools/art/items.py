@@ -104,8 +104,9 @@ def driver_joined():
     return [floor_shadow(90), group(inner, "translate(128 124) rotate(-35)")]
 
 
-def cleaner_body():
-    """The cordless stick cleaner from desk A's lower door: nozzle, silver pipe, orange motor body."""
+def cleaner_body(place="translate(122 132) rotate(-38) scale(0.31)"):
+    """The cordless stick cleaner from desk A's lower door: nozzle, silver pipe, orange motor body; by default
+    standing in an item card, else where place puts it."""
     b = lin("clBody", [(0, "#ffab6e"), (0.5, "#ee6f35"), (1, "#b8451c")])
     p = lin("clPipe", [(0, "#f2f4f7"), (0.5, "#b9c0ca"), (1, "#7c8592")])
     u = lin("clBin", [(0, "#e7f6fb"), (1, "#9fc8d6")])
@@ -117,7 +118,7 @@ def cleaner_body():
              path("M250,-20 Q350,-130 450,-60 L430,-30 Q350,-90 285,-5 Z", b, stroke="#9c3a14", sw=10),
              rect(300, 40, 120, 60, b, 26, stroke="#9c3a14", sw=10),
              circ(380, 70, 12, "#5cd65c")]
-    return group(inner, "translate(122 132) rotate(-38) scale(0.31)")
+    return group(inner, place)
 
 
 def cord(d, sw=11):
