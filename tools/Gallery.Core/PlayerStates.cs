@@ -160,6 +160,9 @@ internal static class PlayerStates
             foreach (var item in held) Hold(scene, hub, item);
             for (var i = 0; i < used.Length; i++) hub.deletedItems[i] = used[i];
             foreach (var field in shown) ((SceneObject)typeof(GameManager).GetField(field)!.GetValue(hub)!).Show();
+            // The items came in with the box shut: let the pick-up badge finish its pop and the bag's ring play out,
+            // as they have by the time a player reaches for the hint.
+            if (held.Length > 0) stage.Wait(1);
             var panel = scene.FindPath("/Canvas/HUD/hintPanel")!;
             panel.Show();
             hub.ShowHint();
