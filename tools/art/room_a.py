@@ -104,7 +104,7 @@ def lock_unlocked():
 # ================================================================ wall_right (desk A)
 # The desk's close-up is this wall seen twice as near: every state of the desk is drawn once, in the wall's own
 # coordinates, and set into the close-up at DZ_S, so the wall and the close-up always show the same things.
-DZ_S, DZ_X, DZ_Y = 2, -1044, -520   # the lower door stands right of the back arrow
+DZ_S, DZ_X, DZ_Y = 2, -854, -520   # the lower door swings open right of the back arrow
 
 
 def dz(x, y, w=0, h=0):
@@ -573,7 +573,7 @@ def fp_empty():
 # ---------------------------------------------------------------- zoom_sidetable
 # The table is drawn in its own coordinates and set into the close-up small enough that the whole oval mirror above
 # it, the lamp and the vase the wall shows stand in the view below the banner strip, its feet on the floor.
-ST_S, ST_X, ST_Y = 0.52, 645, 614
+ST_S, ST_X, ST_Y = 0.52, 505, 614   # the open drawer pulls out left of the back arrow
 ST_FLOOR = 1170
 
 

@@ -120,6 +120,30 @@ public class TapAreaTests
         Assert.True(misses.Count == 0, string.Join("\n", misses));
     }
 
+    /// <summary>
+    /// What a close-up opens or holds (a drawer pulled out, a door swung open, an item lying in it) is drawn clear of
+    /// its back arrow, which sits on top and would take a tap meant for it. A picture that lets taps through (a cord
+    /// lying across, a broken chain on the floor) is only scenery.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void What_a_close_up_opens_lies_clear_of_its_back_arrow(string room)
+    {
+        var under = new List<string>();
+        foreach (var closeUp in Game.FindPath($"/Canvas/Rooms/{room}")!.Descendants().Where(o => o.Name.Contains("zoomed", StringComparison.Ordinal)))
+        {
+            var backs = closeUp.Children.Where(c => c.GetComponent<backLastImage>() is not null).Select(Layout.WorldRect).ToList();
+            foreach (var shown in closeUp.Descendants().Where(o => o != closeUp && CloseUpOf(o) == closeUp && !IsWayOut(o)))
+            {
+                if (shown.GetComponent<ImageElement>() is not { Sprite: { } sprite, blocksTaps: true }) continue;
+                if (ItemBounds(shown, sprite, null) is not { } drawn) continue;
+                foreach (var back in backs)
+                    if (Intersects(drawn, back)) under.Add($"{shown.Path} is drawn at {drawn}, under the back arrow {back}");
+            }
+        }
+        Assert.True(under.Count == 0, string.Join("\n", under));
+    }
+
     /// <summary>Every button of the room, hidden ones too (they are shown as the game goes on).</summary>
     private static IEnumerable<SceneObject> TapAreas(string room) =>
         Game.FindPath($"/Canvas/Rooms/{room}")!.Descendants()
