@@ -13,12 +13,6 @@ namespace SixRooms.Desktop.Tests.Ads;
 /// </summary>
 public class RewardedCardWordsTests
 {
-    private static readonly Lazy<Rasterizer> Rasterizer = new(() =>
-    {
-        var content = ContentPaths.Find();
-        return new Rasterizer(content.Art, Path.Combine(content.Fonts, SixRoomsGame.FontFile));
-    });
-
     public static TheoryData<bool, int, int> States() => new()
     {
         { false, DesktopApp.MinWindowWidth, DesktopApp.MinWindowHeight },
@@ -38,8 +32,8 @@ public class RewardedCardWordsTests
             var inWindow = mapping.ToWindow(box);
             var width = (int)MathF.Round(MathF.Abs(inWindow.Width));
             var fontSize = MathF.Round(size * mapping.ScaleY * 10) / 10;
-            var needs = Rasterizer.Value.MeasureText(words, fontSize);
-            if (!TextFit.Fits(words, fontSize, width, MathF.Abs(inWindow.Height), wrap: false, s => Rasterizer.Value.MeasureText(s, fontSize)))
+            var needs = ShippedRasterizer.Value.MeasureText(words, fontSize);
+            if (!TextFit.Fits(words, fontSize, width, MathF.Abs(inWindow.Height), wrap: false, s => ShippedRasterizer.Value.MeasureText(s, fontSize)))
                 misfits.Add($"\"{words}\" needs {needs:0.#} px at size {fontSize}, its box is {width} x {MathF.Abs(inWindow.Height):0.#}");
         }
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));

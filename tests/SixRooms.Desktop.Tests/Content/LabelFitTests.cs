@@ -16,12 +16,6 @@ namespace SixRooms.Desktop.Tests.Content;
 /// </summary>
 public class LabelFitTests
 {
-    private static readonly Lazy<Rasterizer> Rasterizer = new(() =>
-    {
-        var content = ContentPaths.Find();
-        return new Rasterizer(content.Art, Path.Combine(content.Fonts, SixRoomsGame.FontFile));
-    });
-
     public static TheoryData<string, int, int> ScenesAtWindowSizes()
     {
         var data = new TheoryData<string, int, int>();
@@ -42,7 +36,7 @@ public class LabelFitTests
         var boxWidth = (int)MathF.Round(MathF.Abs(box.Width));
         var boxHeight = MathF.Abs(box.Height);
         var fontSize = MathF.Round(label.fontSize * mapping.ScaleY * 10) / 10;
-        float Measure(string s) => Rasterizer.Value.MeasureText(s, fontSize);
+        float Measure(string s) => ShippedRasterizer.Value.MeasureText(s, fontSize);
         if (TextFit.Fits(text, fontSize, boxWidth, boxHeight, label.wrap, Measure)) return null;
         var lines = TextFit.Lines(text, boxWidth, label.wrap, Measure);
         var widest = lines.Max(Measure);

@@ -20,12 +20,6 @@ public class TapAreaTests
     /// <summary>The banner strip across the top of the game scene.</summary>
     private static readonly RectF Banner = new(0, 0, 2688, 110);
 
-    private static readonly Lazy<Rasterizer> Rasterizer = new(() =>
-    {
-        var content = ContentPaths.Find();
-        return new Rasterizer(content.Art, Path.Combine(content.Fonts, SixRoomsGame.FontFile));
-    });
-
     private static GameScene Game => ShippedText.Scene(GameScenes.Game);
 
     public static TheoryData<string> Rooms() => new(Game.FindPath("/Canvas/Rooms")!.Children.Select(r => r.Name));
@@ -176,8 +170,8 @@ public class TapAreaTests
         var rect = Layout.WorldRect(owner);
         const int scale = 4;
         var (w, h) = ((int)(rect.Width / scale), (int)(rect.Height / scale));
-        if (Rasterizer.Value.RasterizePicture(sprite, w, h) is not { } pixels) return null;
-        var below = under is null ? null : Rasterizer.Value.RasterizePicture(under, w, h);
+        if (ShippedRasterizer.Value.RasterizePicture(sprite, w, h) is not { } pixels) return null;
+        var below = under is null ? null : ShippedRasterizer.Value.RasterizePicture(under, w, h);
         int left = w, top = h, right = -1, bottom = -1;
         for (var y = 0; y < h; y++)
             for (var x = 0; x < w; x++)
