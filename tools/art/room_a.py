@@ -104,13 +104,15 @@ def lock_unlocked():
 # ================================================================ wall_right (desk A)
 # The desk's close-up is this wall seen twice as near: every state of the desk is drawn once, in the wall's own
 # coordinates, and set into the close-up at DZ_S, so the wall and the close-up always show the same things.
-DZ_S, DZ_X, DZ_Y = 2, -854, -520   # the lower door swings open right of the back arrow
+# Seen 1.8 times as near, the whole desk stands in the frame, feet on the floor, with a margin at the right edge,
+# and the lower door swings open right of the back arrow.
+DZ_S, DZ_X, DZ_Y = 1.8, -580, -465
 
 
 def dz(x, y, w=0, h=0):
-    """A rectangle of the wall's coordinates as it lies in the desk's close-up, cut to the canvas."""
-    x0, y0 = x * DZ_S + DZ_X, y * DZ_S + DZ_Y
-    x1, y1 = min(W, x0 + w * DZ_S), min(H, y0 + h * DZ_S)
+    """A rectangle of the wall's coordinates as it lies in the desk's close-up, in whole pixels, cut to the canvas."""
+    x0, y0 = round(x * DZ_S + DZ_X), round(y * DZ_S + DZ_Y)
+    x1, y1 = min(W, round((x + w) * DZ_S + DZ_X)), min(H, round((y + h) * DZ_S + DZ_Y))
     return (x0, y0, x1 - x0, y1 - y0)
 
 

@@ -173,8 +173,10 @@ def wall_front():
 # The TV shelf's close-up is the north wall seen 1.6 times nearer round the shelf's screw lock, the whole TV in
 # sight below the banner: everything the wall shows there is drawn through the same lens, and each state the wall
 # can show near the TV (the TV on, its cord, outlet L1's screws, cover and plugs, the opened shelf) has its own
-# picture here, shown with the wall's.
-TV_Z = Zoom(1320, 805, 1.6, 1344, 885)
+# picture here, shown with the wall's. The lock sits left of the middle so that the stairs' doorway (its trim ends
+# at x 698 on the wall) stays out of the frame, not under the menu and hint buttons; the TV socket, the fallen
+# plug and outlet L1 are all still in sight.
+TV_Z = Zoom(1320, 805, 1.6, 984, 885)
 
 
 def tv_zoom_rect(r):

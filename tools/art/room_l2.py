@@ -237,6 +237,8 @@ def wall_left():
 # stair box's sixteen keys: a filled note head is a key to press), the lower case and the dark gap under it.
 KEY_X0, KEY_W, KEY_Y, KEY_H = 594, 150, 560, 330
 PIANO_DY = 60   # the close-up's piano sits this far down, its lid clear of the banner strip
+# The case's sides: snug round the keyboard, so the lid ends short of the close-up's side arrow (x 2226-2366)
+CASE_L, CASE_R = 520, 2168
 STAIR_ROWS = ["1001", "0110", "1100", "0011"]
 R_TIP = (1720, 1080 + PIANO_DY, 380, 100)
 R_BOX_OPEN = (1420, 420, 310, 220)
@@ -254,9 +256,10 @@ def zoom_piano():
     body = lin("zpbody", [(0, "#8a4a30"), (0.5, "#6e3522"), (1, "#55281a")], 0, 0, 1, 1)
     bg = rect(0, 0, W, H, lin("zpwall", [(0, L2["wall_top"]), (1, L2["wall_bot"])], 0, 0, 0, 500, user=True))
     out = [piano_room_sides(), piano_floor(),
-           rect(330, 80, 2030, 880, body, rx=24, stroke="#3e1d12", sw=5),
-           rect(300, 62, 2090, 48, lin("zptop", [(0, "#9b5738"), (1, "#6e3522")]), rx=16, stroke="#3e1d12", sw=4),
-           glint(320, 67, 2050, 10, 0.22, rx=5),
+           rect(CASE_L, 80, CASE_R - CASE_L, 880, body, rx=24, stroke="#3e1d12", sw=5),
+           rect(CASE_L - 26, 62, CASE_R - CASE_L + 52, 48, lin("zptop", [(0, "#9b5738"), (1, "#6e3522")]), rx=16,
+                stroke="#3e1d12", sw=4),
+           glint(CASE_L - 6, 67, CASE_R - CASE_L + 12, 10, 0.22, rx=5),
            # the music stand and the sheet
            rect(760, 440, 1170, 40, "#4a2317", rx=8),
            path("M880,120 L1810,120 L1830,450 L860,450 Z", "#fffdf6", stroke="#d8d2c0", sw=3)]
@@ -284,13 +287,14 @@ def zoom_piano():
         out.append(black_key(KEY_X0 + (n + 1) * KEY_W - 44, KEY_Y))
     # below: the lower case as the wall shows it, a framed panel, the three pedals, the toe board on two feet and
     # the dark gap under it, where the tip has rolled half out
-    out += [rect(330, 940, 2030, 20, "#3e1d12"),
-            rect(344, 960, 2002, 150, body, stroke="#3e1d12", sw=4),
-            rect(344, 960, 2002, 18, "#000000", op=0.25),
-            rect(470, 988, 1750, 96, "none", rx=12, stroke="#a5644a", sw=5, op=0.7),
-            rect(454, 1110, 1782, 40, "#2a140c", op=0.85),
-            rect(344, 1110, 110, 40, "#4a2317", stroke="#3e1d12", sw=3),
-            rect(2236, 1110, 110, 40, "#4a2317", stroke="#3e1d12", sw=3)]
+    low_l, low_r = CASE_L + 14, CASE_R - 14
+    out += [rect(CASE_L, 940, CASE_R - CASE_L, 20, "#3e1d12"),
+            rect(low_l, 960, low_r - low_l, 150, body, stroke="#3e1d12", sw=4),
+            rect(low_l, 960, low_r - low_l, 18, "#000000", op=0.25),
+            rect(low_l + 126, 988, low_r - low_l - 252, 96, "none", rx=12, stroke="#a5644a", sw=5, op=0.7),
+            rect(low_l + 110, 1110, low_r - low_l - 220, 40, "#2a140c", op=0.85),
+            rect(low_l, 1110, 110, 40, "#4a2317", stroke="#3e1d12", sw=3),
+            rect(low_r - 110, 1110, 110, 40, "#4a2317", stroke="#3e1d12", sw=3)]
     for px in (1250, 1322, 1394):
         out.append(rect(px, 1102, 46, 22, "#e6bd5c", rx=6, stroke="#a87a20", sw=2))
     return [bg, group(out, f"translate(0 {PIANO_DY})"), vignette()]
@@ -314,7 +318,7 @@ def piano_floor():
         out.append(line(0, y, W, y, L2["seam"], 3, op=0.4))
     for x in range(-600, W + 700, 330):
         out.append(line(1344 + (x - 1344) * 0.75, 960, x, H, L2["seam"], 3, op=0.3))
-    out.append(rect(330, 1150, 2030, H - PIANO_DY - 1150, lin("zpshade", [(0, "#000000", 0.45), (1, "#000000", 0)]), rx=0))
+    out.append(rect(CASE_L, 1150, CASE_R - CASE_L, H - PIANO_DY - 1150, lin("zpshade", [(0, "#000000", 0.45), (1, "#000000", 0)]), rx=0))
     return "".join(out)
 
 

@@ -10,17 +10,22 @@ from walls_a_l2 import shadow, glint, sand_pile
 from room_l1 import sand
 from room_ls import unlock_glyph
 
+# The turn arrows sit at the walls' edges (design x 12-152 and 2226-2366, y 500-740) on plain wall: an end at the
+# left edge stands in from the frame by CLEAR (the furniture a hand's width out from the neighbouring wall, wall and
+# floor showing behind it), an end at the right edge is no deeper than the strip beyond the arrow.
+CLEAR = 184
+
 # (x, y, w, h) of each overlay, in canvas coordinates of the wall it is drawn on
-A_FRONT_SIDETABLE = (0, 370, 460, 550)
-A_FRONT_DESK = (2030, 300, 658, 620)
+A_FRONT_SIDETABLE = (CLEAR - 8, 370, 300, 550)
+A_FRONT_DESK = (2380, 300, 308, 620)
 A_LEFT_CORNER = (0, 800, 440, 180)
-LS_RIGHT_STOREBOX = (0, 440, 400, 600)
-L2_RIGHT_PIANO = (0, 340, 420, 720)
+LS_RIGHT_STOREBOX = (CLEAR - 8, 440, 420, 600)
+L2_RIGHT_PIANO = (CLEAR - 8, 340, 460, 720)
 
 # The piano and the store box stand a little out from the north-east corner (their fronts clear of the north
 # wall's turn arrow), so from the east wall they stand nearer the viewer than the wall: their ends are drawn a
 # fifth larger, their feet on the floor in front of this wall's baseboard.
-NEARER = "matrix(1.2 0 0 1.2 0 -70)"
+NEARER = f"matrix(1.2 0 0 1.2 {CLEAR} -70)"
 L1_RIGHT_TABLE = (2370, 450, 318, 470)
 L1_FRONT_SAND = (0, 770, 300, 180)
 
@@ -31,18 +36,18 @@ def sidetable_end():
     top = lin("edgeSttop", [(0, "#dca66d"), (1, "#bf8550")])
     body = lin("edgeStbody", [(0, "#c08651"), (1, "#a47244")])
     vase = lin("edgeStvase", [(0, "#9cc0dc"), (1, "#5f8aae")], 0, 0, 1, 0)
-    return "".join([
-        shadow(220, 905, 260, 18),
-        rect(14, 770, 40, 132, "#8f603a"), rect(350, 770, 40, 132, body),
-        rect(0, 596, 404, 180, body, stroke="#7d5231", sw=3),
-        rect(22, 616, 360, 140, "none", rx=8, stroke="#d9a56b", sw=3, op=0.5),
-        rect(0, 556, 430, 44, top, rx=8, stroke="#8a5a30", sw=3), glint(4, 560, 418, 8, 0.32),
+    return group([
+        shadow(140, 905, 150, 18),
+        rect(12, 770, 38, 132, "#8f603a"), rect(218, 770, 38, 132, body),
+        rect(0, 596, 266, 180, body, stroke="#7d5231", sw=3),
+        rect(20, 616, 226, 140, "none", rx=8, stroke="#d9a56b", sw=3, op=0.5),
+        rect(0, 556, 284, 44, top, rx=8, stroke="#8a5a30", sw=3), glint(4, 560, 272, 8, 0.32),
         # the vase with its two flowers, as the west wall shows it at this end
-        path("M200,552 Q170,500 205,470 L235,470 Q270,500 240,552 Z", vase, stroke="#4f7698", sw=2),
-        path("M220,470 Q210,420 190,400", "none", stroke="#5a8a4a", sw=5),
-        path("M220,470 Q235,410 260,395", "none", stroke="#5a8a4a", sw=5),
-        circ(188, 396, 14, "#ff9bb0"), circ(262, 392, 14, "#ffc4a0"),
-    ])
+        path("M120,552 Q90,500 125,470 L155,470 Q190,500 160,552 Z", vase, stroke="#4f7698", sw=2),
+        path("M140,470 Q130,420 110,400", "none", stroke="#5a8a4a", sw=5),
+        path("M140,470 Q155,410 180,395", "none", stroke="#5a8a4a", sw=5),
+        circ(108, 396, 14, "#ff9bb0"), circ(182, 392, 14, "#ffc4a0"),
+    ], f"translate({CLEAR} 0)")
 
 
 def desk_end():
@@ -52,12 +57,12 @@ def desk_end():
     shade = lin("edgeDklamp", [(0, "#fff1c8"), (1, "#f2cf8a")])
     glow = lin("edgeDkglow", [(0, "#fff6d8", 0), (0.5, "#fff6d8", 0.45), (1, "#fff6d8", 0)], 0, 0, 1, 0)
     return "".join([
-        rect(2060, 330, 260, 180, glow),
-        shadow(2300, 905, 300, 18),
-        rect(2080, 554, 54, 346, body, stroke="#7d5231", sw=2),
-        rect(2050, 510, 638, 46, top, rx=8, stroke="#8a5a30", sw=3), glint(2058, 514, 630, 8, 0.32),
-        path("M2175,506 L2205,506 L2198,420 L2182,420 Z", "#8a5a30"),
-        path("M2120,420 L2260,420 L2232,340 L2148,340 Z", shade, stroke="#d9b072", sw=3),
+        rect(2420, 330, 250, 180, glow),
+        shadow(2560, 905, 150, 18),
+        rect(2418, 554, 50, 346, body, stroke="#7d5231", sw=2),
+        rect(2396, 510, 292, 46, top, rx=8, stroke="#8a5a30", sw=3), glint(2404, 514, 284, 8, 0.32),
+        path("M2530,506 L2560,506 L2553,420 L2537,420 Z", "#8a5a30"),
+        path("M2475,420 L2615,420 L2587,340 L2503,340 Z", shade, stroke="#d9b072", sw=3),
     ])
 
 
@@ -68,12 +73,12 @@ def corner_sand():
 
 def storebox_end():
     """Room LS's store box (a little out from the north-east corner) seen from the east wall, nearer than the wall:
-    its right side in profile, the back against the north wall beyond the frame's edge, the top overhanging at the front, the letter pad's frame and the
-    two drawer fronts standing a little proud of the front, their handles' ends."""
+    its right side in profile, its back a little off the north wall, the top overhanging at the front, the letter
+    pad's frame and the two drawer fronts standing a little proud of the front, their handles' ends."""
     side = lin("edgeSbside", [(0, "#b88450"), (0.6, "#d4a26b"), (1, "#e0b078")], 0, 0, 1, 0)
     edge = "#8f5d33"
     return group([
-        shadow(150, 905, 190, 18),
+        shadow(160, 905, 160, 18),
         rect(0, 470, 270, 430, side, stroke=edge, sw=3),
         rect(22, 500, 220, 220, "none", rx=8, stroke="#f3cf94", sw=3, op=0.6),
         rect(22, 740, 220, 130, "none", rx=8, stroke="#f3cf94", sw=3, op=0.6),
@@ -89,11 +94,11 @@ def storebox_end():
 
 def piano_end():
     """Room L2's piano (a little out from the north-east corner) seen from the east wall, nearer than the wall: its
-    right side in profile, the back against the north wall beyond the frame's edge, the keyboard's cheek block standing out to the front, the leg
-    under it and the toe on the floor."""
+    right side in profile, its back a little off the north wall, the keyboard's cheek block standing out to the
+    front, the leg under it and the toe on the floor."""
     side = lin("edgePnside", [(0, "#5a2a1b"), (0.55, "#7a3d27"), (1, "#8e4a30")], 0, 0, 1, 0)
     dark = "#3e1d12"
-    out = [shadow(170, 905, 210, 18, 0.3),
+    out = [shadow(180, 905, 180, 18, 0.3),
            # the upper case, its lid overhanging a little at the front
            rect(0, 392, 212, 200, side, stroke=dark, sw=3),
            rect(0, 360, 236, 36, lin("edgePntop", [(0, "#9b5738"), (1, "#6e3522")]), rx=8, stroke=dark, sw=3),

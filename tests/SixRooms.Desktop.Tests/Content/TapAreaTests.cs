@@ -138,6 +138,42 @@ public class TapAreaTests
         Assert.True(under.Count == 0, string.Join("\n", under));
     }
 
+    /// <summary>
+    /// The turn arrows sit on plain wall or floor: nothing a wall lets the player tap (furniture drawn on it, the end
+    /// of the neighbouring wall's furniture seen at its edge) is drawn under one, where the arrow would take the tap
+    /// and hide what it covers. A close-up's own side arrows keep clear of what the close-up holds in the same way.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Nothing_a_view_lets_the_player_tap_is_drawn_under_its_turn_arrows(string room)
+    {
+        var arrows = Game.FindPath("/Canvas/turnArrows")!.Children.Select(Layout.WorldRect).Distinct().ToList();
+        var under = new List<string>();
+        var walls = Game.FindPath($"/Canvas/Rooms/{room}")!;
+        foreach (var shown in walls.Descendants())
+        {
+            // A wall's own picture and a close-up's backdrop are the view itself.
+            if (shown.Parent == walls || shown.Name.Contains("zoomed", StringComparison.Ordinal)) continue;
+            if (IsWayOut(shown) || !TakesTaps(shown)) continue;
+            if (shown.GetComponent<ImageElement>() is not { Sprite: { } sprite }) continue;
+            var closeUp = CloseUpOf(shown);
+            // The turn arrows are hidden while a close-up is open; there its side arrows are on top.
+            var over = closeUp is null
+                ? arrows
+                : closeUp.Children.Where(c => IsWayOut(c) && c.GetComponent<backLastImage>() is null).Select(Layout.WorldRect).ToList();
+            if (over.Count == 0 || ItemBounds(shown, sprite, null) is not { } drawn) continue;
+            foreach (var arrow in over)
+                if (Intersects(drawn, arrow)) under.Add($"{shown.Path} is drawn at {drawn}, under the arrow {arrow}");
+        }
+        Assert.True(under.Count == 0, string.Join("\n", under));
+    }
+
+    /// <summary>A picture the player taps: one that takes taps itself, or one with its own tap area laid over it.</summary>
+    private static bool TakesTaps(SceneObject o) =>
+        o.GetComponent<ImageElement>() is { blocksTaps: true } ||
+        o.GetComponent<Button>() is not null ||
+        o.Children.Any(c => c.GetComponent<Button>() is not null && c.GetComponent<ImageElement>() is null);
+
     /// <summary>Every button of the room, hidden ones too (they are shown as the game goes on).</summary>
     private static IEnumerable<SceneObject> TapAreas(string room) =>
         Game.FindPath($"/Canvas/Rooms/{room}")!.Descendants()
