@@ -19,9 +19,14 @@ public sealed class SceneSnapshot
 
     public SceneSnapshot(PlaySession session)
     {
-        var live = LiveParts.Of(session.Scene);
+        var parts = LiveParts.For(session.Scene);
+        var live = parts.Parts;
+        var last = parts.Last;
         _entries = new Entry[live.Length];
-        for (var i = 0; i < live.Length; i++) _entries[i] = Entry.Take(live[i].Live, live[i].Copy);
+        // Most of a scene is as the last snapshot found it: those parts share its copies, which nothing writes to.
+        for (var i = 0; i < live.Length; i++)
+            _entries[i] = last is not null && last[i].Holds(live[i].Live) ? last[i] : Entry.Take(live[i].Live, live[i].Copy);
+        parts.Last = _entries;
         _store = session.Store.Snapshot();
     }
 
@@ -33,17 +38,22 @@ public sealed class SceneSnapshot
     {
         private static readonly ConditionalWeakTable<GameScene, LiveParts> ByScene = new();
         private long _version = -1;
-        private (object Live, ShallowCopy Copy)[] _parts = [];
 
-        public static (object Live, ShallowCopy Copy)[] Of(GameScene scene)
+        public (object Live, ShallowCopy Copy)[] Parts { get; private set; } = [];
+
+        /// <summary>The entries of the snapshot taken last over the same parts, or null when the tree changed since.</summary>
+        public Entry[]? Last { get; set; }
+
+        public static LiveParts For(GameScene scene)
         {
             var parts = ByScene.GetValue(scene, _ => new LiveParts());
             if (parts._version != scene.TreeVersion)
             {
-                parts._parts = scene.AllObjects().SelectMany(o => o.Components.Cast<object>().Prepend(o)).Select(p => (p, ShallowCopy.For(p.GetType()))).ToArray();
+                parts.Parts = scene.AllObjects().SelectMany(o => o.Components.Cast<object>().Prepend(o)).Select(p => (p, ShallowCopy.For(p.GetType()))).ToArray();
                 parts._version = scene.TreeVersion;
+                parts.Last = null;
             }
-            return parts._parts;
+            return parts;
         }
     }
 
@@ -60,7 +70,7 @@ public sealed class SceneSnapshot
         typeof(GameScene).GetField("_startsPending", BindingFlags.Instance | BindingFlags.NonPublic)
         ?? throw new MissingFieldException(nameof(GameScene), "_startsPending");
 
-    private readonly struct Entry(object live, object saved, ShallowCopy copy, (object Target, object Items)[]? contents)
+    private sealed class Entry(object live, object saved, ShallowCopy copy, (object Target, object Items)[]? contents)
     {
         public static Entry Take(object live, ShallowCopy copy)
         {
@@ -71,12 +81,57 @@ public sealed class SceneSnapshot
                 object? items = v switch
                 {
                     Array a => a.Clone(),
-                    IList l when v.GetType().IsGenericType => l.Cast<object?>().ToArray(),
+                    IList l when v.GetType().IsGenericType => ItemsOf(l),
                     _ => null,
                 };
                 if (items is not null) (contents ??= new()).Add((v!, items));
             }
             return new Entry(live, ShallowCopy.Take(live), copy, contents?.ToArray());
+        }
+
+        /// <summary>Whether the live part is still what this entry holds: its fields and the contents of its arrays and lists.</summary>
+        public bool Holds(object now)
+        {
+            if (!ReferenceEquals(now, live) || !copy.Same(saved, live)) return false;
+            var n = 0;
+            foreach (var f in copy.Collections)
+            {
+                var v = f.Get(live);
+                if (v is not Array && !(v is IList && v.GetType().IsGenericType)) continue;
+                if (contents is null || n >= contents.Length || !ReferenceEquals(contents[n].Target, v)) return false;
+                var items = contents[n++].Items;
+                if (v is Array array ? !SameItems(array, (Array)items) : !Same((IList)v, (object?[])items)) return false;
+            }
+            return n == (contents?.Length ?? 0);
+        }
+
+        private static bool SameRefs<T>(List<T> list, object?[] items) where T : class
+        {
+            var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+            if (span.Length != items.Length) return false;
+            for (var i = 0; i < span.Length; i++)
+                if (!ReferenceEquals(span[i], items[i])) return false;
+            return true;
+        }
+
+        private static object?[] ItemsOf(IList list)
+        {
+            var items = new object?[list.Count];
+            list.CopyTo(items, 0);
+            return items;
+        }
+
+        private static bool SameItems(Array live, Array saved)
+        {
+            if (live.Length != saved.Length) return false;
+            if (live is object?[] refs)
+            {
+                var kept = (object?[])saved;
+                for (var i = 0; i < refs.Length; i++)
+                    if (!ReferenceEquals(refs[i], kept[i])) return false;
+                return true;
+            }
+            return System.Collections.StructuralComparisons.StructuralEqualityComparer.Equals(live, saved);
         }
 
         public void PutBack()
@@ -92,7 +147,7 @@ public sealed class SceneSnapshot
                 }
                 var list = (IList)target;
                 var saved = (object?[])items;
-                if (list.Count == saved.Length && Same(list, saved)) continue;
+                if (Same(list, saved)) continue;
                 list.Clear();
                 foreach (var item in saved) list.Add(item);
             }
@@ -100,6 +155,10 @@ public sealed class SceneSnapshot
 
         private static bool Same(IList list, object?[] items)
         {
+            // An object's children and components: the lists nearly every part holds, compared without boxing or interface calls.
+            if (list is List<SceneObject> objects) return SameRefs(objects, items);
+            if (list is List<Component> components) return SameRefs(components, items);
+            if (list.Count != items.Length) return false;
             for (var i = 0; i < items.Length; i++)
                 if (!Equals(list[i], items[i])) return false;
             return true;

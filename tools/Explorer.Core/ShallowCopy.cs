@@ -33,6 +33,7 @@ internal sealed class ShallowCopy
             body.Add(Expression.Assign(Expression.Field(dst, f), Expression.Field(src, f)));
         body.Add(Expression.Empty());
         _copyBack = Expression.Lambda<Action<object, object>>(Expression.Block([src, dst], body), from, to).Compile();
+        _same = CompileSame(type, fields.Where(f => !f.IsInitOnly).ToList());
         Collections = fields.Where(f => MayHoldList(f.FieldType)).Select(FieldAccess.Of).ToArray();
     }
 
@@ -51,6 +52,34 @@ internal sealed class ShallowCopy
     public static object Take(object o) => Clone(o);
 
     public void PutBack(object saved, object live) => _copyBack(saved, live);
+
+    /// <summary>Whether every writable field of the live object still holds what the saved copy holds.</summary>
+    public bool Same(object saved, object live) => _same(saved, live);
+
+    private readonly Func<object, object, bool> _same;
+
+    // References compare by identity (the copy holds the same objects), values by their own equality.
+    private static Func<object, object, bool> CompileSame(Type type, List<FieldInfo> fields)
+    {
+        var a = Expression.Parameter(typeof(object));
+        var b = Expression.Parameter(typeof(object));
+        var x = Expression.Variable(type);
+        var y = Expression.Variable(type);
+        Expression all = Expression.Constant(true);
+        foreach (var f in fields)
+        {
+            var l = Expression.Field(x, f);
+            var r = Expression.Field(y, f);
+            Expression same = f.FieldType.IsValueType
+                ? Expression.Call(typeof(EqualityComparer<>).MakeGenericType(f.FieldType).GetProperty("Default")!.GetValue(null) is var comparer
+                    ? Expression.Constant(comparer) : throw new InvalidOperationException(),
+                    typeof(EqualityComparer<>).MakeGenericType(f.FieldType).GetMethod("Equals", [f.FieldType, f.FieldType])!, l, r)
+                : Expression.ReferenceEqual(l, r);
+            all = Expression.AndAlso(all, same);
+        }
+        var body = Expression.Block(typeof(bool), [x, y], Expression.Assign(x, Expression.Convert(a, type)), Expression.Assign(y, Expression.Convert(b, type)), all);
+        return Expression.Lambda<Func<object, object, bool>>(body, a, b).Compile();
+    }
 
     private static bool MayHoldList(Type t) =>
         !t.IsValueType && t != typeof(string) && (t.IsArray || typeof(IEnumerable).IsAssignableFrom(t) || t == typeof(object) || t.IsInterface);

@@ -225,10 +225,13 @@ public sealed class StateExplorer
             }
             var dependent = new List<PlayerAction>();
             var selections = new List<(TimedAction Step, StateKey Key, int Slot)>();
+            var fresh = true;
             foreach (var action in actions)
             {
                 if (_stopped) return;
-                from.Restore(_session);
+                // The scene stands at the snapshot until the first action is played.
+                if (!fresh) from.Restore(_session);
+                fresh = false;
                 var reads = _lever.Reads;
                 var slots = plain ? _lever.Slots() : null;
                 var (key, step) = Play(state, fromKey, action);

@@ -58,6 +58,10 @@ public sealed class StateKeys
         foreach (var display in scene.ComponentsOf<CodeEntryDisplay>())
             foreach (var lamp in new[] { display.wrongLamp, display.startAgainKey }.OfType<SceneObject>().Where(o => !o.SelfAndDescendants().Any(TakesTaps)))
                 message.UnionWith(lamp.SelfAndDescendants());
+        // The pick-up badge only tells the player what came in while the box was shut, and takes no taps.
+        foreach (var badge in scene.ComponentsOf<PickUpBadge>())
+            foreach (var part in new[] { badge.badge, badge.ring }.OfType<SceneObject>().Where(o => !o.SelfAndDescendants().Any(TakesTaps)))
+                message.UnionWith(part.SelfAndDescendants());
         // A wall's picture of a close-up's state follows that state whenever the wall is seen.
         var mirrors = new HashSet<SceneObject>(scene.ComponentsOf<ShowsState>().Select(m => m.picture), ReferenceEqualityComparer.Instance);
         // So does a control's cover while an item is missing, and the item in its place once used: both are set
@@ -74,6 +78,9 @@ public sealed class StateKeys
             .ToArray();
         _progress = _objects.Select((o, i) => _counted[i] && !IsPlace(o)).ToArray();
         _countedObjects = _objects.Where((_, i) => _counted[i]).ToArray();
+        var views = RoomEntries.ViewsSetOnEntry(scene, _hub);
+        _viewOf = _objects.Select(o => views.TryGetValue(o, out var room) ? room : -1).ToArray();
+        _countedViewOf = _objects.Where((_, i) => _counted[i]).Select(o => views.TryGetValue(o, out var room) ? room : -1).ToArray();
         _fieldIsSet = _fields.Select(p => p.Component is GameManager && AsSets.Contains(p.Field.Field.Name)).ToArray();
         _writer = new BinaryWriter(_buffer);
         _progressFields = _fields.Where(p => !(p.Component is GameManager && PlaceFields.Contains(p.Field.Field.Name))).ToArray();
@@ -94,9 +101,10 @@ public sealed class StateKeys
         var w = _writer;
         byte bits = 0;
         var n = 0;
+        var here = _hub.room_now;
         foreach (var o in _countedObjects)
         {
-            if (o.ActiveSelf) bits |= (byte)(1 << (n & 7));
+            if (o.ActiveSelf && (_countedViewOf[n] < 0 || _countedViewOf[n] == here)) bits |= (byte)(1 << (n & 7));
             if ((++n & 7) == 0) { w.Write(bits); bits = 0; }
         }
         w.Write(bits);
@@ -124,6 +132,11 @@ public sealed class StateKeys
     private readonly MemoryStream _buffer = new(1024);
     private readonly BinaryWriter _writer;
     private readonly SceneObject[] _countedObjects;
+
+    // For each object, the room it is a view of when every way into that room sets its views (else -1): the
+    // views of a room the player is not in are set again on the way in, so they tell nothing.
+    private readonly int[] _viewOf;
+    private readonly int[] _countedViewOf;
     private readonly bool[] _fieldIsSet;
 
     /// <summary>
@@ -188,7 +201,7 @@ public sealed class StateKeys
         using (var w = new BinaryWriter(m))
         {
             for (var i = 0; i < _objects.Length; i++)
-                if (_counted[i] && !_progress[i]) w.Write(_objects[i].ActiveSelf);
+                if (_counted[i] && !_progress[i]) w.Write(_objects[i].ActiveSelf && (_viewOf[i] < 0 || _viewOf[i] == _hub.room_now));
             foreach (var (c, f) in _fields)
                 if (c is GameManager && PlaceFields.Contains(f.Field.Name)) WriteValue(w, f.Get(c));
             w.Write(string.Join("|", Enumerable.Range(0, GameManager.SlotCount)
