@@ -62,6 +62,9 @@ public sealed class StateKeys
         foreach (var badge in scene.ComponentsOf<PickUpBadge>())
             foreach (var part in new[] { badge.badge, badge.ring }.OfType<SceneObject>().Where(o => !o.SelfAndDescendants().Any(TakesTaps)))
                 message.UnionWith(part.SelfAndDescendants());
+        // The empty slot's stand-in (a second tap on a marked slot whose item was used up shows it) is a clear
+        // picture in the items' layer: it changes nothing while no control lies under it.
+        if (OverNoControl(scene, _hub.item_empty)) message.Add(_hub.item_empty);
         // A wall's picture of a close-up's state follows that state whenever the wall is seen.
         var mirrors = new HashSet<SceneObject>(scene.ComponentsOf<ShowsState>().Select(m => m.picture), ReferenceEqualityComparer.Instance);
         // So does a control's cover while an item is missing, and the item in its place once used: both are set
@@ -362,6 +365,20 @@ public sealed class StateKeys
         if (f.DeclaringType == typeof(Component)) return false;
         var t = f.FieldType.IsArray ? f.FieldType.GetElementType()! : f.FieldType;
         return t == typeof(int) || t == typeof(bool) || t == typeof(string) || t.IsEnum;
+    }
+
+    /// <summary>Whether no button drawn beneath the object (before it in the tree) lies under any part of it.</summary>
+    private static bool OverNoControl(GameScene scene, SceneObject cover)
+    {
+        var area = Layout.WorldRect(cover);
+        foreach (var o in scene.AllObjects())
+        {
+            if (ReferenceEquals(o, cover)) return true;
+            if (o.GetComponent<Button>() is null) continue;
+            var r = Layout.WorldRect(o);
+            if (r.X < area.Right && area.X < r.Right && r.Y < area.Bottom && area.Y < r.Bottom) return false;
+        }
+        return true;
     }
 
     private static bool TakesTaps(SceneObject o) =>
