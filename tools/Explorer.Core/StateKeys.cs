@@ -79,6 +79,11 @@ public sealed class StateKeys
                 .Where(f => Counted(c, f.Field))
                 .Select(f => (c, f)))
             .ToArray();
+        // What a close-up hides while it is open and shows again when it closes (the turn arrows, the close-up
+        // marker) goes with where the player is looking.
+        foreach (var t in scene.ComponentsOf<trigger_active>())
+            foreach (var o in new[] { t.beforeActive, t.afterActive }.OfType<SceneObject>())
+                _viewParts.UnionWith(o.SelfAndDescendants());
         _progress = _objects.Select((o, i) => _counted[i] && !IsPlace(o)).ToArray();
         _countedObjects = _objects.Where((_, i) => _counted[i]).ToArray();
         var views = RoomEntries.ViewsSetOnEntry(scene, _hub);
@@ -253,12 +258,13 @@ public sealed class StateKeys
     private static readonly HashSet<string> PlaceFields = [nameof(GameManager.room_now), nameof(GameManager.wallNo), "item_switch"];
 
     private readonly bool[] _progress;
+    private readonly HashSet<SceneObject> _viewParts = new(ReferenceEqualityComparer.Instance);
     private readonly (Component Component, FieldAccess Field)[] _progressFields;
 
     /// <summary>Where the player is looking: a room, a wall or view of it, a close-up, the screen's own panels, an inspect view.</summary>
     private bool IsPlace(SceneObject o)
     {
-        if (_hub.rooms.Contains(o) || (o.Parent is { } p && _hub.rooms.Contains(p))) return true;
+        if (_hub.rooms.Contains(o) || (o.Parent is { } p && _hub.rooms.Contains(p)) || _viewParts.Contains(o)) return true;
         // The empty slot's stand-in shows while a mark stays on a slot whose item was used up, until the box closes.
         if (o.Name.Contains("zoomed", StringComparison.Ordinal) || o.Parent?.Name == "itemList" || ReferenceEquals(o, _hub.item_empty)) return true;
         for (var a = o; a is not null; a = a.Parent)
@@ -326,6 +332,7 @@ public sealed class StateKeys
         }
         return d;
     }
+
 
     /// <summary>The names of the objects shown in one key and not the other, for reports.</summary>
     public IEnumerable<string> Differences(StateKey a, StateKey b)
