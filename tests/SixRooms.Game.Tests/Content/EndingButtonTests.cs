@@ -1,6 +1,5 @@
 using SixRooms.Game.Save;
 using SixRooms.Platform.Scene;
-using static SixRooms.Game.Tests.Content.ResumedGame;
 
 namespace SixRooms.Game.Tests.Content;
 
@@ -17,7 +16,7 @@ public class EndingButtonTests
     /// <summary>Standing at the open gate, both pillars lit, door K open behind; the plant held or not.</summary>
     private static GamePlayer AtTheOpenGate(bool withPlant)
     {
-        var store = Save(room: 5, wall: 2, held: withPlant ? ["alivePlant"] : [],
+        var store = ResumedGame.Save(room: 5, wall: 2, held: withPlant ? ["alivePlant"] : [],
             shown: ["open_goalGate", "goalLockPillar0", "goalLockPillar1", "skyPassSolved"],
             hidden: ["allPass_mountain", "buttonEnterMountainPass", "allPass_sky", "buttonEnterSkyPass"]);
         store.SetInt(SaveKeys.PerObject("roomL2", "anim_openDoorK"), SaveKeys.Shown);
