@@ -151,7 +151,9 @@ public class RoomMTests
         game.Tap($"{Front}/image_openTop/alivePlant_spot");
         Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "alivePlant" }, game.Held);
         Assert.True(game.Shown($"{Front}/image_openTop/alivePlant_spot_taken"));
+        game.Tap($"{Front}/image_openTop/skylight");
         Assert.False(game.Shown($"{Sky}/skyPlant"));
+        game.Tap($"{Sky}/backController");
 
         AfterRestart(game, wall: 1, "cleaner", "ring", "extensionCord", "alivePlant");
 

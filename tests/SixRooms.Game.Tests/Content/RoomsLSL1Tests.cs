@@ -184,7 +184,7 @@ public class RoomsLSL1Tests
         Assert.False(game.Object($"{wallHandle}/wallStairOpen").ActiveInTree);
         game.Tap($"{LS}/wall_left/stairBox");
         Assert.True(game.Shown(done));
-        Assert.False(game.Shown($"{StairBox}/anim_unlockStairHundle/openUnlcokStair"));
+        Assert.False(game.Object($"{StairBox}/anim_unlockStairHundle/openUnlcokStair").ActiveInTree);
         SelectSlot(game, 0);
         game.Tap($"{StairBox}/stairHandleHoles");
         CloseBox(game);
