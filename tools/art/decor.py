@@ -69,6 +69,15 @@ def books_row(x, base_y, specs):
     return "".join(o)
 
 
+def jug(cx, base_y, glaze, edge):
+    """A plain china jug with a handle, about 90 wide and 100 tall, standing on base_y."""
+    return "".join([path(f"M{cx - 26},{base_y} Q{cx - 46},{base_y - 60} {cx - 22},{base_y - 100} L{cx + 22},{base_y - 100} "
+                         f"Q{cx + 46},{base_y - 60} {cx + 26},{base_y} Z", glaze, stroke=edge, sw=2),
+                    ell(cx, base_y - 100, 22, 6, edge),
+                    path(f"M{cx + 28},{base_y - 84} q28,10 6,44", "none", stroke=glaze, sw=8),
+                    rect(cx - 20, base_y - 80, 8, 60, "#ffffff", rx=4, op=0.4)])
+
+
 def wall_shelf(x, y, w, wood, wood_dark, depth=26):
     """A plank on two brackets; y is the plank's top."""
     o = [rect(x + 8, y + depth, w, 14, "#2a1a0c", op=0.12),
@@ -86,7 +95,7 @@ def peg_rail(x, y, w, wood, wood_dark, pegs=3):
          rect(x + 6, y + 4, w - 12, 6, "#ffffff", op=0.25)]
     centres = []
     for i in range(pegs):
-        px = x + w * (i + 0.5) / pegs
+        px = round(x + w * (i + 0.5) / pegs)
         centres.append((px, y + 22))
         o += [circ(px + 3, y + 26, 13, "#2a1a0c", op=0.2), circ(px, y + 22, 13, wood_dark), circ(px - 3, y + 18, 5, "#ffffff", op=0.3)]
     return "".join(o), centres
@@ -129,15 +138,18 @@ def hung_cardigan(px, py, col, dark):
                    + [path(f"M{px - 70},{py + 40} L{px - 90},{py + 240}", "none", stroke="#ffffff", sw=5, op=0.18)])
 
 
-def hung_umbrella(px, py, col, dark):
-    """A folded umbrella hanging from a peg by its crook handle."""
+def hung_umbrella(px, py, col, dark, length=300):
+    """A folded umbrella hanging from a peg by its crook handle, its tip length below the peg."""
+    body = length - 30   # where the cloth ends and the bare tip begins
+    mid = py + 40 + (body - 40) * 0.82
     return "".join([path(f"M{px},{py} q-26,0 -26,26 q0,20 16,20", "none", stroke="#5a4030", sw=9, extra='stroke-linecap="round"'),
                     line(px, py, px, py + 40, "#5a4030", 9),
-                    path(f"M{px - 8},{py + 40} L{px + 8},{py + 40} L{px + 30},{py + 250} L{px},{py + 300} L{px - 30},{py + 250} Z", col),
-                    path(f"M{px},{py + 44} L{px + 4},{py + 290}", "none", stroke=dark, sw=3),
-                    path(f"M{px - 8},{py + 44} L{px - 24},{py + 240}", "none", stroke="#ffffff", sw=4, op=0.2),
-                    rect(px - 14, py + 150, 28, 12, dark, rx=4),
-                    line(px, py + 300, px, py + 330, "#5a4030", 5, cap="round")])
+                    path(f"M{px - 10},{py + 40} L{px + 10},{py + 40} L{px + 40},{mid} L{px},{py + body} L{px - 40},{mid} Z", col),
+                    path(f"M{px},{py + 44} L{px + 4},{py + body - 10}", "none", stroke=dark, sw=3),
+                    path(f"M{px + 10},{py + 44} L{px + 30},{mid - 10}", "none", stroke=dark, sw=3, op=0.6),
+                    path(f"M{px - 10},{py + 44} L{px - 30},{mid - 10}", "none", stroke="#ffffff", sw=4, op=0.2),
+                    rect(px - 18, py + 40 + (body - 40) * 0.45, 36, 12, dark, rx=4),
+                    line(px, py + body, px, py + length, "#5a4030", 5, cap="round")])
 
 
 def woven_rug(x0, x1, y0, y1, base, edge, stripe, key, inset=60):
@@ -158,20 +170,25 @@ def woven_rug(x0, x1, y0, y1, base, edge, stripe, key, inset=60):
     return "".join(o)
 
 
-def floor_plant(cx, floor_y, pot, pot_dark, leaf, leaf_dark, key="dplant"):
-    """A tall leafy plant in a woven basket standing on the floor: broad leaves on thin stems, no flower."""
+def floor_plant(cx, floor_y, pot, pot_dark, leaf, leaf_dark, key="dplant", spread=1.0):
+    """A tall leafy plant in a woven basket standing on the floor: broad leaves on thin stems, no flower. About
+    (2 x 250 x spread) wide and 620 tall."""
     o = [ell(cx + 10, floor_y + 4, 110, 18, "#1a1410", op=0.22)]
-    stems = [(-150, 70), (-120, -60), (-95, 40), (-70, -110), (-60, 110), (-30, -20), (-20, 60), (0, -130), (10, 20)]
-    for up, side in stems:
-        tx, ty = cx + side, floor_y - 200 + up * 2.1
-        o.append(path(f"M{cx},{floor_y - 150} Q{cx + side * 0.3},{(floor_y - 150 + ty) / 2} {tx},{ty}", "none",
-                      stroke=leaf_dark, sw=6, extra='stroke-linecap="round"'))
+    # (how high the leaf sits, how far out, which way it points in degrees from straight up)
+    leaves = [(600, 0, -8), (560, -60, -40), (540, 70, 35), (480, -110, -65), (470, 20, 10), (450, 120, 60),
+              (400, -40, -25), (380, 90, 45), (340, -140, -80), (320, 140, 80), (300, -70, -50), (280, 40, 25),
+              (240, -120, -95), (230, 110, 95)]
+    base_x, base_y = cx, floor_y - 170
+    for up, side, _ in leaves:
+        tx, ty = cx + side * spread * 0.6, floor_y - up * 0.78
+        o.append(path(f"M{base_x},{base_y} Q{base_x + (tx - base_x) * 0.2},{(base_y + ty) / 2} {tx:.1f},{ty:.1f}", "none",
+                      stroke=leaf_dark, sw=5, extra='stroke-linecap="round"'))
     grad = lin(key, [(0, leaf), (1, leaf_dark)], 0, 0, 1, 1)
-    for up, side in stems:
-        tx, ty = cx + side, floor_y - 200 + up * 2.1
-        a = math.atan2(ty - (floor_y - 150), tx - cx)
+    for up, side, deg in leaves:
+        tx, ty = cx + side * spread * 0.6, floor_y - up * 0.78
+        a = math.radians(deg - 90)
         ca, sa = math.cos(a), math.sin(a)
-        L, Wd = 120, 52
+        L, Wd = 150 * spread, 46 * spread
         ex, ey = tx + ca * L, ty + sa * L
         nx, ny = -sa * Wd, ca * Wd
         o.append(path(f"M{tx:.1f},{ty:.1f} Q{tx + ca * L / 2 + nx:.1f},{ty + sa * L / 2 + ny:.1f} {ex:.1f},{ey:.1f} "

@@ -212,12 +212,7 @@ def wall_right_dressing():
         decor.wall_shelf(1340, shelf_y, 420, A["wood"], A["wood_dark"]),
         decor.books_row(1370, shelf_y, [(30, 150, "#c96f5a"), (26, 132, "#7f9fbf"), (34, 160, "#d9b35a"),
                                         (28, 140, "#8fae7a"), (-26, 128, "#b78ab0")]),
-        # a plain ceramic jug at the shelf's other end
-        path(f"M1642,{shelf_y} Q1622,{shelf_y - 60} 1646,{shelf_y - 100} L1690,{shelf_y - 100} "
-             f"Q1714,{shelf_y - 60} 1694,{shelf_y} Z", "#e9d8c0", stroke="#c8b08c", sw=2),
-        ell(1668, shelf_y - 100, 22, 6, "#c8b08c"),
-        path(f"M1696,{shelf_y - 84} q28,10 6,44", "none", stroke="#e9d8c0", sw=8),
-        rect(1648, shelf_y - 80, 8, 60, "#ffffff", rx=4, op=0.4),
+        decor.jug(1668, shelf_y, "#e9d8c0", "#c8b08c"),   # at the shelf's other end
         peg_rail_with_clothes(),
     ])
 
