@@ -89,6 +89,8 @@ internal static class WallStates
         new("zoom_handle_fitted", 2, "wall_left", "stairBox", [$"{StairBox}/anim_unlockStairHundle"], []),
         new("stairbox_open", 2, "wall_left", null, [$"{StairBox}/anim_unlockStairHundle", $"{StairBox}/anim_unlockStairHundle/openUnlcokStair"], []),
         new("zoom_stairbox_open", 2, "wall_left", "stairBox", [$"{StairBox}/anim_unlockStairHundle", $"{StairBox}/anim_unlockStairHundle/openUnlcokStair"], []),
+        new("zoom_stairbox_keyed_no_handle", 2, "wall_left", "stairBox", [$"{StairBox}/anim_unlockStairHundle/openUnlcokStair"], [$"{StairBox}/stairBoxPassSet"]),
+        new("stairbox_keyed_no_handle", 2, "wall_left", null, [$"{StairBox}/anim_unlockStairHundle/openUnlcokStair"], [$"{StairBox}/stairBoxPassSet"]),
         new("cleaner_plugged", 2, "wall_left", null, [$"../../roomL1/wall_front/{Outlet}/openOutlet_set/image_insertExtensionCleaner"], []),
         new("cleaner_plugged", 2, "wall_right", null, [$"../../roomL1/wall_front/{Outlet}/openOutlet_set/image_insertExtensionCleaner"], []),
         new("tv_on", 3, "wall_front", null, ["insertedTVcord", "imageTV_on"], ["tvCordUnplugged"]),

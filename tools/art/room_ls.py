@@ -516,13 +516,31 @@ def wall_left():
             wall_stair_rect(CHEST_OPEN), on_wall_stair(chest_open('key_M')))
 
 
+STAIR_LAMP = (1940, 300)     # the little lamp beside the keys that lights once the right pattern is in
+STAIR_LAMP_R = (1880, 240, 120, 120)
+
+
+def stair_lamp(lit):
+    x, y = STAIR_LAMP
+    o = [circ(x, y, 34, '#5a3b22'), circ(x, y, 34, 'none', ' stroke="#8f5d33" stroke-width="5"')]
+    if lit:
+        o.append(circ(x, y, 56, rad('lsLampGlow', [(0, '#c8ffb8', 0.9), (0.5, '#6ee07a', 0.45), (1, '#6ee07a', 0)])))
+        o.append(circ(x, y, 24, rad('lsLampOn', [(0, '#f4fff0'), (0.5, '#8ff08a'), (1, '#3aa84a')], 0.5, 0.4, 0.6)))
+    else:
+        o.append(circ(x, y, 24, rad('lsLampOff', [(0, '#4e5a48'), (1, '#2a3226')], 0.5, 0.4, 0.6)))
+    o.append(circ(x - 8, y - 9, 6, '#fff', op=0.55 if lit else 0.2))
+    return ''.join(o)
+
+
 def zoom_stairbox():
     o = [zoom_bg('LS', 930, 2.4)]
     o.append(stair_chest(1.0, 380, 130))
+    o.append(stair_lamp(False))
     o.append(vignette())
-    full(R + '/zoom_stairbox', 'Stair box close-up: sixteen dark keys in four rows of four, a drawer with two empty handle holes', ''.join(o))
+    full(R + '/zoom_stairbox', 'Stair box close-up: sixteen dark keys in four rows of four, a dark lamp beside them, a drawer with two empty handle holes', ''.join(o))
     for i in range(16):
         overlay(R + f'/zoom_stairbox_key{i:02d}_lit', f'Stair box key {i} (row {i//4}, column {i%4}) lit', skey_rect(i), stair_key(i, True))
+    overlay(R + '/zoom_stairbox_lamp_on', 'The stair box lamp lit: the right pattern was keyed in', STAIR_LAMP_R, stair_lamp(True))
     overlay(R + '/zoom_stairbox_handle', 'Handle fitted to the stair box drawer', HANDLE, stair_handle())
     overlay(R + '/zoom_stairbox_open_key', 'Stair box drawer open, key_M inside', CHEST_OPEN, chest_open('key_M'))
     overlay(R + '/zoom_stairbox_open_empty', 'Stair box drawer open, empty', CHEST_OPEN, chest_open(None))
