@@ -6,6 +6,7 @@ from walls_a_l2 import (A, wall_bg, sconce_arm, floor, vignette, shadow, glint, 
                         doorway_view, straight_across)
 from items import cloth_body
 import cords
+import decor
 
 D = "roomA/"
 
@@ -199,7 +200,28 @@ def wr_place(inner):
 
 
 def wall_right():
-    return [wall_bg(A, key="a"), wr_place(desk_and_window())]
+    return [wall_bg(A, key="a"), wr_place(desk_and_window()), wall_right_dressing()]
+
+
+def wall_right_dressing():
+    """The wall right of the desk, beyond what the desk's close-up shows: a sea print over a shelf of books, and
+    a peg rail with a cardigan and a straw hat."""
+    shelf_y = 560
+    return "".join([
+        decor.framed_picture(1400, 170, 300, 230, "sea", key="awrpic"),
+        decor.wall_shelf(1340, shelf_y, 420, A["wood"], A["wood_dark"]),
+        decor.books_row(1370, shelf_y, [(30, 150, "#c96f5a"), (26, 132, "#7f9fbf"), (34, 160, "#d9b35a"),
+                                        (28, 140, "#8fae7a"), (-26, 128, "#b78ab0")]),
+        decor.jug(1668, shelf_y, "#e9d8c0", "#c8b08c"),   # at the shelf's other end
+        peg_rail_with_clothes(),
+    ])
+
+
+def peg_rail_with_clothes():
+    rail, pegs = decor.peg_rail(1820, 330, 300, A["wood"], A["wood_dark"])
+    (c1x, c1y), _, (c3x, c3y) = pegs
+    return "".join([rail, decor.hung_cardigan(c1x, c1y, "#8fa9c2", "#6f89a2"),
+                    decor.hung_hat(c3x, c3y, "#e8c98a", "#dcb874", "#c9806a")])
 
 
 def desk_and_window():
@@ -424,6 +446,8 @@ def wall_back():
             balloon(615, 300, 20, ("#f08a3c", "#fbe3a0"), "pb3"),
             rect(548, 238, 404, 274, "none", rx=8, stroke="#8a5a30", sw=3)]
     out += [bed(), bin_small(), outlet_small(), wb_leftover_sand()]
+    # a rug on the floor in front of the bed, left of the bin
+    out.append(decor.woven_rug(330, 1190, 950, 1110, "#ecd2b2", "#dcb08c", "#c9806a", key="abrug"))
     return out
 
 
@@ -470,7 +494,38 @@ def wl_place(inner):
 
 
 def wall_left():
-    return [wall_bg(A, key="a"), wl_place(side_table_on_wall())]
+    return [wall_bg(A, key="a"), wl_place(side_table_on_wall()), wall_left_dressing()]
+
+
+def wall_left_dressing():
+    """The wall left of the side table, beyond what its close-up shows and above the floor where the sand lies: a
+    flower print and a small shelf of books under it, clear of the hint button and the turn arrow."""
+    shelf_y = 560
+    return "".join([
+        decor.framed_picture(540, 170, 240, 290, "flowers", key="awlpic"),
+        decor.wall_shelf(200, shelf_y, 290, A["wood"], A["wood_dark"]),
+        decor.books_row(222, shelf_y, [(28, 138, "#7f9fbf"), (32, 150, "#c96f5a"), (-26, 124, "#d9b35a")]),
+        # two books lying flat and a small china cat sitting on them
+        rect(340, shelf_y - 34, 120, 34, "#8fae7a", rx=3), rect(346, shelf_y - 60, 108, 26, "#b78ab0", rx=3),
+        rect(346, shelf_y - 52, 108, 4, "#ffffff", op=0.3),
+        china_cat(400, shelf_y - 60),
+    ])
+
+
+def china_cat(cx, base_y):
+    """A little sitting china cat, about 70 wide and 100 tall, standing on base_y."""
+    glaze, edge = "#f6eedf", "#cdb894"
+    return "".join([
+        path(f"M{cx + 24},{base_y - 6} q34,-4 30,-40", "none", stroke=edge, sw=9, extra='stroke-linecap="round"'),
+        path(f"M{cx - 30},{base_y} Q{cx - 34},{base_y - 56} {cx - 14},{base_y - 66} L{cx + 14},{base_y - 66} "
+             f"Q{cx + 34},{base_y - 56} {cx + 30},{base_y} Z", glaze, stroke=edge, sw=2),
+        circ(cx, base_y - 76, 22, glaze, stroke=edge, sw=2),
+        path(f"M{cx - 20},{base_y - 86} L{cx - 18},{base_y - 108} L{cx - 4},{base_y - 96} Z", glaze, stroke=edge, sw=2),
+        path(f"M{cx + 20},{base_y - 86} L{cx + 18},{base_y - 108} L{cx + 4},{base_y - 96} Z", glaze, stroke=edge, sw=2),
+        circ(cx - 8, base_y - 78, 3, "#6b5a48"), circ(cx + 8, base_y - 78, 3, "#6b5a48"),
+        path(f"M{cx - 12},{base_y - 62} Q{cx},{base_y - 54} {cx + 12},{base_y - 62}", "none", stroke="#d9826a", sw=4),
+        rect(cx - 20, base_y - 50, 8, 36, "#ffffff", rx=4, op=0.5),
+    ])
 
 
 def side_table_on_wall():
@@ -950,7 +1005,7 @@ def build():
     overlay(D + "wall_front_door_open", "Door A open: the doorway with the dim green living room beyond", R_DOOR_OPEN, door_open)
     overlay(D + "wall_front_lockA1_locked", "Lock A1 locked (closed padlock on the hasp)", R_LOCK, lock_locked)
     overlay(D + "wall_front_lockA1_unlocked", "Lock A1 unlocked (open padlock)", R_LOCK, lock_unlocked)
-    full(D + "wall_right", "Room A east wall: desk A with top drawer (lock A2), six light buttons, lower door", wall_right)
+    full(D + "wall_right", "Room A east wall: desk A with top drawer (lock A2), six light buttons, lower door; a print, a book shelf and a peg rail right of it", wall_right)
     for i in range(6):
         overlay(D + f"wall_right_light{i + 1}_lit", f"Desk light {i + 1} lit, seen from the wall", wr_shift(R_WR_LIGHT[i]),
                 lambda i=i: wr_place(wr_light(i)))
@@ -962,7 +1017,7 @@ def build():
             lambda: wr_place(wr_lower_open()))
     overlay(D + "wall_right_lower_cleaner", "The cleaner inside the desk's open lower door, seen from the wall",
             wr_shift(R_WR_LOWER_CLEANER), lambda: wr_place(wr_lower_cleaner()))
-    full(D + "wall_back", "Room A south wall: bed, waste bin, corner with outlet A (no sand)", wall_back)
+    full(D + "wall_back", "Room A south wall: bed with a rug before it, waste bin, corner with outlet A (no sand)", wall_back)
     overlay(D + "wall_back_outlet_open", "Outlet A with its cover off, seen from the wall", R_WB_OUTLET_OPEN,
             wb_outlet_open)
     overlay(D + "wall_back_plug_vacuum", "The cleaner's cord in outlet A, seen from the wall", R_WB_PLUG,
@@ -971,7 +1026,7 @@ def build():
             lambda: wb_plug("extension"))
     overlay(D + "wall_back_sand", "The pile of sand in the corner, seen from the wall", R_WB_SAND, wb_sand)
     overlay(D + "wall_back_ring", "The dirty ring on the floor where the sand was, seen from the wall", R_WB_RING, wb_ring)
-    full(D + "wall_left", "Room A west wall: side table, left drawer without handle, right drawer", wall_left)
+    full(D + "wall_left", "Room A west wall: side table, left drawer without handle, right drawer; a flower print and a small shelf left of it", wall_left)
     overlay(D + "wall_left_open", "The left drawer open, seen from the wall", R_WL_OPEN, wl_open)
     overlay(D + "wall_left_open_key", "Key A1 in the side table's open left drawer, seen from the wall", R_WL_KEY, wl_key)
     overlay(D + "wall_left_handle", "The handle fitted on the side table's left drawer, seen from the wall", R_WL_HANDLE, wl_handle)

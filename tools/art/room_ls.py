@@ -2,6 +2,7 @@
 from svg import W, H, rect, circ, ell, path, line, text, lin, rad, item, full, overlay, group
 from handles import stair_pull
 from walls_ls_l1 import Zoom, rug, room_bg, zoom_bg, frame_door, view, shadow, vignette
+import decor
 
 R = 'roomLS'
 WOOD = lin('lsWood', [(0, '#6d7d92'), (1, '#55647a')])          # painted furniture (not usable)
@@ -143,11 +144,13 @@ def wall_drawer_content(dx, name, left):
 
 def wall_front():
     o = [room_bg('LS'), frame_pic(520, 250, 330, 240)]
+    # a tall plant in a basket in the corner left of the picture, clear of the turn arrow
+    o.append(decor.floor_plant(400, 910, '#c9a878', '#9a7a52', '#8fb89a', '#4f7a62', key='lsPlant', spread=0.9))
     o.append(rect(2390, 380, 260, 12, '#5d6d82', 4) + books(2405, 300, 200, 80, 3))   # in the corner beyond the box
     o.append(floor_lamp(1250))   # stands on the floor in front of the wall, beside the store box
     o.append(rug(900 + STOREBOX_DX, 1790 + STOREBOX_DX))
     o.append(storebox_small())
-    full(R + '/wall_front', 'Room LS north wall: the store box with its letter pad and two drawers', ''.join(o))
+    full(R + '/wall_front', 'Room LS north wall: the store box with its letter pad and two drawers, a tall plant in the corner', ''.join(o))
     for side, cx, dx, content in zip(('left', 'right'), WALL_LAMPS, WALL_DRAWERS, ('shelfBoxKey', 'battery2')):
         overlay(R + f'/wall_front_lamp_{side}_green', f'The {side} drawer lamp lit green, seen from the wall',
                 (cx - 28, 687, 56, 56), wall_lamp_green(cx))
