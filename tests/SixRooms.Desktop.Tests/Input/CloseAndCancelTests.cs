@@ -158,6 +158,28 @@ public class CloseAndCancelTests
     }
 
     [DisplayFact]
+    public void A_quick_click_that_opens_a_message_leaves_it_open_until_the_next_click()
+    {
+        // Before the power, a click on desk A's lights answers 「電気が来ていないようだ」; pressed and released at once,
+        // that click used to close its own message in the frame it opened.
+        using var game = new LiveGame(GameScenes.Game);
+        game.Until(loop => loop.Current!.Find("buttonRight") is not null, "the game screen");
+        bool MessageShown() => game.Read(loop => loop.Current!.FindPath("/Canvas/HUD/buttonMessage")!.ActiveSelf);
+        game.Click("/Canvas/turnArrows/buttonRight");
+        game.Until(loop => Hub(loop.Current!).wallNo == GameManager.WALL_RGIHT, "the desk's wall");
+        game.Click("/Canvas/Rooms/roomA/wall_right/desk");
+        game.Until(loop => loop.Current!.FindPath("/Canvas/Rooms/roomA/wall_right/desk/ImageDesk_zoomed")!.ActiveInTree, "the desk's close-up");
+
+        game.Click("/Canvas/Rooms/roomA/wall_right/desk/ImageDesk_zoomed/deskA_noPower");
+        game.Frames();
+
+        Assert.True(MessageShown());
+        game.Click(LiveGame.WindowPoint(1344, 600));
+        game.Frames();
+        Assert.False(MessageShown());
+    }
+
+    [DisplayFact]
     public void The_arrow_keys_do_not_turn_the_room_under_the_open_menu()
     {
         using var game = new LiveGame(GameScenes.Game);
