@@ -113,8 +113,15 @@ public class VisibilityTests
         f.Frame();
         Assert.False(popup.ActiveSelf);
 
-        // Shown again while the press goes on: the next frame closes it again.
+        // Shown again while the press goes on (the click that opened it): it waits for that press to end, and
+        // the next press closes it.
         popup.Show();
+        f.Frame();
+        Assert.True(popup.ActiveSelf);
+        f.Services.FakePointer.PrimaryHeld = false;
+        f.Frame();
+        Assert.True(popup.ActiveSelf);
+        f.Services.FakePointer.PrimaryHeld = true;
         f.Frame();
         Assert.False(popup.ActiveSelf);
     }
