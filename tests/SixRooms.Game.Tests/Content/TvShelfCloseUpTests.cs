@@ -46,4 +46,37 @@ public class TvShelfCloseUpTests
         Assert.True(game.Shown($"{CloseUp}/tvCordUnpluggedZoom"));
         Assert.False(game.Shown($"{CloseUp}/tvCordPluggedZoom"));
     }
+    /// <summary>The outlet's states that draw over it in the close-up; none of them takes the tap meant for it.</summary>
+    public static TheoryData<string[]> OutletStates() => new()
+    {
+        Array.Empty<string>(),
+        new[] { $"{Wall}/image_OpenOutlet" },
+        new[] { $"{Wall}/image_OpenOutlet", $"{Outlet}/openOutlet_set/image_insertVacuumCord" },
+        new[] { $"{Wall}/image_OpenOutlet", $"{Outlet}/openOutlet_set/image_insertExtensionCleaner" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutletStates))]
+    public void A_tap_on_outlet_L1_in_the_close_up_goes_on_to_the_outlet_close_up_with_the_item_still_chosen(string[] states)
+    {
+        var game = ResumedGame.At(3, 1, held: ["driver"]);
+        foreach (var state in states) game.Object(state).SetActive(true);
+        game.Frames(1);
+        game.Tap($"{Wall}/tvShelf");
+        ResumedGame.Select(game, 0);
+
+        game.Tap($"{CloseUp}/tvShelf_outletL1");
+        Assert.False(game.Shown(CloseUp));
+        Assert.True(game.Object(Outlet).ActiveInTree);
+        Assert.False(game.Shown("/Canvas/turnArrows"));
+        Assert.True(game.Shown("/Canvas/HUD/itembox"));
+        Assert.True(game.Shown("/Canvas/HUD/itembox/slot0/selected0"));
+
+        // Its back arrow leaves the player at the wall, as after opening it from there.
+        game.Tap($"{Outlet}/outletL1_back");
+        Assert.False(game.Shown(Outlet));
+        Assert.True(game.Shown(Wall));
+        Assert.True(game.Shown("/Canvas/turnArrows"));
+        Assert.Empty(game.Services.RecordingLog.Errors);
+    }
 }
