@@ -1,4 +1,5 @@
 using SixRooms.Explorer;
+using SixRooms.Platform.Scene;
 
 namespace SixRooms.Explorer.Tests;
 
@@ -22,9 +23,25 @@ public class LookOnlyObjectsTests
     }
 
     [Fact]
-    public void The_empty_slots_stand_in_shown_is_a_place_not_progress()
+    public void The_empty_slots_stand_in_over_no_control_is_no_part_of_the_state()
     {
+        // It shows after a second tap on a marked slot whose item was used up; counted, a selection made then
+        // could not be walked as the open box it stands for.
         var session = new PlaySession();
+        var keys = new StateKeys(session);
+        var before = keys.Of();
+
+        session.Hub.item_empty.Show();
+
+        Assert.Equal(before, keys.Of());
+    }
+
+    [Fact]
+    public void The_empty_slots_stand_in_over_a_control_is_a_place_not_progress()
+    {
+        // It takes taps: laid over the whole canvas it would keep them from every room's controls.
+        var session = new PlaySession();
+        session.Hub.item_empty.Rect = Design.Canvas;
         var keys = new StateKeys(session);
         var (state, progress) = (keys.Of(), keys.ProgressOf());
 

@@ -50,6 +50,21 @@ public class RoomViewsTests
     }
 
     [Fact]
+    public void The_turn_arrows_a_close_up_hides_go_with_the_place_not_the_progress()
+    {
+        // Counted as progress, opening any close-up would be a step of play, and every progress state would have
+        // a twin for each way out of a close-up.
+        var session = new PlaySession();
+        var keys = new StateKeys(session);
+        var (state, progress) = (keys.Of(), keys.ProgressOf());
+
+        session.Scene.FindPath("/Canvas/turnArrows")!.Hide();
+
+        Assert.NotEqual(state, keys.Of());
+        Assert.Equal(progress, keys.ProgressOf());
+    }
+
+    [Fact]
     public void The_pick_up_badge_is_no_part_of_the_state()
     {
         var session = new PlaySession();

@@ -23,9 +23,10 @@ public class SelectionLeverTests
         var proofs = Proofs.Check(graph, FixtureScenes.Start("KeyRoomWithBoxAndDrain").Scene);
 
         var dead = Assert.Single(proofs.Faults, f => f.Kind == "dead end");
-        Assert.Equal(
-            ["tap /Canvas/Rooms/room/wall_front/key_spot", "tap /Canvas/Box/bag", "tap /Canvas/Box/itembox/slot0", "tap /Canvas/Rooms/room/wall_front/drain"],
-            graph.PathTo(dead.State).Select(s => s.ToString()));
+        // Four taps, the bag opened before or after the key is picked up.
+        var path = graph.PathTo(dead.State).Select(s => s.ToString()).ToList();
+        Assert.Equal(["tap /Canvas/Box/itembox/slot0", "tap /Canvas/Rooms/room/wall_front/drain"], path[2..]);
+        Assert.Equal(["tap /Canvas/Box/bag", "tap /Canvas/Rooms/room/wall_front/key_spot"], path[..2].Order(StringComparer.Ordinal));
         Assert.Contains("key_A1", graph.States[dead.State].Used);
     }
 

@@ -17,7 +17,8 @@ namespace SixRooms.Explorer;
 /// the pattern, since a flip moves that number by one whichever light it is; entry rows (each key fills the
 /// first free place, the check compares every place) count the places filled and whether they agree so far
 /// with each accepted code; the radio counts per wheel which code's digit it shows, or neither (a tap that
-/// leaves that unchanged is tapped again, so every digit is still met); the mountain switches count as they are;
+/// leaves that unchanged is tapped again, so every digit is still met); the mountain switches, which go round
+/// none, low, middle, high, count likewise per switch whether it stands at the code's height;
 /// safe L's dial pictures and the window pad's lit keys never count (they show where the dial points and which keys
 /// were pressed; the checks read the turns and the entries).</item>
 /// </list>
@@ -73,10 +74,17 @@ public sealed class PanelAbstraction
 
         if (hub.allPass_mountain is not { } mountain) return;
         var heights = mountain.Descendants().Where(o => o.Name.Contains("Image_", StringComparison.Ordinal)).ToArray();
+        var switches = Enumerable.Range(1, GameManager.MountainSwitches).Select(n => MountainSwitch.Find(mountain, n)).ToArray();
         _panels.Add(new Panel(() => mountain.ActiveInTree, w =>
         {
-            foreach (var v in hub.num_moutainPass) w.Write((byte)v);
-            foreach (var h in heights) w.Write(h.ActiveSelf);
+            for (var i = 0; i < switches.Length; i++)
+            {
+                var value = i < hub.num_moutainPass.Length ? hub.num_moutainPass[i] : -1;
+                var right = i < hub.expected_mountainPass.Length && hub.expected_mountainPass[i] == value;
+                // A resumed game's switch may show another height than its value until its first tap.
+                var agrees = switches[i] is { } s && s.Shown() == value;
+                w.Write((byte)((right ? 1 : 0) | (agrees ? 2 : 0)));
+            }
         }));
         HiddenObjects.UnionWith(heights);
     }
@@ -126,4 +134,28 @@ public sealed class PanelAbstraction
     }
 
     private sealed record Panel(Func<bool> IsOpen, Action<BinaryWriter> Summary);
+
+    /// <summary>One of the mountain switches and its height pictures, in the order of the heights' values.</summary>
+    private sealed record MountainSwitch(SceneObject?[] Pictures)
+    {
+        private static readonly string[] Heights = ["low", "middle", "high"];
+
+        public static MountainSwitch? Find(SceneObject mountain, int n) =>
+            mountain.FindChild("ButtonPass_" + n) is { } button
+                ? new MountainSwitch(Heights.Select(h => button.FindChild($"pass{n}Image_{h}")).ToArray())
+                : null;
+
+        /// <summary>The value the shown picture stands for (0 for none), or -1 when several are shown.</summary>
+        public int Shown()
+        {
+            var shown = 0;
+            for (var i = 0; i < Pictures.Length; i++)
+            {
+                if (Pictures[i]?.ActiveSelf != true) continue;
+                if (shown != 0) return -1;
+                shown = i + 1;
+            }
+            return shown;
+        }
+    }
 }

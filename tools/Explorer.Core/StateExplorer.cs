@@ -383,11 +383,15 @@ public sealed class StateExplorer
             var fresh = steps.Where(s => !_progress.ContainsKey(Canon(s.ToProgress))).GroupBy(s => Canon(s.ToProgress)).ToList();
             IEnumerable<ProgressStep> kept = steps;
             var landings = new List<ConfluenceCheck.Landing>();
-            if (_options.Reduce && fresh.Count > 1)
+            if (_options.Reduce && fresh.Count > 0)
             {
-                var choice = _confluence.Choose(node, fresh.Select(g => (IReadOnlyList<ProgressStep>)g.ToList()).ToList(), PathWithin);
-                // No step commutes with all: perhaps one is taken back by a single tap (a lid shut again).
-                if (choice is null) FindUndone(node, fresh);
+                // A step the very next tap takes back (a door shut again) is no progress, whatever else is on offer.
+                FindUndone(node, fresh, 1);
+                var choice = _confluence.Undone.Count > 0 || fresh.Count < 2
+                    ? null
+                    : _confluence.Choose(node, fresh.Select(g => (IReadOnlyList<ProgressStep>)g.ToList()).ToList(), PathWithin);
+                // No step commutes with all: perhaps one is taken back by a tap or two (a lid shut again).
+                if (choice is null && _confluence.Undone.Count == 0 && fresh.Count > 1) FindUndone(node, fresh, UndoDepth);
                 // A few rounds at most: what a merge adds is walked before the next, and then it is decided as it is.
                 if (_confluence.Undone.Count > 0 && node.Merges++ >= MergeLimit) _confluence.Undone.Clear();
                 if (_confluence.Undone.Count > 0)
@@ -401,7 +405,7 @@ public sealed class StateExplorer
                     landings = ends;
                     _graph.StepsLeftOut += fresh.Count - 1;
                 }
-                else _graph.FullyExpanded++;
+                else if (fresh.Count > 1) _graph.FullyExpanded++;
             }
             foreach (var s in kept)
                 if (!Reach(s.From, s.Actions, s.To, s.ToProgress)) return;
@@ -480,7 +484,7 @@ public sealed class StateExplorer
         }
 
         /// <summary>Notes each step that a tap or two, played right after it, take back to this progress state (a lid shut again, a cord joined again).</summary>
-        private void FindUndone(ProgressNode node, IEnumerable<IGrouping<StateKey, ProgressStep>> steps)
+        private void FindUndone(ProgressNode node, IEnumerable<IGrouping<StateKey, ProgressStep>> steps, int depth)
         {
             foreach (var group in steps)
             {
@@ -491,7 +495,7 @@ public sealed class StateExplorer
                     _session.ForgetRequest();
                     continue;
                 }
-                if (TakesBack(node, Snap(), UndoDepth)) _confluence.Undone.Add(step.ToProgress);
+                if (TakesBack(node, Snap(), depth)) _confluence.Undone.Add(step.ToProgress);
             }
         }
 
@@ -727,6 +731,7 @@ public sealed class StateExplorer
             _index[key] = state.Id;
             return state.Id;
         }
+
 
         /// <summary>Each state's way from the start becomes a shortest one over every transition kept.</summary>
         private void ShortestWays()

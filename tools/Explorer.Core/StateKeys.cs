@@ -62,6 +62,9 @@ public sealed class StateKeys
         foreach (var badge in scene.ComponentsOf<PickUpBadge>())
             foreach (var part in new[] { badge.badge, badge.ring }.OfType<SceneObject>().Where(o => !o.SelfAndDescendants().Any(TakesTaps)))
                 message.UnionWith(part.SelfAndDescendants());
+        // The empty slot's stand-in (a second tap on a marked slot whose item was used up shows it) is a clear
+        // picture in the items' layer: it changes nothing while no control lies under it.
+        if (OverNoControl(scene, _hub.item_empty)) message.Add(_hub.item_empty);
         // A wall's picture of a close-up's state follows that state whenever the wall is seen.
         var mirrors = new HashSet<SceneObject>(scene.ComponentsOf<ShowsState>().Select(m => m.picture), ReferenceEqualityComparer.Instance);
         // So does a control's cover while an item is missing, and the item in its place once used: both are set
@@ -76,6 +79,11 @@ public sealed class StateKeys
                 .Where(f => Counted(c, f.Field))
                 .Select(f => (c, f)))
             .ToArray();
+        // What a close-up hides while it is open and shows again when it closes (the turn arrows, the close-up
+        // marker) goes with where the player is looking.
+        foreach (var t in scene.ComponentsOf<trigger_active>())
+            foreach (var o in new[] { t.beforeActive, t.afterActive }.OfType<SceneObject>())
+                _viewParts.UnionWith(o.SelfAndDescendants());
         _progress = _objects.Select((o, i) => _counted[i] && !IsPlace(o)).ToArray();
         _countedObjects = _objects.Where((_, i) => _counted[i]).ToArray();
         var views = RoomEntries.ViewsSetOnEntry(scene, _hub);
@@ -250,12 +258,13 @@ public sealed class StateKeys
     private static readonly HashSet<string> PlaceFields = [nameof(GameManager.room_now), nameof(GameManager.wallNo), "item_switch"];
 
     private readonly bool[] _progress;
+    private readonly HashSet<SceneObject> _viewParts = new(ReferenceEqualityComparer.Instance);
     private readonly (Component Component, FieldAccess Field)[] _progressFields;
 
     /// <summary>Where the player is looking: a room, a wall or view of it, a close-up, the screen's own panels, an inspect view.</summary>
     private bool IsPlace(SceneObject o)
     {
-        if (_hub.rooms.Contains(o) || (o.Parent is { } p && _hub.rooms.Contains(p))) return true;
+        if (_hub.rooms.Contains(o) || (o.Parent is { } p && _hub.rooms.Contains(p)) || _viewParts.Contains(o)) return true;
         // The empty slot's stand-in shows while a mark stays on a slot whose item was used up, until the box closes.
         if (o.Name.Contains("zoomed", StringComparison.Ordinal) || o.Parent?.Name == "itemList" || ReferenceEquals(o, _hub.item_empty)) return true;
         for (var a = o; a is not null; a = a.Parent)
@@ -324,6 +333,7 @@ public sealed class StateKeys
         return d;
     }
 
+
     /// <summary>The names of the objects shown in one key and not the other, for reports.</summary>
     public IEnumerable<string> Differences(StateKey a, StateKey b)
     {
@@ -362,6 +372,20 @@ public sealed class StateKeys
         if (f.DeclaringType == typeof(Component)) return false;
         var t = f.FieldType.IsArray ? f.FieldType.GetElementType()! : f.FieldType;
         return t == typeof(int) || t == typeof(bool) || t == typeof(string) || t.IsEnum;
+    }
+
+    /// <summary>Whether no button drawn beneath the object (before it in the tree) lies under any part of it.</summary>
+    private static bool OverNoControl(GameScene scene, SceneObject cover)
+    {
+        var area = Layout.WorldRect(cover);
+        foreach (var o in scene.AllObjects())
+        {
+            if (ReferenceEquals(o, cover)) return true;
+            if (o.GetComponent<Button>() is null) continue;
+            var r = Layout.WorldRect(o);
+            if (r.X < area.Right && area.X < r.Right && r.Y < area.Bottom && area.Y < r.Bottom) return false;
+        }
+        return true;
     }
 
     private static bool TakesTaps(SceneObject o) =>

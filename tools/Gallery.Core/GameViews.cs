@@ -101,7 +101,7 @@ public static class GameViews
         Over("/Canvas/HUD/openRateMenu", "openRateMenu");
         Over("/Canvas/HUD/hintPanel", "hintPanel", hub.ShowHint, hub.DeleteHint);
         Over("/Canvas/HUD/buttonMessage", "buttonMessage", () => hub.DisplayMessage(GameManager.NoPowerMessage));
-        var endButtons = new[] { "/Canvas/HUD/buttonNormalEnd", "/Canvas/HUD/buttonTrueEnd" };
+        var endButtons = new[] { "/Canvas/Rooms/roomK/roomK_front/buttonNormalEnd", "/Canvas/Rooms/roomK/roomK_front/buttonTrueEnd" };
         void AtOpenGate()
         {
             ShowRoom(hub, 5);

@@ -170,7 +170,7 @@ internal static class PlayerStates
             if (rule == Rules.Length - 1)
             {
                 scene.FindPath("/Canvas/HUD/hintPanel/hintPanelBox/hintClose")!.GetComponent<HintPanelClose>()!.Close();
-                shots.Take("hud-hint-none-left", "HUD / hint, after the last: no more hints");
+                shots.Take("hud-hint-none-left", "HUD / hint, after the last: closed, the message box says no more hints");
             }
             stage.ReportErrors(warnings);
         }

@@ -5,13 +5,14 @@ using SixRooms.Platform.Desktop.Rendering;
 using SixRooms.Platform.Engine;
 using SixRooms.Platform.Scene;
 using SixRooms.Platform.SceneFiles;
+using SixRooms.Platform.Services;
 using SixRooms.Platform.Store;
 
 namespace SixRooms.Desktop.Tests.Input;
 
 /// <summary>
 /// The shipped game in a real window on a private virtual screen, running on a thread of its own as it runs
-/// for a player, with a store in memory. The test reads the game on the frame-loop thread between frames and
+/// for a player, with a store in memory or the one the test gives it. The test reads the game on the frame-loop thread between frames and
 /// sends real input with xdotool (the X test extension), as a player's mouse and keyboard would.
 /// </summary>
 internal sealed class LiveGame : IDisposable
@@ -26,9 +27,10 @@ internal sealed class LiveGame : IDisposable
     private int _exit = -1;
 
     /// <param name="windowFile">Where the window's place is kept between runs; none when null.</param>
-    public LiveGame(string scene = "TitleScene", bool returningPlayer = true, string? windowFile = null)
+    /// <param name="savedGame">The store the game runs on, as the test left it; a new one in memory when null.</param>
+    public LiveGame(string scene = "TitleScene", bool returningPlayer = true, string? windowFile = null, ISettingsStore? savedGame = null)
     {
-        var store = new MemorySettingsStore();
+        var store = savedGame ?? new MemorySettingsStore();
         if (returningPlayer) SixRoomsGame.Desktop.ReturningPlayer(store);
         var options = new DesktopOptions { Scene = scene, Width = Width, Height = Height, WindowFile = windowFile };
         var content = ContentPaths.Find();

@@ -57,9 +57,9 @@ public class FullGameWalkthroughTests
     public void Without_the_plant_the_gate_leads_to_the_normal_ending_and_the_title_offers_to_load()
     {
         var game = PlayToTheOpenGate(takePlant: false);
-        Assert.False(game.Shown($"{Hud}/buttonTrueEnd"));
+        Assert.False(game.Shown($"{K}/roomK_front/buttonTrueEnd"));
 
-        game.Tap($"{Hud}/buttonNormalEnd");
+        game.Tap($"{K}/roomK_front/buttonNormalEnd");
         Assert.Equal(GameScenes.NormalEnd, game.Scene.Name);
         WatchTheEndRoll(game);
         WalkthroughReplays.WriteIfAsked(game, WalkthroughReplays.NormalEnd);
@@ -76,9 +76,9 @@ public class FullGameWalkthroughTests
     public void With_the_revived_plant_the_gate_leads_to_the_true_ending_which_starts_the_game_over()
     {
         var game = PlayToTheOpenGate(takePlant: true);
-        Assert.False(game.Shown($"{Hud}/buttonNormalEnd"));
+        Assert.False(game.Shown($"{K}/roomK_front/buttonNormalEnd"));
 
-        game.Tap($"{Hud}/buttonTrueEnd");
+        game.Tap($"{K}/roomK_front/buttonTrueEnd");
         Assert.Equal(GameScenes.TrueEnd, game.Scene.Name);
         WatchTheEndRoll(game);
         WalkthroughReplays.WriteIfAsked(game, WalkthroughReplays.TrueEnd);

@@ -83,6 +83,12 @@ internal sealed class GamePlayer
         var (x, y) = (r.X + r.Width / 2, r.Y + r.Height / 2);
         var reached = Scene.Input.ButtonAt(x, y);
         Assert.True(ReferenceEquals(reached, button), $"a tap on {path} reaches {reached?.Owner.Path ?? "nothing"} instead");
+        TapAt(x, y);
+    }
+
+    /// <summary>Presses and releases the pointer at a design point, whatever lies there.</summary>
+    public void TapAt(float x, float y)
+    {
         var p = Services.FakePointer;
         p.X = x;
         p.Y = y;

@@ -16,24 +16,30 @@ public class HintPanelTests
     private const string Text = Panel + "/hintPanelBox/hintText";
     private const string Close = Panel + "/hintPanelBox/hintClose";
     private const string Caption = Panel + "/hintPanelBox/hintCaption";
+    private const string Message = Hud + "/buttonMessage/buttonMessageText";
 
-    [Fact]
-    public void After_the_last_hint_the_panel_says_there_are_no_more_before_it_closes_for_good()
+    [Theory]
+    [InlineData("hintClose")]
+    [InlineData("hintOk")]
+    public void After_the_last_hint_closing_closes_the_panel_and_the_message_box_says_there_are_no_more(string close)
     {
         var (game, ads) = InRoomM(leverPulled: true);
 
         AskForHint(game, ads);
         Assert.Equal("ヒント：植物を外へ", game.Text(Text));
 
-        game.Tap(Close);
-        Assert.True(game.Shown(Panel));
-        Assert.Equal("これ以上ヒントはありません", game.Text(Text));
-        Assert.False(game.Shown(Caption));
-        Assert.False(game.Shown($"{Hud}/buttonHint"));
-
-        game.Tap(Close);
+        game.Tap($"{Panel}/hintPanelBox/{close}");
         Assert.False(game.Shown(Panel));
         Assert.False(game.Shown($"{Hud}/buttonHint"));
+        Assert.True(game.Object(Message).ActiveInTree);
+        Assert.Equal("これ以上ヒントはありません", game.Text(Message));
+
+        // One tap on the message box and the room is the player's again.
+        game.TapAt(500, 1150);
+        Assert.False(game.Shown($"{Hud}/buttonMessage"));
+        Assert.False(game.Shown(Panel));
+        Assert.False(game.Shown($"{Hud}/buttonHint"));
+        Assert.Empty(game.Services.RecordingLog.Errors);
     }
 
     [Fact]
@@ -48,24 +54,11 @@ public class HintPanelTests
         Assert.False(game.Shown(Panel));
         Assert.Equal("", game.Text(Text));
         Assert.True(game.Shown($"{Hud}/buttonHint"));
+        Assert.False(game.Shown($"{Hud}/buttonMessage"));
 
         AskForHint(game, ads);
         Assert.True(game.Shown(Caption));
         Assert.Equal("ヒント：花の写真", game.Text(Text));
-    }
-
-    [Fact]
-    public void The_large_button_under_the_hint_closes_the_panel_as_the_cross_does()
-    {
-        var (game, ads) = InRoomM(leverPulled: true);
-
-        AskForHint(game, ads);
-        game.Tap($"{Panel}/hintPanelBox/hintOk");
-        Assert.True(game.Shown(Panel));
-        Assert.Equal("これ以上ヒントはありません", game.Text(Text));
-
-        game.Tap($"{Panel}/hintPanelBox/hintOk");
-        Assert.False(game.Shown(Panel));
     }
 
     /// <summary>The hint button, then the advertisement watched to its reward and closed.</summary>

@@ -15,6 +15,14 @@ internal static class ResumedGame
     /// <param name="hidden">Objects of that room, by name, that the save has hidden (an item already taken).</param>
     public static GamePlayer At(int room, int wall, string[]? held = null, string[]? shown = null, string[]? hidden = null)
     {
+        var game = new GamePlayer(Save(room, wall, held, shown, hidden)).Start(GameScenes.Game);
+        Assert.Empty(game.Services.RecordingLog.Errors);
+        return game;
+    }
+
+    /// <summary>The save <see cref="At"/> starts from, for a test that adds to it first.</summary>
+    public static MemorySettingsStore Save(int room, int wall, string[]? held = null, string[]? shown = null, string[]? hidden = null)
+    {
         var store = new MemorySettingsStore();
         store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
         store.SetInt(SaveKeys.RoomNow, room);
@@ -29,9 +37,7 @@ internal static class ResumedGame
                 store.SetInt(SaveKeys.PerObject(name, WallNames[w - 1]), w == wall ? SaveKeys.Shown : SaveKeys.Hidden);
         foreach (var o in shown ?? []) store.SetInt(SaveKeys.PerObject(name, o), SaveKeys.Shown);
         foreach (var o in hidden ?? []) store.SetInt(SaveKeys.PerObject(name, o), SaveKeys.Hidden);
-        var game = new GamePlayer(store).Start(GameScenes.Game);
-        Assert.Empty(game.Services.RecordingLog.Errors);
-        return game;
+        return store;
     }
 
     /// <summary>Opens the item box if it is closed and selects the item in the given slot.</summary>

@@ -141,6 +141,34 @@ public class RoomL2KTests
         Assert.Empty(game.Services.RecordingLog.Errors);
     }
 
+    public enum Cleaner { Plain, ExtendedUnplugged, ExtendedInOutletA, ExtendedNotSelected }
+
+    [Theory]
+    [InlineData(Cleaner.Plain, "コードが届かない", false)]
+    [InlineData(Cleaner.ExtendedUnplugged, "コンセントにさしていない", false)]
+    [InlineData(Cleaner.ExtendedInOutletA, null, true)]
+    [InlineData(Cleaner.ExtendedNotSelected, null, false)]
+    public void The_sand_of_L2_says_why_the_cleaner_at_hand_cannot_work_there(Cleaner cleaner, string? said, bool cleared)
+    {
+        var game = Saved(room: 1, wall: 4, held: ["cleaner"]);
+        var hub = game.Hub;
+        hub.imageDownBreaker.Show();
+        if (cleaner != Cleaner.Plain)
+        {
+            hub.imageCleaner.Hide();
+            hub.imageExtensionCleaner.Show();
+        }
+        if (cleaner == Cleaner.ExtendedInOutletA) hub.image_insertExtensionCleaner_A.Show();
+
+        if (cleaner != Cleaner.ExtendedNotSelected) Select(game, 0);
+        game.Tap($"{L2}/wall_left/sandL2");
+        Assert.Equal(cleared, game.Shown($"{L2}/wall_left/animClearSandL2"));
+        Assert.Equal(said is not null, game.Shown($"{Hud}/buttonMessage"));
+        if (said is not null) Assert.Equal(said, game.Text($"{Hud}/buttonMessage/buttonMessageText"));
+        Assert.Equal(["cleaner"], game.Held);
+        Assert.Empty(game.Services.RecordingLog.Errors);
+    }
+
     [Fact]
     public void The_doorway_to_the_study_keeps_the_facing_west()
     {
@@ -209,15 +237,15 @@ public class RoomL2KTests
         game.Tap($"{front}/goalGate");
         Assert.True(game.Shown($"{front}/open_goalGate"));
         game.Wait(1.2);
-        Assert.True(game.Shown($"{Hud}/{button}"));
-        Assert.False(game.Shown($"{Hud}/{(withPlant ? "buttonNormalEnd" : "buttonTrueEnd")}"));
+        Assert.True(game.Shown($"{front}/{button}"));
+        Assert.False(game.Shown($"{front}/{(withPlant ? "buttonNormalEnd" : "buttonTrueEnd")}"));
 
         AfterRestart(game, room: 5, wall: 2, held: held);
         Assert.True(game.Shown($"{front}/open_goalGate"));
         game.Wait(1.2);
-        Assert.True(game.Shown($"{Hud}/{button}"));
+        Assert.True(game.Shown($"{front}/{button}"));
 
-        game.Tap($"{Hud}/{button}");
+        game.Tap($"{front}/{button}");
         Assert.Equal(ending, game.Scene.Name);
         Assert.Empty(game.Services.RecordingLog.Errors);
     }
