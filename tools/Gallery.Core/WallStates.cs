@@ -31,6 +31,8 @@ internal static class WallStates
         $"{Outlet}/openScrewSet/outletScrew2/open_outletL1_screw2", $"{Outlet}/openScrewSet/outletScrew3/open_outletL1_screw3",
     ];
 
+    private static readonly string[] RingTaken = [$"{Corner}/animClearSandA", $"{Corner}/animClearSandA/ring_spot_taken"];
+
     // The end of the lights' solve: all six lamps lit, the row put away (the close-up's own lit lamps take its
     // place), and the lower door's button out.
     private const string DeskRow = $"{Desk}/deskA_Buttom_allPass";
@@ -45,7 +47,8 @@ internal static class WallStates
 
     private static readonly View[] All =
     [
-        new("door_open", 0, "wall_front", null, ["open_doorA"], []),
+        new("lock_open", 0, "wall_front", null, ["keyA1_unlock_image"], ["keyA1_lock_image"]),
+        new("door_open", 0, "wall_front", null, ["keyA1_unlock_image", "open_doorA"], ["keyA1_lock_image"]),
         new("flowerpot_taken", 0, "wall_front", "flowerPot", ["flowerPot/flowerpot_zoomed/leftDrawHundle_spot_taken"],
             ["flowerPot/flowerpot_zoomed/leftDrawHundle_spot"]),
         new("lights_on", 0, "wall_right", null, DeskSolved, [DeskRow]),
@@ -61,12 +64,14 @@ internal static class WallStates
         new("zoom_outlet_open", 0, "wall_back", "corner", [$"{Corner}/openOutlet_setA"], [$"{Corner}/openScrewSetA"]),
         new("cleaner_plugged", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertVacuumCordA"], []),
         new("sand_cleared", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertVacuumCordA",
-            $"{Corner}/animClearSandA"], ["sandA_wall"]),
+            $"{Corner}/animClearSandA"], []),
         new("zoom_corner_ring", 0, "wall_back", "corner", [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertVacuumCordA",
             $"{Corner}/animClearSandA"], [$"{Corner}/sandA_zoom", $"{Corner}/openScrewSetA"]),
-        new("extension_plugged", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A"], []),
-        new("zoom_extension_plugged", 0, "wall_back", "corner", [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A"],
-            [$"{Corner}/openScrewSetA"]),
+        // The extension comes long after the sand was cleared here and the ring taken.
+        new("extension_plugged", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A", .. RingTaken],
+            [$"{Corner}/animClearSandA/ring_spot"]),
+        new("zoom_extension_plugged", 0, "wall_back", "corner", [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A", .. RingTaken],
+            [$"{Corner}/openScrewSetA", $"{Corner}/sandA_zoom", $"{Corner}/animClearSandA/ring_spot"]),
         new("drawer_open", 0, "wall_left", null, ["set_leftDrawHundle", $"{SideTable}/leftDrawOpen"], []),
         new("zoom_handle_fitted", 0, "wall_left", "sideTable", [$"{SideTable}/on_leftDrawImage_z0"], []),
         new("zoom_drawer_open", 0, "wall_left", "sideTable", [$"{SideTable}/leftDrawOpen"], []),
@@ -89,6 +94,8 @@ internal static class WallStates
         new("zoom_handle_fitted", 2, "wall_left", "stairBox", [$"{StairBox}/anim_unlockStairHundle"], []),
         new("stairbox_open", 2, "wall_left", null, [$"{StairBox}/anim_unlockStairHundle", $"{StairBox}/anim_unlockStairHundle/openUnlcokStair"], []),
         new("zoom_stairbox_open", 2, "wall_left", "stairBox", [$"{StairBox}/anim_unlockStairHundle", $"{StairBox}/anim_unlockStairHundle/openUnlcokStair"], []),
+        new("zoom_stairbox_keyed_no_handle", 2, "wall_left", "stairBox", [$"{StairBox}/anim_unlockStairHundle/openUnlcokStair"], [$"{StairBox}/stairBoxPassSet"]),
+        new("stairbox_keyed_no_handle", 2, "wall_left", null, [$"{StairBox}/anim_unlockStairHundle/openUnlcokStair"], [$"{StairBox}/stairBoxPassSet"]),
         new("cleaner_plugged", 2, "wall_left", null, [$"../../roomL1/wall_front/{Outlet}/openOutlet_set/image_insertExtensionCleaner"], []),
         new("cleaner_plugged", 2, "wall_right", null, [$"../../roomL1/wall_front/{Outlet}/openOutlet_set/image_insertExtensionCleaner"], []),
         new("tv_on", 3, "wall_front", null, ["insertedTVcord", "imageTV_on"], ["tvCordUnplugged"]),

@@ -2,10 +2,11 @@
 import math
 from svg import W, H, rect, circ, ell, path, line, group, lin, rad, clip, item, full, overlay
 from walls_a_l2 import (A, wall_bg, sconce_arm, floor, vignette, shadow, glint, drawer_handle, key_a1,
-                    driver_handle, cleaner, stair_handle, padlock, sand_pile, plant_pot,
+                    driver_handle, cleaner, stair_handle, padlock, padlock_hanging, sand_pile, plant_pot,
                         doorway_view, straight_across)
 from items import cloth_body
 import cords
+import decor
 
 D = "roomA/"
 
@@ -13,6 +14,7 @@ D = "roomA/"
 # wall_front
 R_DOOR_OPEN = (1000, 210, 420, 690)
 R_LOCK = (1290, 580, 120, 170)
+R_LOCK_OPEN = (1250, 580, 196, 270)  # reaches the frame, where the strap hangs, and down to the hung lock
 # wall_back
 R_WB_SAND = (1930, 860, 340, 130)
 R_WB_RING = (2060, 896, 80, 72)     # the dirty ring where the pile stood, as its close-up puts it
@@ -27,7 +29,8 @@ R_SAND = (1150, 740, 760, 305)   # ends above the back arrow, so its tap area ca
 # zoom_bed
 R_BED_DRIVER = (1050, 700, 560, 200)
 # zoom_bin
-R_BIN_CLOTH = (1080, 560, 520, 300)
+R_BIN_CLOTH = (1080, 470, 520, 300)
+BIN_Y, BIN_S = 560, 0.86   # where the bin's middle sits in its close-up, and its size there
 
 
 def wood_panel(x, y, w, h, key, c0, c1, rx=8, stroke="#8a5a30"):
@@ -35,7 +38,8 @@ def wood_panel(x, y, w, h, key, c0, c1, rx=8, stroke="#8a5a30"):
 
 
 # ================================================================ wall_front
-def door_closed():
+def door_leaf():
+    """Door A shut in its frame, with its knob; the hasp is drawn apart, as lock A1 leaves it."""
     leaf = lin("doorleaf", [(0, "#d39a5f"), (1, "#b67c45")], 0, 0, 1, 1)
     pan = lin("doorpan", [(0, "#c08549"), (1, "#a96f3b")])
     knob = rad("knob", [(0, "#fff4c0"), (0.5, "#f0c860"), (1, "#a87a20")], 0.35, 0.35, 0.7)
@@ -46,17 +50,34 @@ def door_closed():
         rect(1050, 262, 320, 250, pan, rx=10, stroke="#e3ae74", sw=4),
         rect(1050, 560, 320, 300, pan, rx=10, stroke="#e3ae74", sw=4),
         rect(1005, 215, 410, 10, "#ffffff", op=0.18),
-        # knob and the hasp that lock A1 hangs on
         rect(1342, 500, 44, 96, "#e6bd5c", rx=20, stroke="#a87a20", sw=2),
         circ(1364, 540, 24, knob, stroke="#a87a20", sw=2),
         circ(1364, 574, 5, "#4a3410"),
-        # the hasp: hinged on the frame, its strap across the gap onto the door, the lock through its staple
-        rect(1422, 590, 24, 58, "#9aa1ab", rx=4, stroke="#6b727d", sw=2),
-        circ(1434, 600, 3, "#5b626d"), circ(1434, 638, 3, "#5b626d"),
-        rect(1330, 606, 104, 26, "#9aa1ab", rx=5, stroke="#6b727d", sw=2),
-        rect(1336, 610, 90, 5, "#ffffff", rx=2, op=0.35),
-        path("M1336,632 L1336,648 A14,14 0 0,0 1364,648 L1364,632", "none", stroke="#7d8591", sw=8),
     ])
+
+
+# The hasp's hinge on the frame, and the staple on the door that the strap's slot goes over and the lock through.
+HASP_HINGE = (1434, 619)
+STAPLE_BOTTOM = (1350, 662)
+
+
+def hasp_hinge():
+    return "".join([rect(1422, 590, 24, 58, "#9aa1ab", rx=4, stroke="#6b727d", sw=2),
+                    circ(1434, 600, 3, "#5b626d"), circ(1434, 638, 3, "#5b626d")])
+
+
+def hasp_strap():
+    return "".join([rect(1330, 606, 104, 26, "#9aa1ab", rx=5, stroke="#6b727d", sw=2),
+                    rect(1336, 610, 90, 5, "#ffffff", rx=2, op=0.35)])
+
+
+def hasp_staple():
+    return path("M1336,632 L1336,648 A14,14 0 0,0 1364,648 L1364,632", "none", stroke="#7d8591", sw=8)
+
+
+def door_closed():
+    """Door A with the hasp shut across the gap: the strap hinged on the frame lies over the staple."""
+    return "".join([door_leaf(), hasp_hinge(), hasp_strap(), hasp_staple()])
 
 
 def wall_front():
@@ -94,11 +115,18 @@ def door_open():
 
 
 def lock_locked():
-    return padlock(False)
+    return padlock()
 
 
 def lock_unlocked():
-    return padlock(True)
+    """Lock A1 opened with key A1: the strap swung down off the staple, the open lock hung from the staple."""
+    hx, hy = HASP_HINGE
+    return "".join([
+        door_leaf(), hasp_hinge(),
+        group(hasp_strap(), transform=f"rotate(-90 {hx} {hy})"),
+        padlock_hanging(*STAPLE_BOTTOM),
+        hasp_staple(),
+    ])
 
 
 # ================================================================ wall_right (desk A)
@@ -200,7 +228,28 @@ def wr_place(inner):
 
 
 def wall_right():
-    return [wall_bg(A, key="a"), wr_place(desk_and_window())]
+    return [wall_bg(A, key="a"), wr_place(desk_and_window()), wall_right_dressing()]
+
+
+def wall_right_dressing():
+    """The wall right of the desk, beyond what the desk's close-up shows: a sea print over a shelf of books, and
+    a peg rail with a cardigan and a straw hat."""
+    shelf_y = 560
+    return "".join([
+        decor.framed_picture(1400, 170, 300, 230, "sea", key="awrpic"),
+        decor.wall_shelf(1340, shelf_y, 420, A["wood"], A["wood_dark"]),
+        decor.books_row(1370, shelf_y, [(30, 150, "#c96f5a"), (26, 132, "#7f9fbf"), (34, 160, "#d9b35a"),
+                                        (28, 140, "#8fae7a"), (-26, 128, "#b78ab0")]),
+        decor.jug(1668, shelf_y, "#e9d8c0", "#c8b08c"),   # at the shelf's other end
+        peg_rail_with_clothes(),
+    ])
+
+
+def peg_rail_with_clothes():
+    rail, pegs = decor.peg_rail(1820, 330, 300, A["wood"], A["wood_dark"])
+    (c1x, c1y), _, (c3x, c3y) = pegs
+    return "".join([rail, decor.hung_cardigan(c1x, c1y, "#8fa9c2", "#6f89a2"),
+                    decor.hung_hat(c3x, c3y, "#e8c98a", "#dcb874", "#c9806a")])
 
 
 def desk_and_window():
@@ -425,6 +474,8 @@ def wall_back():
             balloon(615, 300, 20, ("#f08a3c", "#fbe3a0"), "pb3"),
             rect(548, 238, 404, 274, "none", rx=8, stroke="#8a5a30", sw=3)]
     out += [bed(), bin_small(), outlet_small(), wb_leftover_sand()]
+    # a rug on the floor in front of the bed, left of the bin
+    out.append(decor.woven_rug(330, 1190, 950, 1110, "#ecd2b2", "#dcb08c", "#c9806a", key="abrug"))
     return out
 
 
@@ -471,7 +522,38 @@ def wl_place(inner):
 
 
 def wall_left():
-    return [wall_bg(A, key="a"), wl_place(side_table_on_wall())]
+    return [wall_bg(A, key="a"), wl_place(side_table_on_wall()), wall_left_dressing()]
+
+
+def wall_left_dressing():
+    """The wall left of the side table, beyond what its close-up shows and above the floor where the sand lies: a
+    flower print and a small shelf of books under it, clear of the hint button and the turn arrow."""
+    shelf_y = 560
+    return "".join([
+        decor.framed_picture(540, 170, 240, 290, "flowers", key="awlpic"),
+        decor.wall_shelf(200, shelf_y, 290, A["wood"], A["wood_dark"]),
+        decor.books_row(222, shelf_y, [(28, 138, "#7f9fbf"), (32, 150, "#c96f5a"), (-26, 124, "#d9b35a")]),
+        # two books lying flat and a small china cat sitting on them
+        rect(340, shelf_y - 34, 120, 34, "#8fae7a", rx=3), rect(346, shelf_y - 60, 108, 26, "#b78ab0", rx=3),
+        rect(346, shelf_y - 52, 108, 4, "#ffffff", op=0.3),
+        china_cat(400, shelf_y - 60),
+    ])
+
+
+def china_cat(cx, base_y):
+    """A little sitting china cat, about 70 wide and 100 tall, standing on base_y."""
+    glaze, edge = "#f6eedf", "#cdb894"
+    return "".join([
+        path(f"M{cx + 24},{base_y - 6} q34,-4 30,-40", "none", stroke=edge, sw=9, extra='stroke-linecap="round"'),
+        path(f"M{cx - 30},{base_y} Q{cx - 34},{base_y - 56} {cx - 14},{base_y - 66} L{cx + 14},{base_y - 66} "
+             f"Q{cx + 34},{base_y - 56} {cx + 30},{base_y} Z", glaze, stroke=edge, sw=2),
+        circ(cx, base_y - 76, 22, glaze, stroke=edge, sw=2),
+        path(f"M{cx - 20},{base_y - 86} L{cx - 18},{base_y - 108} L{cx - 4},{base_y - 96} Z", glaze, stroke=edge, sw=2),
+        path(f"M{cx + 20},{base_y - 86} L{cx + 18},{base_y - 108} L{cx + 4},{base_y - 96} Z", glaze, stroke=edge, sw=2),
+        circ(cx - 8, base_y - 78, 3, "#6b5a48"), circ(cx + 8, base_y - 78, 3, "#6b5a48"),
+        path(f"M{cx - 12},{base_y - 62} Q{cx},{base_y - 54} {cx + 12},{base_y - 62}", "none", stroke="#d9826a", sw=4),
+        rect(cx - 20, base_y - 50, 8, 36, "#ffffff", rx=4, op=0.5),
+    ])
 
 
 def side_table_on_wall():
@@ -894,8 +976,9 @@ def bin_bg():
     # crumpled paper, not usable
     bin_ += [crumpled(930, 600, 66, 11, "#efeae0"), crumpled(1770, 800, 54, 12, "#e6ebf0"),
              crumpled(1660, 470, 40, 13, "#f3ecd8")]
-    # the basket a little smaller than the view, its rim clear of the banner strip
-    out.append(group(bin_, "translate(1344 710) scale(0.9) translate(-1344 -710)"))
+    # the basket a little smaller than the view and raised, its rim clear of the banner strip and its shadow
+    # ending above the back arrow, which sits on the bare floor
+    out.append(group(bin_, f"translate(1344 {BIN_Y}) scale({BIN_S}) translate(-1344 -640)"))
     return "".join(out)
 
 
@@ -929,7 +1012,8 @@ def zoom_bin():
 
 
 def bin_cloth():
-    return "".join([shadow(1340, 750, 240, 40, 0.3), group(cloth_body(), "translate(1340 710) rotate(-6) scale(1.05)")])
+    x, y = 1340, BIN_Y + 70 * BIN_S   # the middle of the bin's bottom
+    return "".join([shadow(x, y + 40, 240, 40, 0.3), group(cloth_body(), f"translate({x} {y:g}) rotate(-6) scale(1.05)")])
 
 
 def bin_empty():
@@ -950,8 +1034,9 @@ def build():
     full(D + "wall_front", "Room A north wall: door A (closed, without its lock), hasp, flower pot", wall_front)
     overlay(D + "wall_front_door_open", "Door A open: the doorway with the dim green living room beyond", R_DOOR_OPEN, door_open)
     overlay(D + "wall_front_lockA1_locked", "Lock A1 locked (closed padlock on the hasp)", R_LOCK, lock_locked)
-    overlay(D + "wall_front_lockA1_unlocked", "Lock A1 unlocked (open padlock)", R_LOCK, lock_unlocked)
-    full(D + "wall_right", "Room A east wall: desk A with top drawer (lock A2), six light buttons, lower door", wall_right)
+    overlay(D + "wall_front_lockA1_unlocked", "Lock A1 unlocked (strap swung down, the open padlock hung from the staple)",
+            R_LOCK_OPEN, lock_unlocked)
+    full(D + "wall_right", "Room A east wall: desk A with top drawer (lock A2), six light buttons, lower door; a print, a book shelf and a peg rail right of it", wall_right)
     for i in range(6):
         overlay(D + f"wall_right_light{i + 1}_lit", f"Desk light {i + 1} lit, seen from the wall", wr_shift(R_WR_LIGHT[i]),
                 lambda i=i: wr_place(wr_light(i)))
@@ -963,7 +1048,7 @@ def build():
             lambda: wr_place(wr_lower_open()))
     overlay(D + "wall_right_lower_cleaner", "The cleaner inside the desk's open lower door, seen from the wall",
             wr_shift(R_WR_LOWER_CLEANER), lambda: wr_place(wr_lower_cleaner()))
-    full(D + "wall_back", "Room A south wall: bed, waste bin, corner with outlet A (no sand)", wall_back)
+    full(D + "wall_back", "Room A south wall: bed with a rug before it, waste bin, corner with outlet A (no sand)", wall_back)
     overlay(D + "wall_back_outlet_open", "Outlet A with its cover off, seen from the wall", R_WB_OUTLET_OPEN,
             wb_outlet_open)
     overlay(D + "wall_back_plug_vacuum", "The cleaner's cord in outlet A, seen from the wall", R_WB_PLUG,
@@ -972,7 +1057,7 @@ def build():
             lambda: wb_plug("extension"))
     overlay(D + "wall_back_sand", "The pile of sand in the corner, seen from the wall", R_WB_SAND, wb_sand)
     overlay(D + "wall_back_ring", "The dirty ring on the floor where the sand was, seen from the wall", R_WB_RING, wb_ring)
-    full(D + "wall_left", "Room A west wall: side table, left drawer without handle, right drawer", wall_left)
+    full(D + "wall_left", "Room A west wall: side table, left drawer without handle, right drawer; a flower print and a small shelf left of it", wall_left)
     overlay(D + "wall_left_open", "The left drawer open, seen from the wall", R_WL_OPEN, wl_open)
     overlay(D + "wall_left_open_key", "Key A1 in the side table's open left drawer, seen from the wall", R_WL_KEY, wl_key)
     overlay(D + "wall_left_handle", "The handle fitted on the side table's left drawer, seen from the wall", R_WL_HANDLE, wl_handle)

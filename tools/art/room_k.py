@@ -263,10 +263,12 @@ def sky_panel():
     s += rect(1030, 350, 1100, 310, '#8a7c66', 16) + rect(1040, 360, 1080, 290, 'url(#kInlay)', 12)
     for t in range(16):
         s += tile(t, False)
-    # carved moon and stars along the top border: this is the sky
-    s += circ(1090, 336, 14, '#8a7c66') + circ(1096, 332, 12, '#d5c7ad')
-    for x in range(1160, 2130, 120):
-        s += star(x, 336, 9, '#8a7c66', 4, 0.4)
+    # carved along the top border: the moon in the corner, as the skylight shows it, and one star over the middle
+    # of each of the eight columns, so the columns can be counted as in the night sky
+    s += circ(1014, 333, 13, '#8a7c66') + circ(1020, 329, 11, '#d5c7ad')
+    for col in range(8):
+        x, _, w, _ = tile_rect(col)
+        s += star(x + w / 2, 336, 9, '#8a7c66', 4, 0.4)
     s += ell(1580, 760, 88, 46, '#8a7c66')
     return s
 

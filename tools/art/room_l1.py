@@ -2,6 +2,7 @@
 import math
 import cords
 from svg import W, H, rect, circ, ell, path, line, text, lin, rad, clip, item, full, overlay
+import decor
 from walls_ls_l1 import PAL, Zoom, rug, room_bg, zoom_bg, frame_door, view, shadow, vignette, clock
 
 R = 'roomL1'
@@ -669,8 +670,23 @@ def wall_left():
     for dx in (344, 454):   # the low cabinet's two doors, each with a small knob
         o.append(rect(dx, 724, 102, 150, 'none', 6, stroke='#6b4224', sw=4) + rect(dx + 10, 734, 82, 130, 'none', 4, stroke='#b07444', sw=2, op=0.6))
     o.append(circ(432, 800, 7, '#e6bd5c') + circ(468, 800, 7, '#e6bd5c') + rect(336, 880, 228, 16, '#6b4224', 4))
-    full(R + '/wall_left', 'Room L1 west wall: a window with curtains, a low cabinet (the sand pile is an overlay)', ''.join(o))
+    o.append(west_wall_dressing())
+    full(R + '/wall_left', 'Room L1 west wall: a window with curtains, a low cabinet, two prints and a book shelf (the sand pile is an overlay)', ''.join(o))
     overlay(R + '/wall_left_sand', 'A pile of sand on the floor', SAND_W, sand(*SAND_PILE_W, 'l1Sand'))
+
+
+def west_wall_dressing():
+    """Right of the window, above the panelling (the sand's close-up shows only the panelling and the floor): a
+    meadow print, a small sea print and a shelf of books under it."""
+    shelf_y = 500
+    return ''.join([
+        decor.framed_picture(1680, 200, 270, 220, 'meadow', frame='#9a6a3c', frame_dark='#6b4224', key='l1wpic'),
+        decor.framed_picture(2030, 196, 150, 140, 'sea', frame='#9a6a3c', frame_dark='#6b4224', key='l1wsea'),
+        decor.wall_shelf(1990, shelf_y, 220, '#a0673b', '#6b4224'),
+        decor.books_row(2006, shelf_y, [(26, 120, '#7a5a8a'), (30, 134, '#4f7fa8'), (24, 112, '#c9653a'),
+                                       (-24, 104, '#8a9a5a')]),
+        decor.jug(2160, shelf_y, '#8fb6d8', '#4f7fa8'),
+    ])
 
 
 def zoom_sand():

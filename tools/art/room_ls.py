@@ -2,6 +2,7 @@
 from svg import W, H, rect, circ, ell, path, line, text, lin, rad, item, full, overlay, group
 from handles import stair_pull
 from walls_ls_l1 import Zoom, rug, room_bg, zoom_bg, frame_door, view, shadow, vignette
+import decor
 
 R = 'roomLS'
 WOOD = lin('lsWood', [(0, '#6d7d92'), (1, '#55647a')])          # painted furniture (not usable)
@@ -10,11 +11,15 @@ WARM_D = '#8f5d33'
 LETTERS = 'A B C D E I N O R S T W'.split()
 
 
-def books(x, y, w, h, seed=0):
+def books(x, y, w, h, seed=0, gap=None):
+    """A row of books standing on a shelf; gap (x0, x1) is a stretch of the shelf left bare."""
     cols = ['#b56b52', '#6f8fb8', '#c9a24c', '#7f9d6b', '#9b7bb0', '#d08a5c', '#5f7f86', '#c7b38a']
     o, cx, i = [], x, seed
     while cx < x + w - 20:
         bw = 22 + (i * 7) % 18
+        if gap and cx + bw > gap[0] and cx < gap[1]:
+            cx = gap[1]
+            continue
         bh = h * (0.72 + ((i * 13) % 25) / 100)
         o.append(rect(cx, y + h - bh, bw, bh, cols[i % len(cols)], 3))
         o.append(rect(cx + 4, y + h - bh + 14, bw - 8, 6, '#ffffff', extra=' opacity="0.35"'))
@@ -143,11 +148,13 @@ def wall_drawer_content(dx, name, left):
 
 def wall_front():
     o = [room_bg('LS'), frame_pic(520, 250, 330, 240)]
+    # a tall plant in a basket in the corner left of the picture, clear of the turn arrow
+    o.append(decor.floor_plant(400, 910, '#c9a878', '#9a7a52', '#8fb89a', '#4f7a62', key='lsPlant', spread=0.9))
     o.append(rect(2390, 380, 260, 12, '#5d6d82', 4) + books(2405, 300, 200, 80, 3))   # in the corner beyond the box
     o.append(floor_lamp(1250))   # stands on the floor in front of the wall, beside the store box
     o.append(rug(900 + STOREBOX_DX, 1790 + STOREBOX_DX))
     o.append(storebox_small())
-    full(R + '/wall_front', 'Room LS north wall: the store box with its letter pad and two drawers', ''.join(o))
+    full(R + '/wall_front', 'Room LS north wall: the store box with its letter pad and two drawers, a tall plant in the corner', ''.join(o))
     for side, cx, dx, content in zip(('left', 'right'), WALL_LAMPS, WALL_DRAWERS, ('shelfBoxKey', 'battery2')):
         overlay(R + f'/wall_front_lamp_{side}_green', f'The {side} drawer lamp lit green, seen from the wall',
                 (cx - 28, 687, 56, 56), wall_lamp_green(cx))
@@ -321,8 +328,16 @@ def bookshelf(x, y, w, h):
     for r in range(rows):
         yy = y + 24 + r * (ih + 12)
         o.append(rect(x + 24, yy, w - 48, ih, '#3f4b5c', 4))
-        o.append(books(x + 40, yy + 10, w - 80, ih - 10, r * 5))
+        o.append(books(x + 40, yy + 10, w - 80, ih - 10, r * 5, BOOK_GAP if r == 0 else None))
+    # a bookend holds the books on each side of the gap
+    for bx, lean in ((BOOK_GAP[0] - 2, -1), (BOOK_GAP[1] - 4, 1)):
+        o.append(rect(bx, y + 24 + ih - 104, 7, 104, '#8d9097', 2) + rect(bx + min(0, lean * 22), y + 24 + ih - 6, 28, 6, '#8d9097', 2))
     return ''.join(o)
+
+
+# The top row of books leaves the middle of the shelf bare under the shelf box: the box's close-up has its back
+# arrow there, on the shelf's plain back rather than on the books.
+BOOK_GAP = (1245, 1360)
 
 
 def shelfbox_closed(x, y, w, h, big=False):
@@ -516,13 +531,31 @@ def wall_left():
             wall_stair_rect(CHEST_OPEN), on_wall_stair(chest_open('key_M')))
 
 
+STAIR_LAMP = (1940, 300)     # the little lamp beside the keys that lights once the right pattern is in
+STAIR_LAMP_R = (1880, 240, 120, 120)
+
+
+def stair_lamp(lit):
+    x, y = STAIR_LAMP
+    o = [circ(x, y, 34, '#5a3b22'), circ(x, y, 34, 'none', ' stroke="#8f5d33" stroke-width="5"')]
+    if lit:
+        o.append(circ(x, y, 56, rad('lsLampGlow', [(0, '#c8ffb8', 0.9), (0.5, '#6ee07a', 0.45), (1, '#6ee07a', 0)])))
+        o.append(circ(x, y, 24, rad('lsLampOn', [(0, '#f4fff0'), (0.5, '#8ff08a'), (1, '#3aa84a')], 0.5, 0.4, 0.6)))
+    else:
+        o.append(circ(x, y, 24, rad('lsLampOff', [(0, '#4e5a48'), (1, '#2a3226')], 0.5, 0.4, 0.6)))
+    o.append(circ(x - 8, y - 9, 6, '#fff', op=0.55 if lit else 0.2))
+    return ''.join(o)
+
+
 def zoom_stairbox():
     o = [zoom_bg('LS', 930, 2.4)]
     o.append(stair_chest(1.0, 380, 130))
+    o.append(stair_lamp(False))
     o.append(vignette())
-    full(R + '/zoom_stairbox', 'Stair box close-up: sixteen dark keys in four rows of four, a drawer with two empty handle holes', ''.join(o))
+    full(R + '/zoom_stairbox', 'Stair box close-up: sixteen dark keys in four rows of four, a dark lamp beside them, a drawer with two empty handle holes', ''.join(o))
     for i in range(16):
         overlay(R + f'/zoom_stairbox_key{i:02d}_lit', f'Stair box key {i} (row {i//4}, column {i%4}) lit', skey_rect(i), stair_key(i, True))
+    overlay(R + '/zoom_stairbox_lamp_on', 'The stair box lamp lit: the right pattern was keyed in', STAIR_LAMP_R, stair_lamp(True))
     overlay(R + '/zoom_stairbox_handle', 'Handle fitted to the stair box drawer', HANDLE, stair_handle())
     overlay(R + '/zoom_stairbox_open_key', 'Stair box drawer open, key_M inside', CHEST_OPEN, chest_open('key_M'))
     overlay(R + '/zoom_stairbox_open_empty', 'Stair box drawer open, empty', CHEST_OPEN, chest_open(None))

@@ -7,6 +7,7 @@ from passes import SKY_STARS
 from items import CODE
 from walls_m_k import draw_prims, planks
 from walls_ls_l1 import clock
+import decor
 
 
 lin('mWall', [(0, '#c7a9c8'), (1, '#a88cb6')], user=(0, 300, 0, 900))
@@ -311,8 +312,13 @@ def moon_picture(x, y, kind='moon'):
 
 
 def wall_front():
-    return (bg(11) + hanging_bulb(640) + skylight_closed() + trunk() + moon_picture(560, 420) +
+    return (bg(11) + hanging_bulb(640) + skylight_closed() + front_rug() + trunk() + moon_picture(560, 420) +
             plant_withered() + box_brackets() + window_box_closed())
+
+
+def front_rug():
+    """An old woven rug on the boards before the trunk."""
+    return decor.woven_rug(220, 800, 952, 1090, '#8e6f90', '#6e5272', '#c9a0a8', key='mFrontRug')
 
 
 # ---------------------------------------------------------------- east wall
@@ -988,7 +994,15 @@ def chair():
 
 
 def wall_left():
-    return bg(14) + hanging_bulb(1900) + moon_picture(1800, 420, 'house') + chair() + tall_shelf()
+    return bg(14) + hanging_bulb(1900) + moon_picture(1800, 420, 'house') + peg_rail_under_picture() + chair() + tall_shelf()
+
+
+def peg_rail_under_picture():
+    """A peg rail under the house picture: an old umbrella and a knitted scarf hang from it."""
+    rail, pegs = decor.peg_rail(1780, 606, 260, '#8c6c69', '#5e4450')
+    (ux, uy), _, (sx, sy) = pegs
+    return (rail + decor.hung_umbrella(ux, uy, '#7a5a7e', '#4a3450', length=240) +
+            decor.hung_scarf(sx, sy, '#7f9aa8', '#e9d6a8', length=210))
 
 
 # ---------------------------------------------------------------- window pad zoom
@@ -1133,7 +1147,7 @@ def zoom_top_plant():
 
 def build():
     R = 'roomM/'
-    full(R + 'wall_front', 'Room M north wall: the window box (locked), the withered plant, the closed skylight', wall_front())
+    full(R + 'wall_front', 'Room M north wall: the window box (locked), the withered plant, the closed skylight, a rug before the trunk', wall_front())
     overlay(R + 'wall_front_box_open', 'Room M north: the window box unlocked, its door open, the number pad inside', BOX_OPEN_R, window_box_open())
     overlay(R + 'wall_front_box_lever_down', 'Room M north: the box lever pulled down', BOX_LEVER_R, window_box_lever_down())
     overlay(R + 'wall_front_skylight_open', 'Room M north: the skylight open, night sky and moonlight falling to the floor', BEAM_R, skylight_open())
@@ -1171,5 +1185,5 @@ def build():
     overlay(R + 'zoom_safe_ring_in_hub', 'Safe M: the ring sitting in the handle', RING_R, ring_in_hub())
     overlay(R + 'zoom_safe_open_key', 'Safe M open: the silver key inside, the ring in the open door\'s handle', SAFE_OPEN_R, zoom_safe_open(True))
     overlay(R + 'zoom_safe_open_empty', 'Safe M open and empty, the ring in the open door\'s handle', SAFE_OPEN_R, zoom_safe_open(False))
-    full(R + 'wall_left', 'Room M west wall: the tall shelf (the round key drawn separately)', wall_left())
+    full(R + 'wall_left', 'Room M west wall: the tall shelf (the round key drawn separately), a peg rail with an umbrella and a scarf', wall_left())
     overlay(R + 'wall_left_key_top', 'The round key on top of the tall shelf, out of reach', KEY_TOP_R, key_top())

@@ -151,7 +151,9 @@ public class RoomMTests
         game.Tap($"{Front}/image_openTop/alivePlant_spot");
         Assert.Equal(new[] { "cleaner", "ring", "extensionCord", "alivePlant" }, game.Held);
         Assert.True(game.Shown($"{Front}/image_openTop/alivePlant_spot_taken"));
+        game.Tap($"{Front}/image_openTop/skylight");
         Assert.False(game.Shown($"{Sky}/skyPlant"));
+        game.Tap($"{Sky}/backController");
 
         AfterRestart(game, wall: 1, "cleaner", "ring", "extensionCord", "alivePlant");
 
@@ -320,11 +322,76 @@ public class RoomMTests
             Assert.Contains($"<rect x=\"544\" y=\"{198 + 200 * k}\" width=\"1600\" height=\"4\"", svg);
     }
 
+    /// <summary>
+    /// The revived plant is one pick-up seen in two pictures, the wall's and the skylight view's: taken from either,
+    /// both show it gone, then and after a restart; with the bag full it stays in both.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_revived_plant_is_taken_from_the_skylight_view_or_the_wall_and_both_pictures_agree(bool fromTheSky, bool bagFull)
+    {
+        string[] held = bagFull
+            ? ["cleaner", "ring", "extensionCord", "key_K", "winKey", "key_M"]
+            : ["cleaner", "extensionCord"];
+        var game = InRoomM(SkylightOpen, held);
+        var spot = $"{Front}/image_openTop/alivePlant_spot";
+
+        if (fromTheSky)
+        {
+            game.Tap($"{Front}/image_openTop/skylight");
+            game.Tap($"{Sky}/skyPlant");
+            if (bagFull)
+            {
+                Assert.Equal(getItem.BoxFullMessage, game.Text(MessageText));
+                Assert.Equal(held, game.Held);
+                Assert.True(game.Shown($"{Sky}/skyPlant"));
+                DismissMessage(game);
+            }
+            game.Tap($"{Sky}/backController");
+        }
+        else game.Tap(spot);
+        if (bagFull)
+        {
+            Assert.True(game.Shown(spot));
+            return;
+        }
+        string[] after = [.. held, "alivePlant"];
+        Assert.Equal(after, game.Held);
+        Assert.False(game.Shown(spot));
+        Assert.True(game.Shown($"{spot}_taken"));
+        game.Tap($"{Front}/image_openTop/skylight");
+        Assert.False(game.Shown($"{Sky}/skyPlant"));
+        game.Tap($"{Sky}/backController");
+
+        AfterRestart(game, wall: 1, after);
+        Assert.True(game.Shown($"{spot}_taken"));
+        game.Tap($"{Front}/image_openTop/skylight");
+        Assert.False(game.Shown($"{Sky}/skyPlant"));
+        Assert.Equal(after, game.Held);
+    }
+
+    /// <summary>The window code done and its lever down: the skylight stands open and the plant has revived.</summary>
+    private static void SkylightOpen(MemorySettingsStore store)
+    {
+        store.SetInt(SaveKeys.PerObject("roomM", "anim_unlockWinKey"), SaveKeys.Shown);
+        store.SetInt(SaveKeys.PerObject("roomM", "anim_leverDown"), SaveKeys.Shown);
+        store.SetInt(SaveKeys.PerObject("roomM", "image_Done_leveDown"), SaveKeys.Shown);
+        store.SetInt(SaveKeys.PerObject("roomM", "lever"), SaveKeys.Hidden);
+        store.SetInt(SaveKeys.PerObject("roomM", "image_openTop"), SaveKeys.Shown);
+        store.SetInt(SaveKeys.PerObject("roomM", "skyHatch"), SaveKeys.Hidden);
+    }
+
     /// <summary>A saved game standing in room M facing north, holding the given items, the earlier rooms done
     /// (power on, TV on).</summary>
-    private static GamePlayer InRoomM(params string[] held)
+    private static GamePlayer InRoomM(params string[] held) => InRoomM(_ => { }, held);
+
+    /// <summary>The same, with more of the attic's own state set first.</summary>
+    private static GamePlayer InRoomM(Action<MemorySettingsStore> setUp, params string[] held)
     {
         var store = new MemorySettingsStore();
+        setUp(store);
         store.SetInt(SaveKeys.FirstPlay, SaveKeys.PlayedBefore);
         store.SetInt(SaveKeys.RoomNow, 4);
         store.SetInt(SaveKeys.WallNo, GameManager.WALL_FRONT);

@@ -127,7 +127,7 @@ public class RoomsLSL1Tests
 
         AfterRestart(game, RoomLS, GameManager.WALL_LEFT);
         Assert.True(game.Object($"{LS}/wall_left/wallStairHandle").ActiveInTree);
-        Assert.False(game.Object($"{LS}/wall_left/wallStairOpen").ActiveInTree);
+        Assert.False(game.Object($"{LS}/wall_left/wallStairHandle/wallStairOpen").ActiveInTree);
         game.Tap($"{LS}/wall_left/stairBox");
         // A wrong key lit and put out again, then the pattern: rows 1001 / 0110 / 1100 / 0011.
         game.Tap($"{StairBox}/stairBoxPassSet/stairBoxKey1");
@@ -140,15 +140,57 @@ public class RoomsLSL1Tests
         Assert.False(game.Shown($"{StairBox}/stairBoxPassSet"));
         // Stepped back, the wall shows the drawer pulled out with key M in it.
         game.Tap($"{StairBox}/stairBox_back");
-        Assert.True(game.Object($"{LS}/wall_left/wallStairOpen/wallStairKey").ActiveInTree);
+        Assert.True(game.Object($"{LS}/wall_left/wallStairHandle/wallStairOpen/wallStairKey").ActiveInTree);
         game.Tap($"{LS}/wall_left/stairBox");
         game.Tap($"{StairBox}/anim_unlockStairHundle/openUnlcokStair/key_M_spot/key_M_spot_tap");
         Assert.Equal(new[] { "key_M" }, game.Held);
 
         AfterRestart(game, RoomLS, GameManager.WALL_LEFT, "key_M");
         Assert.True(game.Shown($"{StairBox}/anim_unlockStairHundle/openUnlcokStair/key_M_spot_taken"));
-        Assert.True(game.Object($"{LS}/wall_left/wallStairOpen").ActiveInTree);
-        Assert.False(game.Object($"{LS}/wall_left/wallStairOpen/wallStairKey").ActiveInTree);
+        Assert.True(game.Object($"{LS}/wall_left/wallStairHandle/wallStairOpen").ActiveInTree);
+        Assert.False(game.Object($"{LS}/wall_left/wallStairHandle/wallStairOpen/wallStairKey").ActiveInTree);
+    }
+
+    /// <summary>
+    /// Keyed before the handle is fitted, the right pattern is kept and says so: its keys stay lit with the lamp
+    /// beside them, and the drawer stays shut in the close-up and on the wall alike, then and after a restart,
+    /// until the handle goes in and the drawer opens at once.
+    /// </summary>
+    [Fact]
+    public void The_right_pattern_before_the_handle_stays_lit_and_the_wall_keeps_the_drawer_shut_with_the_close_up()
+    {
+        var game = Saved(RoomLS, GameManager.WALL_LEFT, "stairBoxHundle");
+        var done = $"{StairBox}/stairBoxPassDone";
+        var wallHandle = $"{LS}/wall_left/wallStairHandle";
+        game.Tap($"{LS}/wall_left/stairBox");
+        foreach (var key in new[] { 0, 3, 5, 6, 8, 9, 14, 15 }) game.Tap($"{StairBox}/stairBoxPassSet/stairBoxKey{key}");
+        game.Wait(1.5);
+        Assert.False(game.Shown($"{StairBox}/stairBoxPassSet"));
+        Assert.True(game.Shown($"{done}/stairBoxPassDoneLamp"));
+        // The keys left lit are the pattern the box asks for.
+        var lit = game.Object(done).Children
+            .Select(c => c.GetComponent<ImageElement>()!.Sprite!)
+            .Where(s => s.Contains("_key", StringComparison.Ordinal))
+            .Select(s => int.Parse(s.Substring(s.IndexOf("_key", StringComparison.Ordinal) + 4, 2)))
+            .Order();
+        Assert.Equal(Enumerable.Range(0, 16).Where(i => game.Hub.expected_StairBoxPass[i]), lit);
+        Assert.False(game.Shown($"{StairBox}/anim_unlockStairHundle"));
+        game.Tap($"{StairBox}/stairBox_back");
+        Assert.False(game.Object(wallHandle).ActiveInTree);
+        Assert.False(game.Object($"{wallHandle}/wallStairOpen").ActiveInTree);
+
+        AfterRestart(game, RoomLS, GameManager.WALL_LEFT, "stairBoxHundle");
+        Assert.False(game.Object(wallHandle).ActiveInTree);
+        Assert.False(game.Object($"{wallHandle}/wallStairOpen").ActiveInTree);
+        game.Tap($"{LS}/wall_left/stairBox");
+        Assert.True(game.Shown(done));
+        Assert.False(game.Object($"{StairBox}/anim_unlockStairHundle/openUnlcokStair").ActiveInTree);
+        SelectSlot(game, 0);
+        game.Tap($"{StairBox}/stairHandleHoles");
+        CloseBox(game);
+        Assert.True(game.Shown($"{StairBox}/anim_unlockStairHundle/openUnlcokStair/key_M_spot"));
+        game.Tap($"{StairBox}/stairBox_back");
+        Assert.True(game.Object($"{wallHandle}/wallStairOpen/wallStairKey").ActiveInTree);
     }
 
     [Theory]
