@@ -392,6 +392,9 @@ public sealed class StateExplorer
                     : _confluence.Choose(node, fresh.Select(g => (IReadOnlyList<ProgressStep>)g.ToList()).ToList(), PathWithin);
                 // No step commutes with all: perhaps one is taken back by a tap or two (a lid shut again).
                 if (choice is null && _confluence.Undone.Count == 0 && fresh.Count > 1) FindUndone(node, fresh, UndoDepth);
+                // Only a step that shows or hides some objects and nothing more is taken into the place: one that
+                // also moves items (a cord joined to the cleaner) stays a step, which the confluence check orders.
+                _confluence.Undone.RemoveWhere(u => StateKeys.FlagsApart(Canon(u), Canon(node.Key), _keys.ProgressFlagBytes) is not { Count: > 0 });
                 // A few rounds at most: what a merge adds is walked before the next, and then it is decided as it is.
                 if (_confluence.Undone.Count > 0 && node.Merges++ >= MergeLimit) _confluence.Undone.Clear();
                 if (_confluence.Undone.Count > 0)
