@@ -31,6 +31,8 @@ internal static class WallStates
         $"{Outlet}/openScrewSet/outletScrew2/open_outletL1_screw2", $"{Outlet}/openScrewSet/outletScrew3/open_outletL1_screw3",
     ];
 
+    private static readonly string[] RingTaken = [$"{Corner}/animClearSandA", $"{Corner}/animClearSandA/ring_spot_taken"];
+
     // The end of the lights' solve: all six lamps lit, the row put away (the close-up's own lit lamps take its
     // place), and the lower door's button out.
     private const string DeskRow = $"{Desk}/deskA_Buttom_allPass";
@@ -61,12 +63,14 @@ internal static class WallStates
         new("zoom_outlet_open", 0, "wall_back", "corner", [$"{Corner}/openOutlet_setA"], [$"{Corner}/openScrewSetA"]),
         new("cleaner_plugged", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertVacuumCordA"], []),
         new("sand_cleared", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertVacuumCordA",
-            $"{Corner}/animClearSandA"], ["sandA_wall"]),
+            $"{Corner}/animClearSandA"], []),
         new("zoom_corner_ring", 0, "wall_back", "corner", [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertVacuumCordA",
             $"{Corner}/animClearSandA"], [$"{Corner}/sandA_zoom", $"{Corner}/openScrewSetA"]),
-        new("extension_plugged", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A"], []),
-        new("zoom_extension_plugged", 0, "wall_back", "corner", [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A"],
-            [$"{Corner}/openScrewSetA"]),
+        // The extension comes long after the sand was cleared here and the ring taken.
+        new("extension_plugged", 0, "wall_back", null, [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A", .. RingTaken],
+            [$"{Corner}/animClearSandA/ring_spot"]),
+        new("zoom_extension_plugged", 0, "wall_back", "corner", [$"{Corner}/openOutlet_setA", $"{Corner}/openOutlet_setA/image_insertExtensionCleaner_A", .. RingTaken],
+            [$"{Corner}/openScrewSetA", $"{Corner}/sandA_zoom", $"{Corner}/animClearSandA/ring_spot"]),
         new("drawer_open", 0, "wall_left", null, ["set_leftDrawHundle", $"{SideTable}/leftDrawOpen"], []),
         new("zoom_handle_fitted", 0, "wall_left", "sideTable", [$"{SideTable}/on_leftDrawImage_z0"], []),
         new("zoom_drawer_open", 0, "wall_left", "sideTable", [$"{SideTable}/leftDrawOpen"], []),

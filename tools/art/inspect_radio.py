@@ -10,16 +10,26 @@ BODY = RADIO_RED   # the item's own red, so the close-up is the same radio as it
 ANTENNA_H = 60
 
 
-def front():
-    """The antenna (leaning right, as on the icon) and the body under it."""
+def front(readable=True):
+    """The antenna (leaning right, as on the icon) and the body under it; readable=False draws the sticker's words
+    as plain marks, for the radio made small (its icon, the radio lying in the TV shelf)."""
     rod = group([rect(0, 0, 16, 110, "#8d97a5", 8, stroke="#5f6875", sw=3), circ(8, 2, 10, "#8d97a5")],
                 "translate(628 14) rotate(22)")
     # the carrying handle over the top, as on the icon
     handle = path("M170,76 L190,16 L450,16 L470,76", "none", stroke="#5a2018", sw=22, extra='stroke-linejoin="round"')
-    return [rod, handle, group(body(), f"translate(0 {ANTENNA_H})")]
+    return [rod, handle, group(body(readable), f"translate(0 {ANTENNA_H})")]
 
 
-def body():
+def small():
+    """The radio as it lies before it is switched on, switch and all, made small: the same body as its close-up."""
+    return front(readable=False) + [group(switch(), f"translate({SWITCH[0]} {SWITCH[1] + ANTENNA_H})")]
+
+
+# Where the power switch (a control of its own in the close-up) sits on the body.
+SWITCH = (400, 540)
+
+
+def body(readable=True):
     body = lin("rfBody", [(0, BODY[0]), (1, BODY[1])])
     chrome = lin("rfChrome", [(0, "#f4f1ea"), (0.5, "#c9c3b8"), (1, "#8f887c")])
     out = [rect(12, 14, 728, 726, "#5a2018", 64, op=0.3),   # its shadow on the panel
@@ -50,16 +60,17 @@ def body():
     # the switch's plate and its lamp socket
     out += [rect(392, 534, 316, 192, "#f3e6cf", 26, stroke="#b89a70", sw=4),
             circ(655, 515, 30, "#4a1a12"), circ(655, 515, 22, "#2e3a2e")]
-    out += sticker()
+    out += sticker(readable)
     return out
 
 
 STICKER = (14, 62, 126, 398)   # x, y, w, h on the body: the strip left of the display and the wheels
 
 
-def sticker():
+def sticker(readable=True):
     """The sticker down the radio's left side, written top to bottom as a label on a set is: high tones go
-    right (the right-hand column, read first), low tones left. Large enough to read in the close-up."""
+    right (the right-hand column, read first), low tones left. Large enough to read in the close-up; made small,
+    each character is a mark."""
     x, y, w, h = STICKER
     out = [rect(x + 3, y + 4, w, h, "#5a2018", 10, op=0.3),
            rect(x, y, w, h, "#fffbe8", 10, stroke="#d8c89a", sw=3),
@@ -68,7 +79,8 @@ def sticker():
     for col, line in enumerate(("高い音は右", "低い音は左")):
         cx = x + w * (0.74 if col == 0 else 0.26)
         for i, ch in enumerate(line):
-            out.append(text(cx, y + 24 + size * 0.88 + i * step, ch, size, "#3a2a1a"))
+            out.append(text(cx, y + 24 + size * 0.88 + i * step, ch, size, "#3a2a1a") if readable else
+                       rect(cx - size * 0.36, y + 34 + i * step, size * 0.72, size * 0.62, "#3a2a1a", 8, op=0.7))
     return out
 
 

@@ -299,42 +299,11 @@ RADIO_RED = ("#e0634a", "#9e3424")   # the radio's body, the same in its icon an
 
 
 def radio():
-    """The radio as its close-up shows it, made small: a red set with a carrying handle and an antenna leaning
-    right, the display in its chrome bezel, four wheels under it, speaker holes each side, the listen key, the
-    battery box's plate at the lower left, the switch at the lower right and the sticker down the left side."""
-    body = lin("radBody", [(0, RADIO_RED[0]), (1, RADIO_RED[1])])
-    chrome = lin("radChrome", [(0, "#f4f1ea"), (0.5, "#c9c3b8"), (1, "#8f887c")])
-    cream, edge = "#f3e6cf", "#b89a70"
-    x0, y0, s = 30, 40, 196 / 736   # the close-up's 736-wide body drawn 196 wide
-    X = lambda v: x0 + v * s
-    Y = lambda v: y0 + v * s
-    out = [floor_shadow(104, 238, 12),
-           group(rect(0, 0, 8, 58, "#8d97a5", 4, stroke="#5f6875", sw=2), f"translate({X(628):g} {Y(-56):g}) rotate(22)"),
-           path(f"M{X(170):g} {Y(10):g} L{X(190):g} {Y(-58):g} L{X(450):g} {Y(-58):g} L{X(470):g} {Y(10):g}", "none",
-                stroke="#5a2018", sw=9, extra='stroke-linejoin="round"'),
-           rect(X(4), Y(4), 728 * s, 730 * s, body, 60 * s, stroke="#7a2418", sw=3),
-           rect(X(26), Y(22), 676 * s, 24 * s, "#ffffff", 12 * s, op=0.2),
-           rect(X(146), Y(22), 574 * s, 216 * s, chrome, 22 * s, stroke="#6a6358", sw=2),
-           rect(X(162), Y(34), 546 * s, 192 * s, "#101a20", 12 * s),
-           rect(X(180), Y(52), 200 * s, 26 * s, "#ffffff", 8 * s, op=0.12)]
-    wheel = lin("radWheel", [(0, "#8f887c"), (0.3, "#f4f1ea"), (0.7, "#f4f1ea"), (1, "#8f887c")], 0, 0, 1, 0)
-    for k in range(4):
-        x = 168 + 100 * k
-        out += [rect(X(x), Y(246), 104 * s, 104 * s, "#2a0e0a", 18 * s), rect(X(x + 10), Y(256), 84 * s, 84 * s, wheel, 12 * s)]
-    for r_ in range(3):
-        for c in range(2):
-            out.append(circ(X(620 + c * 44), Y(300 + r_ * 44), 12 * s, "#5a2018"))
-    out += [rect(X(196), Y(336), 348 * s, 128 * s, cream, 30 * s, stroke=edge, sw=2),
-            rect(X(220), Y(362), 300 * s, 80 * s, lin("radKey", [(0, "#fff4dc"), (1, "#f0c98a")]), 40 * s, stroke="#a8763c", sw=2),
-            rect(X(12), Y(470), 338 * s, 258 * s, cream, 26 * s, stroke=edge, sw=2),
-            rect(X(24), Y(536), 312 * s, 186 * s, "#4e3a2c", 14 * s),
-            rect(X(14), Y(62), 126 * s, 398 * s, "#fffbe8", 10 * s, stroke="#d8c89a", sw=1.5),
-            rect(X(392), Y(534), 316 * s, 192 * s, cream, 26 * s, stroke=edge, sw=2),
-            rect(X(414), Y(556), 272 * s, 148 * s, lin("radSw", [(0, "#fbf7ee"), (1, "#d9d2c4")]), 18 * s, stroke="#8f887c", sw=2),
-            circ(X(655), Y(515), 22 * s, "#2e3a2e")]
-    for k in range(2):   # the sticker's two columns, too small to read here
-        out.append(rect(X(38 + 52 * k), Y(86), 10 * s, 350 * s, "#3a2a1a", 4 * s, op=0.55))
-    return out
+    """The radio as its close-up shows it before it is switched on, made small: the same drawing, so the set in the
+    item box, in the TV shelf and in its close-up is one radio."""
+    from inspect_radio import small   # the close-up draws with this module's colours, so it is imported late
+    s = 200 / 800   # the close-up's 740 x 800 front drawn 200 high
+    return [floor_shadow(104, 238, 12), group(small(), f"translate({(256 - 740 * s) / 2:g} 30) scale({s:g})")]
 
 
 # The ring lies on its side, seen from a little above, so the inside of its far half faces the viewer: that is

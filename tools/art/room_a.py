@@ -28,7 +28,8 @@ R_SAND = (1150, 740, 760, 305)   # ends above the back arrow, so its tap area ca
 # zoom_bed
 R_BED_DRIVER = (1050, 700, 560, 200)
 # zoom_bin
-R_BIN_CLOTH = (1080, 560, 520, 300)
+R_BIN_CLOTH = (1080, 470, 520, 300)
+BIN_Y, BIN_S = 560, 0.86   # where the bin's middle sits in its close-up, and its size there
 
 
 def wood_panel(x, y, w, h, key, c0, c1, rx=8, stroke="#8a5a30"):
@@ -948,8 +949,9 @@ def bin_bg():
     # crumpled paper, not usable
     bin_ += [crumpled(930, 600, 66, 11, "#efeae0"), crumpled(1770, 800, 54, 12, "#e6ebf0"),
              crumpled(1660, 470, 40, 13, "#f3ecd8")]
-    # the basket a little smaller than the view, its rim clear of the banner strip
-    out.append(group(bin_, "translate(1344 710) scale(0.9) translate(-1344 -710)"))
+    # the basket a little smaller than the view and raised, its rim clear of the banner strip and its shadow
+    # ending above the back arrow, which sits on the bare floor
+    out.append(group(bin_, f"translate(1344 {BIN_Y}) scale({BIN_S}) translate(-1344 -640)"))
     return "".join(out)
 
 
@@ -983,7 +985,8 @@ def zoom_bin():
 
 
 def bin_cloth():
-    return "".join([shadow(1340, 750, 240, 40, 0.3), group(cloth_body(), "translate(1340 710) rotate(-6) scale(1.05)")])
+    x, y = 1340, BIN_Y + 70 * BIN_S   # the middle of the bin's bottom
+    return "".join([shadow(x, y + 40, 240, 40, 0.3), group(cloth_body(), f"translate({x} {y:g}) rotate(-6) scale(1.05)")])
 
 
 def bin_empty():

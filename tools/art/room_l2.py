@@ -1,5 +1,5 @@
 """Room L2, the living room: sage green walls, dark wood."""
-from svg import W, H, rect, circ, ell, path, line, group, lin, rad, full, overlay
+from svg import W, H, num, rect, circ, ell, path, line, group, lin, rad, full, overlay
 from walls_a_l2 import L2, sconce_arm, floor, shadow, glint, sand_pile, vignette, doorway_view, straight_across
 from door_k import door_k_from_l2, door_k_open_from_l2, lock_plate
 
@@ -62,13 +62,18 @@ def piano():
            # the sheet of music on its stand
            rect(1020, 470, 580, 26, "#4a2317", rx=6),
            path("M1150,390 L1470,390 L1478,488 L1142,488 Z", "#fffdf6", stroke="#d8d2c0", sw=2)]
-    for i in range(4):
-        y0 = 405 + i * 20
+    # the same four rows of four notes as the close-up's sheet, in small
+    for row, bits in enumerate(STAIR_ROWS):
+        y0 = 402 + row * 21.5
         for k in range(5):
-            out.append(line(1160, y0 + k * 3, 1460, y0 + k * 3, "#9a927e", 1))
-    for i, (x, y) in enumerate([(1190, 409), (1230, 413), (1280, 405), (1330, 427), (1370, 431),
-                                (1420, 449), (1200, 449), (1250, 469), (1300, 465), (1390, 469)]):
-        out.append(ell(x, y, 6, 4, "#3a332a"))
+            out.append(line(1163, y0 + k * 3, 1461, y0 + k * 3, "#9a927e", 1))
+        out += [line(1163, y0, 1163, y0 + 12, "#6f6858", 1.5), line(1461, y0, 1461, y0 + 12, "#6f6858", 1.5)]
+        for col, bit in enumerate(bits):
+            cx, cy = 1219 + col * 62, y0 + 6
+            turn = f'transform="rotate(-20 {num(cx)} {num(cy)})"'
+            out += [line(cx + 6.5, cy - 1, cx + 6.5, cy - 12, "#2f2a22", 1.5),
+                    ell(cx, cy, 7.5, 5, "#2f2a22", extra=turn) if bit == "1" else
+                    ell(cx, cy, 6.5, 4.2, "#fffdf6", stroke="#2f2a22", sw=2, extra=turn)]
     # keyboard
     out += [rect(880, 590, 860, 24, "#3e1d12"), rect(900, 600, 820, 70, "#fbfaf4", stroke="#cfc9b8", sw=2)]
     for i in range(1, 41):

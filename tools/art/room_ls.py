@@ -11,11 +11,15 @@ WARM_D = '#8f5d33'
 LETTERS = 'A B C D E I N O R S T W'.split()
 
 
-def books(x, y, w, h, seed=0):
+def books(x, y, w, h, seed=0, gap=None):
+    """A row of books standing on a shelf; gap (x0, x1) is a stretch of the shelf left bare."""
     cols = ['#b56b52', '#6f8fb8', '#c9a24c', '#7f9d6b', '#9b7bb0', '#d08a5c', '#5f7f86', '#c7b38a']
     o, cx, i = [], x, seed
     while cx < x + w - 20:
         bw = 22 + (i * 7) % 18
+        if gap and cx + bw > gap[0] and cx < gap[1]:
+            cx = gap[1]
+            continue
         bh = h * (0.72 + ((i * 13) % 25) / 100)
         o.append(rect(cx, y + h - bh, bw, bh, cols[i % len(cols)], 3))
         o.append(rect(cx + 4, y + h - bh + 14, bw - 8, 6, '#ffffff', extra=' opacity="0.35"'))
@@ -324,8 +328,16 @@ def bookshelf(x, y, w, h):
     for r in range(rows):
         yy = y + 24 + r * (ih + 12)
         o.append(rect(x + 24, yy, w - 48, ih, '#3f4b5c', 4))
-        o.append(books(x + 40, yy + 10, w - 80, ih - 10, r * 5))
+        o.append(books(x + 40, yy + 10, w - 80, ih - 10, r * 5, BOOK_GAP if r == 0 else None))
+    # a bookend holds the books on each side of the gap
+    for bx, lean in ((BOOK_GAP[0] - 2, -1), (BOOK_GAP[1] - 4, 1)):
+        o.append(rect(bx, y + 24 + ih - 104, 7, 104, '#8d9097', 2) + rect(bx + min(0, lean * 22), y + 24 + ih - 6, 28, 6, '#8d9097', 2))
     return ''.join(o)
+
+
+# The top row of books leaves the middle of the shelf bare under the shelf box: the box's close-up has its back
+# arrow there, on the shelf's plain back rather than on the books.
+BOOK_GAP = (1245, 1360)
 
 
 def shelfbox_closed(x, y, w, h, big=False):
