@@ -47,7 +47,8 @@ internal static class WallStates
 
     private static readonly View[] All =
     [
-        new("door_open", 0, "wall_front", null, ["open_doorA"], []),
+        new("lock_open", 0, "wall_front", null, ["keyA1_unlock_image"], ["keyA1_lock_image"]),
+        new("door_open", 0, "wall_front", null, ["keyA1_unlock_image", "open_doorA"], ["keyA1_lock_image"]),
         new("flowerpot_taken", 0, "wall_front", "flowerPot", ["flowerPot/flowerpot_zoomed/leftDrawHundle_spot_taken"],
             ["flowerPot/flowerpot_zoomed/leftDrawHundle_spot"]),
         new("lights_on", 0, "wall_right", null, DeskSolved, [DeskRow]),

@@ -2,7 +2,7 @@
 import math
 from svg import W, H, rect, circ, ell, path, line, group, lin, rad, clip, item, full, overlay
 from walls_a_l2 import (A, wall_bg, sconce_arm, floor, vignette, shadow, glint, drawer_handle, key_a1,
-                    driver_handle, cleaner, stair_handle, padlock, sand_pile, plant_pot,
+                    driver_handle, cleaner, stair_handle, padlock, padlock_hanging, sand_pile, plant_pot,
                         doorway_view, straight_across)
 from items import cloth_body
 import cords
@@ -14,6 +14,7 @@ D = "roomA/"
 # wall_front
 R_DOOR_OPEN = (1000, 210, 420, 690)
 R_LOCK = (1290, 580, 120, 170)
+R_LOCK_OPEN = (1250, 580, 196, 270)  # reaches the frame, where the strap hangs, and down to the hung lock
 # wall_back
 R_WB_SAND = (1930, 860, 340, 130)
 R_WB_RING = (2060, 896, 80, 72)     # the dirty ring where the pile stood, as its close-up puts it
@@ -37,7 +38,8 @@ def wood_panel(x, y, w, h, key, c0, c1, rx=8, stroke="#8a5a30"):
 
 
 # ================================================================ wall_front
-def door_closed():
+def door_leaf():
+    """Door A shut in its frame, with its knob; the hasp is drawn apart, as lock A1 leaves it."""
     leaf = lin("doorleaf", [(0, "#d39a5f"), (1, "#b67c45")], 0, 0, 1, 1)
     pan = lin("doorpan", [(0, "#c08549"), (1, "#a96f3b")])
     knob = rad("knob", [(0, "#fff4c0"), (0.5, "#f0c860"), (1, "#a87a20")], 0.35, 0.35, 0.7)
@@ -48,17 +50,34 @@ def door_closed():
         rect(1050, 262, 320, 250, pan, rx=10, stroke="#e3ae74", sw=4),
         rect(1050, 560, 320, 300, pan, rx=10, stroke="#e3ae74", sw=4),
         rect(1005, 215, 410, 10, "#ffffff", op=0.18),
-        # knob and the hasp that lock A1 hangs on
         rect(1342, 500, 44, 96, "#e6bd5c", rx=20, stroke="#a87a20", sw=2),
         circ(1364, 540, 24, knob, stroke="#a87a20", sw=2),
         circ(1364, 574, 5, "#4a3410"),
-        # the hasp: hinged on the frame, its strap across the gap onto the door, the lock through its staple
-        rect(1422, 590, 24, 58, "#9aa1ab", rx=4, stroke="#6b727d", sw=2),
-        circ(1434, 600, 3, "#5b626d"), circ(1434, 638, 3, "#5b626d"),
-        rect(1330, 606, 104, 26, "#9aa1ab", rx=5, stroke="#6b727d", sw=2),
-        rect(1336, 610, 90, 5, "#ffffff", rx=2, op=0.35),
-        path("M1336,632 L1336,648 A14,14 0 0,0 1364,648 L1364,632", "none", stroke="#7d8591", sw=8),
     ])
+
+
+# The hasp's hinge on the frame, and the staple on the door that the strap's slot goes over and the lock through.
+HASP_HINGE = (1434, 619)
+STAPLE_BOTTOM = (1350, 662)
+
+
+def hasp_hinge():
+    return "".join([rect(1422, 590, 24, 58, "#9aa1ab", rx=4, stroke="#6b727d", sw=2),
+                    circ(1434, 600, 3, "#5b626d"), circ(1434, 638, 3, "#5b626d")])
+
+
+def hasp_strap():
+    return "".join([rect(1330, 606, 104, 26, "#9aa1ab", rx=5, stroke="#6b727d", sw=2),
+                    rect(1336, 610, 90, 5, "#ffffff", rx=2, op=0.35)])
+
+
+def hasp_staple():
+    return path("M1336,632 L1336,648 A14,14 0 0,0 1364,648 L1364,632", "none", stroke="#7d8591", sw=8)
+
+
+def door_closed():
+    """Door A with the hasp shut across the gap: the strap hinged on the frame lies over the staple."""
+    return "".join([door_leaf(), hasp_hinge(), hasp_strap(), hasp_staple()])
 
 
 def wall_front():
@@ -96,11 +115,18 @@ def door_open():
 
 
 def lock_locked():
-    return padlock(False)
+    return padlock()
 
 
 def lock_unlocked():
-    return padlock(True)
+    """Lock A1 opened with key A1: the strap swung down off the staple, the open lock hung from the staple."""
+    hx, hy = HASP_HINGE
+    return "".join([
+        door_leaf(), hasp_hinge(),
+        group(hasp_strap(), transform=f"rotate(-90 {hx} {hy})"),
+        padlock_hanging(*STAPLE_BOTTOM),
+        hasp_staple(),
+    ])
 
 
 # ================================================================ wall_right (desk A)
@@ -1007,7 +1033,8 @@ def build():
     full(D + "wall_front", "Room A north wall: door A (closed, without its lock), hasp, flower pot", wall_front)
     overlay(D + "wall_front_door_open", "Door A open: the doorway with the dim green living room beyond", R_DOOR_OPEN, door_open)
     overlay(D + "wall_front_lockA1_locked", "Lock A1 locked (closed padlock on the hasp)", R_LOCK, lock_locked)
-    overlay(D + "wall_front_lockA1_unlocked", "Lock A1 unlocked (open padlock)", R_LOCK, lock_unlocked)
+    overlay(D + "wall_front_lockA1_unlocked", "Lock A1 unlocked (strap swung down, the open padlock hung from the staple)",
+            R_LOCK_OPEN, lock_unlocked)
     full(D + "wall_right", "Room A east wall: desk A with top drawer (lock A2), six light buttons, lower door; a print, a book shelf and a peg rail right of it", wall_right)
     for i in range(6):
         overlay(D + f"wall_right_light{i + 1}_lit", f"Desk light {i + 1} lit, seen from the wall", wr_shift(R_WR_LIGHT[i]),

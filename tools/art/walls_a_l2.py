@@ -140,23 +140,35 @@ def stair_handle():
     return stair_pull()
 
 
-def padlock(open_):
-    """Lock A1, a brass padlock on the door's hasp (canvas coordinates)."""
+def padlock():
+    """Lock A1, a brass padlock shut through the staple of the door's hasp (canvas coordinates)."""
     body = lin("plb", [(0, "#fbe08a"), (0.5, "#eec153"), (1, "#b98a2a")], 0, 0, 1, 1)
     shackle = lin("pls", [(0, "#f4f6f9"), (1, "#8d95a1")], 0, 0, 1, 0)
-    if open_:
-        sh = path("M1378,668 L1378,616 A28,28 0 0,0 1322,616 L1322,640", "none", stroke=shackle, sw=13,
-               extra='stroke-linecap="round"')
-    else:
-        sh = path("M1322,668 L1322,640 A28,28 0 0,1 1378,640 L1378,668", "none", stroke=shackle, sw=13,
-               extra='stroke-linecap="round"')
-    out = [sh,
-           rect(1302, 660, 96, 84, body, rx=16, stroke="#93691c", sw=3),
-           rect(1311, 668, 16, 66, "#ffffff", rx=8, op=0.35),
-           circ(1350, 694, 10, "#4a3410"), path("M1345,698 L1355,698 L1358,722 L1342,722 Z", "#4a3410")]
-    if open_:
-        out.append(circ(1322, 640, 8, "#b0b6c0"))
-    return "".join(out)
+    return "".join([
+        path("M1322,668 L1322,640 A28,28 0 0,1 1378,640 L1378,668", "none", stroke=shackle, sw=13,
+             extra='stroke-linecap="round"'),
+        rect(1302, 660, 96, 84, body, rx=16, stroke="#93691c", sw=3),
+        rect(1311, 668, 16, 66, "#ffffff", rx=8, op=0.35),
+        circ(1350, 694, 10, "#4a3410"), path("M1345,698 L1355,698 L1358,722 L1342,722 Z", "#4a3410"),
+    ])
+
+
+def padlock_hanging(hook_x, hook_y, tilt=12):
+    """Lock A1 opened: its shackle sprung up and free at one leg, the lock hung by the bend of the shackle from the
+    point (hook_x, hook_y), swung a little to one side."""
+    body = lin("plbo", [(0, "#fbe08a"), (0.5, "#eec153"), (1, "#b98a2a")], 0, 0, 1, 1)
+    shackle = lin("plso", [(0, "#f4f6f9"), (1, "#8d95a1")], 0, 0, 1, 0)
+    inner = "".join([
+        # the long leg stays in the body, the short one stands clear of it: the lock is open
+        path("M-28,52 L-28,32 A28,28 0 0,1 28,32 L28,92", "none", stroke=shackle, sw=13,
+             extra='stroke-linecap="round"'),
+        circ(-28, 54, 7, "#b0b6c0"),
+        rect(-40, 92, 96, 84, "#2a1a0c", rx=16, op=0.2),
+        rect(-48, 84, 96, 84, body, rx=16, stroke="#93691c", sw=3),
+        rect(-39, 92, 16, 66, "#ffffff", rx=8, op=0.35),
+        circ(0, 118, 10, "#4a3410"), path("M-5,122 L5,122 L8,146 L-8,146 Z", "#4a3410"),
+    ])
+    return group(inner, transform=f"translate({hook_x:g},{hook_y:g}) rotate({tilt:g})")
 
 
 def sand_pile(cx, base_y, w, h, key="sand"):

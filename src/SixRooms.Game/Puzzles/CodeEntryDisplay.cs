@@ -24,8 +24,8 @@ public enum CodePanel
 /// key that starts again is pressed. A free cell shows a dim dash; a filled one shows only what it holds.
 /// A pad whose keys light up (the window's) has its lit keys kept in step with the display: a key is lit while its
 /// value is on the display, in the refused red while the display shows a refused try.
-/// Safe M keeps its right code on the display in the typed colour once it is accepted (its keys are gone then, and
-/// the entries are not saved), so the panel never looks blank beside its lit handle.
+/// Safe M and the window keep their right code on the display in the typed colour once it is accepted (the entries
+/// are not saved, and the handler empties them), so the panel never looks blank beside its lit handle or pulled lever.
 /// </summary>
 public sealed class CodeEntryDisplay : Component, ISceneChecked, IPassingState
 {
@@ -171,10 +171,17 @@ public sealed class CodeEntryDisplay : Component, ISceneChecked, IPassingState
 
     private void Refresh() => Refresh(Shown());
 
-    /// <summary>True once safe M has taken its code: its handle is lit from then on, and saved so.</summary>
-    private bool Accepted() => panel == CodePanel.SafeM && Hub.buttonOpenSafeM.ActiveSelf;
+    /// <summary>True once the panel has taken its code, as saved: safe M's handle is lit, the window's lever is down.</summary>
+    private bool Accepted() => panel switch
+    {
+        CodePanel.SafeM => Hub.buttonOpenSafeM.ActiveSelf,
+        CodePanel.Window => Hub.anim_leverDown.ActiveSelf || Hub.image_Done_leveDown.ActiveSelf,
+        _ => false,
+    };
 
-    private string[] AcceptedCode() => Hub.expected_SafeMpass.Take(cells.Length).ToArray();
+    private string[] AcceptedCode() => panel == CodePanel.Window
+        ? Hub.expected_WindowPass.Select(e => e == GameManager.WindowFree ? "" : e.ToString()).ToArray()
+        : Hub.expected_SafeMpass.Take(cells.Length).ToArray();
 
     private void Refresh(string[] shown)
     {

@@ -112,6 +112,9 @@ public class DeskLightsTests
         store.SetInt(SaveKeys.WallNo, GameManager.WALL_RGIHT);
         store.SetInt("roomAwall_front", SaveKeys.Hidden);
         store.SetInt("roomAwall_right", SaveKeys.Shown);
+        // The lamps are electric: the breaker's lever is down.
+        store.SetInt(SaveKeys.PerObject("roomL1", "imageDownBreaker"), SaveKeys.Shown);
+        store.SetInt(SaveKeys.PerObject("roomL1", "breakerLever"), SaveKeys.Hidden);
         return store;
     }
 }

@@ -113,25 +113,45 @@ public class CodePanelDisplayTests
         Assert.False(game.Shown(Lamp(game, p)));
     }
 
-    /// <summary>Safe M's keys go once its code is taken; the display keeps the code, also in a reopened game.</summary>
-    [Fact]
-    public void Safe_M_keeps_its_accepted_code_on_the_display()
+    /// <summary>
+    /// Once a panel has taken its code (safe M's handle lit, the window's lever down) the display keeps the code in
+    /// the typed colour, with the window's keys lit for it, also in a reopened game, though the entries are not saved.
+    /// </summary>
+    [Theory]
+    [InlineData("safeM", "58213046", "5 8 2 1 3 0 4 6", SafeM + "/buttonOpenSafeM")]
+    [InlineData("window", "53864", "5 3 8 6 4 _", Window + "/image_Done_leveDown")]
+    public void A_panel_keeps_its_accepted_code_on_the_display(string panel, string keys, string code, string accepted)
     {
-        var (game, p) = Opened("safeM");
-        game.Tap(p.Key('5'));
+        var (game, p) = Opened(panel);
+        game.Tap(p.Key(keys[0]));
         var typed = FirstCell(game, p).Color;
-        foreach (var key in "8213046") game.Tap(p.Key(key));
+        foreach (var key in keys[1..]) game.Tap(p.Key(key));
         game.Tap(p.Try!);
-        Assert.True(game.Shown($"{SafeM}/buttonOpenSafeM"));
-        Assert.Equal("5 8 2 1 3 0 4 6", Cells(game, p));
-        Assert.Equal(typed, FirstCell(game, p).Color);
+        game.Wait(6);
+        Assert.True(game.Shown(accepted));
+        if (!game.Object(p.Display).ActiveInTree)
+        {
+            // The window's pull shows the night sky instead; the player comes back to the pad.
+            DismissMessage(game);
+            game.Tap("/Canvas/Rooms/roomM/wall_front/zoomWallTop_zoomed/backController");
+            game.Tap(p.Open);
+        }
+        AssertKept();
 
         game.CloseAndReopenGame();
         game.Tap(p.Open);
-        Assert.True(game.Shown($"{SafeM}/buttonOpenSafeM"));
-        Assert.Equal("5 8 2 1 3 0 4 6", Cells(game, p));
-        Assert.Equal(typed, FirstCell(game, p).Color);
-        Assert.False(game.Shown(Lamp(game, p)));
+        Assert.True(game.Shown(accepted));
+        AssertKept();
+
+        void AssertKept()
+        {
+            Assert.Equal(code, Cells(game, p));
+            Assert.Equal(typed, FirstCell(game, p).Color);
+            Assert.False(game.Shown(Lamp(game, p)));
+            var display = Display(game, p);
+            for (var k = 0; k < display.keyLights.Length; k++)
+                Assert.Equal(keys.Contains(display.keyValues[k]), display.keyLights[k].ActiveSelf);
+        }
     }
 
     [Fact]
@@ -159,6 +179,20 @@ public class CodePanelDisplayTests
         Assert.True(game.Shown($"{SafeL}/button_open_safeL"));
         Assert.Equal("→ → ← → ← ←", Cells(game, p));
         Assert.False(game.Shown(Lamp(game, p)));
+    }
+
+    private static void DismissMessage(GamePlayer game)
+    {
+        if (!game.Shown("/Canvas/HUD/buttonMessage")) return;
+        var pointer = game.Services.FakePointer;
+        (pointer.X, pointer.Y) = (500, 1150);
+        (pointer.PrimaryHeld, pointer.PressedThisFrame) = (true, true);
+        game.Frames(1);
+        (pointer.PrimaryHeld, pointer.PressedThisFrame, pointer.ReleasedThisFrame) = (false, false, true);
+        game.Frames(1);
+        pointer.ReleasedThisFrame = false;
+        game.Frames(1);
+        Assert.False(game.Shown("/Canvas/HUD/buttonMessage"));
     }
 
     private static SixRooms.Game.Puzzles.CodeEntryDisplay Display(GamePlayer game, Panel p) =>
