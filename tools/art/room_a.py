@@ -132,9 +132,10 @@ def lock_unlocked():
 # ================================================================ wall_right (desk A)
 # The desk's close-up is this wall seen twice as near: every state of the desk is drawn once, in the wall's own
 # coordinates, and set into the close-up at DZ_S, so the wall and the close-up always show the same things.
-# Seen 1.8 times as near, the whole desk stands in the frame, feet on the floor, with a margin at the right edge,
-# and the lower door swings open right of the back arrow.
-DZ_S, DZ_X, DZ_Y = 1.8, -580, -465
+# Seen 1.6 times as near, the whole desk stands in the frame, feet on the floor, and ends left of the item box (from
+# x 2388), which lies over the right edge while it is open: the lights and the doors are used with a chosen item.
+# The lower door swings open above the back arrow, the lamp on the desk stays below the banner strip.
+DZ_S, DZ_X, DZ_Y = 1.6, -470, -415
 
 
 def dz(x, y, w=0, h=0):

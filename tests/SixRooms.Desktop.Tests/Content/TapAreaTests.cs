@@ -70,6 +70,23 @@ public class TapAreaTests
     }
 
     /// <summary>
+    /// The open item box covers the right edge of the screen, and shutting it puts the chosen item back: a control
+    /// under it could not be used with an item at all. So nothing a view lets the player open, switch or use lies
+    /// under it. Only the taps that change the view (a close-up opened, a way out of one) may reach in there; they
+    /// take no item.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Nothing_the_player_uses_lies_under_the_open_item_box(string room)
+    {
+        var box = Layout.WorldRect(Game.FindPath("/Canvas/HUD/itembox")!);
+        var under = TapAreas(room)
+            .Where(t => !IsWayOut(t) && !OnlyOpensAView(t) && Intersects(Layout.WorldRect(t), box))
+            .Select(t => $"{t.Path} {Layout.WorldRect(t)} lies under the open item box {box}").ToList();
+        Assert.True(under.Count == 0, string.Join("\n", under));
+    }
+
+    /// <summary>
     /// A piece of furniture that a wall opens close up is tapped wherever it is drawn, so it stands clear of the turn
     /// arrows with a margin: a tap area that stops right at an arrow is furniture drawn on under the arrow.
     /// </summary>
@@ -183,6 +200,12 @@ public class TapAreaTests
     private static bool IsWayOut(SceneObject o) =>
         o.GetComponent<backLastImage>() is not null ||
         o.GetComponent<Button>() is { } b && b.onClick.Any(c => c.Operation.StartsWith("BackSkipZoom", StringComparison.Ordinal));
+
+    /// <summary>A tap that only opens a close-up, here or on the neighbouring wall.</summary>
+    private static bool OnlyOpensAView(SceneObject o) =>
+        o.GetComponent<Button>() is { } b && b.onClick.All(c =>
+            c.Operation == "PushZoom" && o.GetComponent<zoomNextImage>() is not null ||
+            c.Operation.StartsWith("SkipZoom", StringComparison.Ordinal));
 
     private static SceneObject? CloseUpOf(SceneObject o)
     {
