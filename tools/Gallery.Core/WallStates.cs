@@ -80,6 +80,10 @@ internal static class WallStates
             ["animUnlockWallBoxKey/battery1_spot"]),
         new("sand_cleared", 1, "wall_left", null, ["animClearSandL2"], []),
         new("cleaner_plugged", 1, "wall_left", null, [$"../../roomL1/wall_front/{Outlet}/openOutlet_set/image_insertExtensionCleaner"], []),
+        // The study's stair box as its close-up left it, seen through the doorway.
+        new("study_handle_fitted", 1, "wall_left", null, [$"../../roomLS/wall_left/{StairBox}/anim_unlockStairHundle"], []),
+        new("study_stairbox_open", 1, "wall_left", null, [$"../../roomLS/wall_left/{StairBox}/anim_unlockStairHundle",
+            $"../../roomLS/wall_left/{StairBox}/anim_unlockStairHundle/openUnlcokStair"], []),
         new("zoom_tip_taken", 1, "wall_front", "piano", ["piano/imagePiano_zoomed/driverAhead_spot_taken"], ["piano/imagePiano_zoomed/driverAhead_spot"]),
         new("left_drawer_open", 2, "wall_front", null, [$"{StoreBox}/openStore_LeftDraw"], [$"{StoreBox}/StoreBoxLight0"]),
         new("both_drawers_open", 2, "wall_front", null, [$"{StoreBox}/openStore_LeftDraw", $"{StoreBox}/openStore_RightDraw"],
@@ -160,6 +164,11 @@ internal static class WallStates
         // The key falls to the floor and is in hand as it lands: after the pull the wall shows it neither on top nor below.
         new("key_taken", 4, "wall_left", null, ["animPullExtension", "animPullExtension/winKey_fall_taken"], ["winKey_onShelf", "animPullExtension/winKey_fall"]),
         new("doorK_open", 1, "wall_right", null, ["imageUnlockedKey_K", "anim_openDoorK"], []),
+        // Room K's gate and pillars through the open door, as room K shows them.
+        new("doorK_open_pillars_lit", 1, "wall_right", null, ["imageUnlockedKey_K", "anim_openDoorK",
+            "../../roomK/roomK_front/goalLockPillar0", "../../roomK/roomK_front/goalLockPillar1"], []),
+        new("doorK_open_gate_open", 1, "wall_right", null, ["imageUnlockedKey_K", "anim_openDoorK",
+            "../../roomK/roomK_front/goalLockPillar0", "../../roomK/roomK_front/goalLockPillar1", "../../roomK/roomK_front/open_goalGate"], []),
         new("pass_lit", 5, "roomK_front", null,
             ["goalLockPillar0", "goalLockPillar1", "allPass_mountain/ButtonPass_1/pass1Image_middle", "allPass_mountain/ButtonPass_2/pass2Image_high",
              "allPass_mountain/ButtonPass_3/pass3Image_low", "allPass_mountain/ButtonPass_4/pass4Image_middle"], []),

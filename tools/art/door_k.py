@@ -88,3 +88,39 @@ def door_k_open_from_l2():
     out += [path("M1040,200 L1100,230 L1100,870 L1040,900 Z", "#2a2520"), line(1100, 230, 1100, 870, "#4a423b", 4),
             rect(1040, 200, 420, 12, "#000000", op=0.3)]
     return "".join(out)
+
+
+# Room K's far gate wall as the open door K shows it from L2, in the states room K's own gate wall shows.
+FAR_GATE = (1165, 515, 170, 265)                       # the arch of the goal gate
+FAR_PILLARS = {"sky": 1135, "mountain": 1365}          # as room K's own wall has them: sky left, mountain right
+FAR_SOCKET_Y = 630
+
+
+def far_pillar_rect(kind):
+    return (FAR_PILLARS[kind] - 26, 548, 52, 236)
+
+
+def far_gate_open():
+    """The goal gate open, seen far off through door K: the moonlit night in its arch, the leaves swung out."""
+    sky = lin("doorKNight", [(0, "#1d2a52"), (1, "#4a5f8e")], 0, 515, 0, 780, user=True)
+    moon = rad("doorKMoon", [(0, "#fff8dc", 0.9), (1, "#fff8dc", 0)])
+    arch = "M1180,780 L1180,600 A70,70 0 0 1 1320,600 L1320,780 Z"
+    return "".join([path("M1165,780 L1165,600 A85,85 0 0 1 1335,600 L1335,780 Z", "#9e907a"), path(arch, sky),
+                    circ(1275, 590, 30, moon), circ(1275, 590, 11, "#fff8dc"),
+                    path("M1180,720 Q1215,690 1250,712 Q1285,688 1320,704 L1320,780 L1180,780 Z", "#3d4a5e"),
+                    path("M1180,748 Q1225,726 1262,744 Q1295,730 1320,738 L1320,780 L1180,780 Z", "#2c3646"),
+                    circ(1210, 570, 2, "#fff8dc"), circ(1232, 540, 2, "#fff8dc"), circ(1300, 640, 2, "#fff8dc"),
+                    path("M1180,596 L1200,606 L1200,772 L1180,780 Z", "#4a4236"),
+                    path("M1320,596 L1300,606 L1300,772 L1320,780 Z", "#4a4236"),
+                    line(1200, 606, 1200, 772, "#d8ccb4", 2, op=0.7), line(1300, 606, 1300, 772, "#d8ccb4", 2, op=0.7)])
+
+
+def far_pillar_lit(kind):
+    """One of the gate's pillars unlocked, seen far off through door K: its socket glows, its flutes light up."""
+    px = FAR_PILLARS[kind]
+    core = "#dff6ff" if kind == "sky" else "#ffe39a"
+    glow = rad(f"doorKGlow_{kind}", [(0, core, 0.85), (1, core, 0)])
+    out = [circ(px, FAR_SOCKET_Y, 24, glow), circ(px, FAR_SOCKET_Y, 9, core)]
+    for x in (px - 9, px, px + 9):
+        out += [line(x, 566, x, 612, core, 2, op=0.85), line(x, 648, x, 772, core, 2, op=0.85)]
+    return "".join(out)

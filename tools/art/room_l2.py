@@ -1,7 +1,8 @@
 """Room L2, the living room: sage green walls, dark wood."""
 from svg import W, H, num, rect, circ, ell, path, line, group, lin, rad, full, overlay
 from walls_a_l2 import L2, sconce_arm, floor, shadow, glint, sand_pile, vignette, doorway_view, straight_across
-from door_k import door_k_from_l2, door_k_open_from_l2, lock_plate
+from door_k import (door_k_from_l2, door_k_open_from_l2, lock_plate, FAR_GATE, FAR_PILLARS, far_gate_open,
+                    far_pillar_lit, far_pillar_rect)
 
 D = "roomL2/"
 FLOOR_Y = 900
@@ -439,3 +440,8 @@ def build():
     overlay(D + "wall_right_lockK_key", "Key K pushed into lock K (patch)", R_LOCK_K, lock_k_key_in)
     overlay(D + "wall_right_lockK_open", "Lock K turned open, its lamp green (patch)", R_LOCK_K, lock_k_open)
     overlay(D + "wall_right_doorK_open", "Door K open: the stone room K beyond (patch)", R_DOOR_K_OPEN, door_k_open)
+    overlay(D + "wall_right_doorK_open_gate", "Through door K: room K's goal gate open onto the night", FAR_GATE,
+            far_gate_open)
+    for kind in FAR_PILLARS:
+        overlay(D + f"wall_right_doorK_open_pillar_{kind}", f"Through door K: room K's {kind} pillar unlocked, its socket "
+                "glowing", far_pillar_rect(kind), lambda kind=kind: far_pillar_lit(kind))
