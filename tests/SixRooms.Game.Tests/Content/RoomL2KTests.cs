@@ -116,6 +116,28 @@ public class RoomL2KTests
         AfterRestart(game, room: 1, wall: 2, held: ["driver", "driverAhead", "battery1"]);
         AssertBackInL2FacingDoorK(game);
         Assert.True(game.Shown($"{L2}/wall_right/anim_openDoorK"));
+        AssertFarGateWall(game, mountainLit: false, gateOpen: false);
+
+        // Seen through the open door, room K's gate wall stands as it does in room K: the mountain pillar lit.
+        game.Tap($"{L2}/wall_right/anim_openDoorK");
+        SetHeights(game, [2, 3, 1, 2]);
+        EnterMountain(game);
+        Assert.True(game.Shown($"{K}/roomK_front/goalLockPillar0"));
+        game.Tap($"/Canvas/turnArrows/buttonRight_K");
+        game.Tap($"{K}/roomK_back/doorToL2");
+        AssertBackInL2FacingDoorK(game);
+        AssertFarGateWall(game, mountainLit: true, gateOpen: false);
+
+        AfterRestart(game, room: 1, wall: 2, held: ["driver", "driverAhead", "battery1"]);
+        AssertFarGateWall(game, mountainLit: true, gateOpen: false);
+    }
+
+    private static void AssertFarGateWall(GamePlayer game, bool mountainLit, bool gateOpen)
+    {
+        var door = $"{L2}/wall_right/anim_openDoorK";
+        Assert.Equal(mountainLit, game.Shown($"{door}/farPillarMountain"));
+        Assert.False(game.Shown($"{door}/farPillarSky"));
+        Assert.Equal(gateOpen, game.Shown($"{door}/farGateOpen"));
     }
 
     [Theory]

@@ -149,6 +149,24 @@ public class RoomsLSL1Tests
         Assert.True(game.Shown($"{StairBox}/anim_unlockStairHundle/openUnlcokStair/key_M_spot_taken"));
         Assert.True(game.Object($"{LS}/wall_left/wallStairHandle/wallStairOpen").ActiveInTree);
         Assert.False(game.Object($"{LS}/wall_left/wallStairHandle/wallStairOpen/wallStairKey").ActiveInTree);
+
+        // From L2 the study's doorway shows the drawer pulled out and empty too.
+        game.Tap("/Canvas/turnArrows/buttonRight");
+        game.Tap("/Canvas/turnArrows/buttonRight");
+        game.Tap($"{LS}/wall_right/doorToL2");
+        game.Tap("/Canvas/turnArrows/buttonRight");
+        game.Tap("/Canvas/turnArrows/buttonRight");
+        AssertFarStairBox(game, drawerOpen: true, keyInside: false);
+        AfterRestart(game, 1, GameManager.WALL_LEFT, "key_M");
+        AssertFarStairBox(game, drawerOpen: true, keyInside: false);
+    }
+
+    private static void AssertFarStairBox(GamePlayer game, bool drawerOpen, bool keyInside)
+    {
+        var handle = "/Canvas/Rooms/roomL2/wall_left/doorToLS/farStairHandle";
+        Assert.True(game.Shown(handle));
+        Assert.Equal(drawerOpen, game.Shown($"{handle}/farStairOpen"));
+        Assert.Equal(keyInside, game.Shown($"{handle}/farStairOpen/farStairKey"));
     }
 
     /// <summary>
