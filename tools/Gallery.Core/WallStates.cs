@@ -37,12 +37,15 @@ internal static class WallStates
     // place), and the lower door's button out.
     private const string DeskRow = $"{Desk}/deskA_Buttom_allPass";
 
+    // The breaker's lever down, as it is before the lights can be solved: the table lamp lit.
+    private const string PowerOn = $"../../roomL1/wall_right/{Breaker}/imageDownBreaker";
+
     private static readonly string[] DeskSolved =
     [
         $"{DeskRow}/deskA_button0/deskA_password_on0", $"{DeskRow}/deskA_button1/deskA_password_on1",
         $"{DeskRow}/deskA_button2/deskA_password_on2", $"{DeskRow}/deskA_button3/deskA_password_on3",
         $"{DeskRow}/deskA_button4/deskA_password_on4", $"{DeskRow}/deskA_button5/deskA_password_on5",
-        $"{Desk}/button_buttomDeskDoor",
+        $"{Desk}/button_buttomDeskDoor", PowerOn,
     ];
 
     private static readonly View[] All =
@@ -51,6 +54,8 @@ internal static class WallStates
         new("door_open", 0, "wall_front", null, ["keyA1_unlock_image", "open_doorA"], ["keyA1_lock_image"]),
         new("flowerpot_taken", 0, "wall_front", "flowerPot", ["flowerPot/flowerpot_zoomed/leftDrawHundle_spot_taken"],
             ["flowerPot/flowerpot_zoomed/leftDrawHundle_spot"]),
+        new("power_on", 0, "wall_right", null, [PowerOn], []),
+        new("zoom_power_on", 0, "wall_right", "desk", [PowerOn], []),
         new("lights_on", 0, "wall_right", null, DeskSolved, [DeskRow]),
         new("desk_open", 0, "wall_right", null, [.. DeskSolved, $"{Desk}/anim_unlock_key_A2", $"{Desk}/deskLowerOpen"], [DeskRow]),
         new("zoom_desk_open", 0, "wall_right", "desk", [.. DeskSolved, $"{Desk}/anim_unlock_key_A2", $"{Desk}/deskLowerOpen"],

@@ -182,13 +182,26 @@ def desk_window():
             path("M1540,150 Q1525,320 1545,480", "none", stroke="#d99478", sw=4, op=0.5)]
 
 
+DESK_LAMP = (730, 270, 290, 300)   # the table lamp and its light, in the desk's coordinates
+
+
+def desk_lamp(lit):
+    """The table lamp: dark until the breaker gives the house power, then lit with a warm pool of light."""
+    if lit:
+        shade = lin("dlamp", [(0, "#fff1c8"), (1, "#f2cf8a")])
+        lg = rad("dlampg", [(0, "#fff6d8", 0.7), (1, "#fff6d8", 0)])
+        out, edge, rim = [circ(880, 420, 150, lg)], "#d9b072", "#e7bd76"
+    else:
+        shade = lin("dlampOff", [(0, "#e6dcc6"), (1, "#c9b999")])
+        out, edge, rim = [], "#a8946e", "#bfa67c"
+    return out + [ell(880, 506, 55, 10, "#8a5a30"), rect(872, 400, 16, 106, "#8a5a30"),
+                  path("M820,410 L940,410 L915,330 L845,330 Z", shade, stroke=edge, sw=3),
+                  rect(820, 404, 120, 7, rim, rx=3)]
+
+
 def desk_on_top():
-    """The lamp, the books and the pen cup on the desk."""
-    shade = lin("dlamp", [(0, "#fff1c8"), (1, "#f2cf8a")])
-    lg = rad("dlampg", [(0, "#fff6d8", 0.7), (1, "#fff6d8", 0)])
-    out = [circ(880, 420, 150, lg), ell(880, 506, 55, 10, "#8a5a30"), rect(872, 400, 16, 106, "#8a5a30"),
-           path("M820,410 L940,410 L915,330 L845,330 Z", shade, stroke="#d9b072", sw=3),
-           rect(820, 404, 120, 7, "#e7bd76", rx=3)]
+    """The lamp (unlit), the books and the pen cup on the desk."""
+    out = desk_lamp(False)
     x = 1020
     for w_, h_, c in [(38, 96, "#c96f5a"), (30, 84, "#6f9fc4"), (44, 104, "#e6c36b"), (34, 78, "#8cb47a")]:
         out += [rect(x, 510 - h_, w_, h_, c, rx=4), rect(x + 6, 520 - h_, w_ - 12, 6, "#ffffff", op=0.4),
@@ -1037,6 +1050,9 @@ def build():
     overlay(D + "wall_front_lockA1_unlocked", "Lock A1 unlocked (strap swung down, the open padlock hung from the staple)",
             R_LOCK_OPEN, lock_unlocked)
     full(D + "wall_right", "Room A east wall: desk A with top drawer (lock A2), six light buttons, lower door; a print, a book shelf and a peg rail right of it", wall_right)
+    lx, ly, lw, lh = DESK_LAMP
+    overlay(D + "wall_right_lamp_lit", "The table lamp on desk A lit, once the house has power", (lx + WR_DX, ly, lw, lh),
+            lambda: wr_place(desk_lamp(True)))
     for i in range(6):
         overlay(D + f"wall_right_light{i + 1}_lit", f"Desk light {i + 1} lit, seen from the wall", wr_shift(R_WR_LIGHT[i]),
                 lambda i=i: wr_place(wr_light(i)))
@@ -1081,6 +1097,8 @@ def build():
             lambda: dz_group(desk_top_drawer_closed()))
     overlay(D + "zoom_desk_top_open_handle", "Top drawer open with the stair-box handle", R_DESK_TOP, lambda: desk_top_open(True))
     overlay(D + "zoom_desk_top_open_empty", "Top drawer open, empty", R_DESK_TOP, lambda: desk_top_open(False))
+    overlay(D + "zoom_desk_lamp_lit", "The table lamp lit, once the house has power", dz(*DESK_LAMP),
+            lambda: dz_group(desk_lamp(True)))
 
     full(D + "zoom_corner", "Close-up of the corner: outlet A with its cover (no screws), bare floor", zoom_corner)
     for i in range(4):

@@ -23,7 +23,9 @@ public class DeskLightsPowerTests
     public void Before_the_power_the_lights_take_no_taps_and_say_so()
     {
         var game = Resumed(powerOn: false, coverSaved: null);
+        AssertLampLit(game, false);
         game.Tap($"{A}/wall_right/desk");
+        AssertLampLit(game, false, inCloseUp: true);
 
         for (var light = 0; light < 6; light++)
         {
@@ -41,6 +43,7 @@ public class DeskLightsPowerTests
         game.CloseAndReopenGame();
         game.Tap($"{A}/wall_right/desk");
         Assert.True(game.Shown($"{Desk}/deskA_noPower"));
+        AssertLampLit(game, false, inCloseUp: true);
     }
 
     /// <param name="coverSaved">The cover's flag in the save: none (a save from before the cover), or as last seen.</param>
@@ -51,8 +54,10 @@ public class DeskLightsPowerTests
     public void With_the_power_on_in_a_resumed_game_the_pattern_opens_the_lower_door(int? coverSaved)
     {
         var game = Resumed(powerOn: true, coverSaved);
+        AssertLampLit(game, true);
         game.Tap($"{A}/wall_right/desk");
         Assert.False(game.Shown($"{Desk}/deskA_noPower"));
+        AssertLampLit(game, true, inCloseUp: true);
         EnterThePattern(game);
     }
 
@@ -69,8 +74,18 @@ public class DeskLightsPowerTests
         Face(game, GameManager.WALL_BACK);
         game.Tap("/Canvas/Rooms/roomL2/wall_back/doorToA");
         Face(game, GameManager.WALL_RGIHT);
+        AssertLampLit(game, true);
         game.Tap($"{A}/wall_right/desk");
+        AssertLampLit(game, true, inCloseUp: true);
         EnterThePattern(game);
+    }
+
+    /// <summary>The table lamp, on the wall and in the desk's close-up once open, is lit exactly while the house
+    /// has power.</summary>
+    private static void AssertLampLit(GamePlayer game, bool lit, bool inCloseUp = false)
+    {
+        Assert.Equal(lit, game.Shown($"{A}/wall_right/wallLampLit"));
+        if (inCloseUp) Assert.Equal(lit, game.Shown($"{Desk}/deskLampLit"));
     }
 
     private static void EnterThePattern(GamePlayer game)
