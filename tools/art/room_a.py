@@ -684,7 +684,7 @@ def st_group(inner):
     return group(inner, f"translate({ST_X} {ST_Y}) scale({ST_S})")
 
 
-R_ST_HANDLE = st_place(740, 520, 240, 100)
+R_ST_HANDLE = st_place(740, 505, 240, 100)
 R_ST_OPEN = st_place(390, 300, 960, 730)
 
 
@@ -692,12 +692,13 @@ def st_table():
     top = lin("zsttop", [(0, "#d9a36b"), (1, "#b57c46")])
     body = lin("zstbody", [(0, "#b57c46"), (1, "#94633a")])
     return "".join([
-        rect(400, 840, 90, 320, body), rect(2200, 840, 90, 320, body),
-        rect(360, 290, 1970, 560, body, stroke="#7d5231", sw=4),
+        # the apron ends above the close-up's back arrow: only the legs and the floor lie behind it
+        rect(400, 790, 90, 370, body), rect(2200, 790, 90, 370, body),
+        rect(360, 290, 1970, 510, body, stroke="#7d5231", sw=4),
         rect(300, 200, 2090, 96, top, rx=16, stroke="#8a5a30", sw=4), glint(316, 210, 2058, 16, 0.28, rx=8),
         # right drawer with its knob
-        wood_panel(1380, 340, 900, 440, "zstr", "#c89058", "#ad7442", rx=14),
-        circ(1830, 560, 36, rad("zknob", [(0, "#fff4c0"), (0.5, "#f0c860"), (1, "#a87a20")], 0.35, 0.35, 0.7),
+        wood_panel(1380, 340, 900, 410, "zstr", "#c89058", "#ad7442", rx=14),
+        circ(1830, 545, 36, rad("zknob", [(0, "#fff4c0"), (0.5, "#f0c860"), (1, "#a87a20")], 0.35, 0.35, 0.7),
           stroke="#a87a20", sw=3),
     ])
 
@@ -732,8 +733,8 @@ def st_on_top():
 
 def st_left_closed():
     return "".join([
-        wood_panel(420, 340, 900, 440, "zstl", "#f0bd80", "#d59c5f", rx=14),
-        circ(790, 560, 14, "#5a3a1e", stroke="#f6d3a0", sw=3), circ(930, 560, 14, "#5a3a1e", stroke="#f6d3a0", sw=3),
+        wood_panel(420, 340, 900, 410, "zstl", "#f0bd80", "#d59c5f", rx=14),
+        circ(790, 545, 14, "#5a3a1e", stroke="#f6d3a0", sw=3), circ(930, 545, 14, "#5a3a1e", stroke="#f6d3a0", sw=3),
     ])
 
 
@@ -749,12 +750,12 @@ def zoom_sidetable():
 
 
 def st_handle_fitted():
-    return st_group([shadow(860, 600, 110, 10, 0.25), group(drawer_handle(), "translate(860 560)")])
+    return st_group([shadow(860, 585, 110, 10, 0.25), group(drawer_handle(), "translate(860 545)")])
 
 
 def st_open(with_key):
     inner = lin("zstin", [(0, "#b0804f"), (1, "#e7c595")])
-    out = [rect(420, 340, 900, 440, "#3a2717"),
+    out = [rect(420, 340, 900, 410, "#3a2717"),
            # the drawer pulled out: sides, bottom, back
            path("M440,360 L1300,360 L1345,640 L395,640 Z", inner),
            path("M395,640 L440,360 L470,360 L430,640 Z", "#c8955e"),

@@ -341,9 +341,10 @@ def chain_broken(x, y, s):
 
 
 BRK_W = (650, 240, 0.36)     # x, y, scale of the breaker on the wall
-BRK_Z = (880, 230, 0.8)   # chain and all below the banner strip, above the back arrow
+BRK_Z = (960, 230, 0.8)   # chain and all below the banner strip, above the back arrow, the fallen chain's right
+                          # strand hanging clear to the right of the arrow
 CHAIN_BROKEN_W = (628, 515, 332, 415)
-CHAIN_BROKEN_Z = (830, 850, 740, 392)
+CHAIN_BROKEN_Z = (910, 850, 740, 392)
 
 
 def brk_rects(x, y, s):
