@@ -123,8 +123,9 @@ internal static class WallStates
         new("screws_out", 3, "wall_front", null, ScrewsOut, []),
         new("zoom_screws_out", 3, "wall_front", "outletL1", ScrewsOut, []),
         new("cleaner_plugged", 3, "wall_front", null, ["image_OpenOutlet", $"{Outlet}/openOutlet_set", $"{Outlet}/openOutlet_set/image_insertExtensionCleaner",
-            "insertedTVcord", "imageTV_on", "image_unlocked_tvShelf", "tvShelf/tvShelf_zoomed/anim_tvShelfUnlock/radio_spot_taken"],
-            [$"{Outlet}/openScrewSet", "tvCordUnplugged", "tvShelf/tvShelf_zoomed/anim_tvShelfUnlock/radio_spot"]),
+            "insertedTVcord", "imageTV_on", "image_unlocked_tvShelf"],
+            // the radio taken and L1's own sand cleared with the cleaner's own cord, long before the extension
+            [$"{Outlet}/openScrewSet", "tvCordUnplugged", "image_unlocked_tvShelf/tvShelfRadio_wall", "sand_edge"]),
         new("zoom_cleaner_plugged", 3, "wall_front", "outletL1", [$"{Outlet}/openOutlet_set", $"{Outlet}/openOutlet_set/image_insertExtensionCleaner"],
             [$"{Outlet}/openScrewSet"]),
         new("cleaner_own_cord", 3, "wall_front", null, ["image_OpenOutlet", $"{Outlet}/openOutlet_set", $"{Outlet}/openOutlet_set/image_insertVacuumCord"],
