@@ -529,6 +529,8 @@ def wall_left():
             wall_stair_rect(CHEST_OPEN), on_wall_stair(chest_open(None)))
     overlay(R + '/wall_left_stair_open_key', 'The stair box drawer pulled out with key M inside, seen from the wall',
             wall_stair_rect(CHEST_OPEN), on_wall_stair(chest_open('key_M')))
+    overlay(R + '/wall_left_stair_done', 'The stair box keyed right, seen from the wall: its pattern lit and the lamp green',
+            wall_stair_rect(STAIR_DONE_R), on_wall_stair(stair_done()))
 
 
 STAIR_LAMP = (1940, 300)     # the little lamp beside the keys that lights once the right pattern is in
@@ -545,6 +547,15 @@ def stair_lamp(lit):
         o.append(circ(x, y, 24, rad('lsLampOff', [(0, '#4e5a48'), (1, '#2a3226')], 0.5, 0.4, 0.6)))
     o.append(circ(x - 8, y - 9, 6, '#fff', op=0.55 if lit else 0.2))
     return ''.join(o)
+
+
+STAIR_PATTERN = (0, 3, 5, 6, 8, 9, 14, 15)   # the keys of the accepted pattern, as the close-up's solved picture lights them
+STAIR_DONE_R = (1300, 205, 710, 520)         # the sixteen keys and the lamp, with the lit keys' glow
+
+
+def stair_done():
+    """The accepted pattern lit and the lamp green, in close-up coordinates."""
+    return ''.join(stair_key(i, True) for i in STAIR_PATTERN) + stair_lamp(True)
 
 
 def zoom_stairbox():

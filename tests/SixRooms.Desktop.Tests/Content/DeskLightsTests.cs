@@ -11,7 +11,8 @@ namespace SixRooms.Desktop.Tests.Content;
 
 /// <summary>
 /// Desk A's six lights, solved by taps in the close-up and drawn by the renderer: once the flash is over the close-up
-/// keeps all six lamps lit, as the wall shows them, also in a resumed game, and a lamp takes no more presses.
+/// keeps the accepted code's lamps lit (1 0 1 1 0 1) and the others dark, as the wall shows them, also in a resumed
+/// game, and a lamp takes no more presses.
 /// </summary>
 public class DeskLightsTests
 {
@@ -20,7 +21,7 @@ public class DeskLightsTests
     private const string Desk = Wall + "/desk/ImageDesk_zoomed";
 
     [DisplayFact]
-    public void After_the_right_pattern_the_close_up_shows_all_six_lamps_lit_and_they_take_no_presses()
+    public void After_the_right_pattern_the_close_up_and_the_wall_keep_the_code_lit_and_the_lamps_take_no_presses()
     {
         WindowThread.Run(() =>
         {
@@ -33,7 +34,7 @@ public class DeskLightsTests
                 foreach (var light in new[] { 0, 2, 3, 5 }) Tap(stage, $"{Desk}/deskA_Buttom_allPass/deskA_button{light}");
                 for (var i = 0; i < 3 * 60; i++) stage.Frame();
                 Assert.True(stage.Scene.FindPath($"{Desk}/button_buttomDeskDoor")!.ActiveSelf);
-                Assert.All(LitPixels(stage), n => Assert.True(n > 200, $"a lamp shows only {n} lit pixels"));
+                AssertShowsTheCode(stage, "");
 
                 for (var light = 0; light < 6; light++)
                 {
@@ -48,10 +49,24 @@ public class DeskLightsTests
             using (var resumed = Open(store))
             {
                 Tap(resumed, $"{Wall}/desk");
-                Assert.All(LitPixels(resumed), n => Assert.True(n > 200, $"a resumed game's lamp shows only {n} lit pixels"));
+                AssertShowsTheCode(resumed, "resumed: ");
                 Assert.Empty(resumed.Warnings);
             }
         });
+    }
+
+    private static readonly bool[] Code = [true, false, true, true, false, true];
+
+    /// <summary>The close-up draws the code's lamps lit and the others dark, and the wall's lit lamps are the same.</summary>
+    private static void AssertShowsTheCode(RendererStage stage, string when)
+    {
+        var lit = LitPixels(stage);
+        for (var light = 0; light < 6; light++)
+        {
+            if (Code[light]) Assert.True(lit[light] > 200, $"{when}lamp {light} shows only {lit[light]} lit pixels");
+            else Assert.True(lit[light] == 0, $"{when}lamp {light} is off in the code but shows {lit[light]} lit pixels");
+            Assert.True(Code[light] == stage.Scene.FindPath($"{Wall}/wallLight{light}")!.ActiveSelf, $"{when}the wall's lamp {light}");
+        }
     }
 
     private static RendererStage Open(ISettingsStore store)

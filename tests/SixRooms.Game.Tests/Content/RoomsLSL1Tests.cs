@@ -138,9 +138,12 @@ public class RoomsLSL1Tests
         Assert.True(game.Shown($"{StairBox}/anim_unlockStairHundle/openUnlcokStair"));
         game.Wait(1.5);
         Assert.False(game.Shown($"{StairBox}/stairBoxPassSet"));
+        // The open box keeps the accepted pattern lit with its lamp, in the close-up and on the wall.
+        Assert.True(game.Shown($"{StairBox}/stairBoxPassDone"));
         // Stepped back, the wall shows the drawer pulled out with key M in it.
         game.Tap($"{StairBox}/stairBox_back");
         Assert.True(game.Object($"{LS}/wall_left/wallStairHandle/wallStairOpen/wallStairKey").ActiveInTree);
+        Assert.True(game.Object($"{LS}/wall_left/wallStairDone").ActiveInTree);
         game.Tap($"{LS}/wall_left/stairBox");
         game.Tap($"{StairBox}/anim_unlockStairHundle/openUnlcokStair/key_M_spot/key_M_spot_tap");
         Assert.Equal(new[] { "key_M" }, game.Held);
@@ -149,6 +152,7 @@ public class RoomsLSL1Tests
         Assert.True(game.Shown($"{StairBox}/anim_unlockStairHundle/openUnlcokStair/key_M_spot_taken"));
         Assert.True(game.Object($"{LS}/wall_left/wallStairHandle/wallStairOpen").ActiveInTree);
         Assert.False(game.Object($"{LS}/wall_left/wallStairHandle/wallStairOpen/wallStairKey").ActiveInTree);
+        Assert.True(game.Object($"{LS}/wall_left/wallStairDone").ActiveInTree);
 
         // From L2 the study's doorway shows the drawer pulled out and empty too.
         game.Tap("/Canvas/turnArrows/buttonRight");
@@ -172,7 +176,7 @@ public class RoomsLSL1Tests
     /// <summary>
     /// Keyed before the handle is fitted, the right pattern is kept and says so: its keys stay lit with the lamp
     /// beside them, and the drawer stays shut in the close-up and on the wall alike, then and after a restart,
-    /// until the handle goes in and the drawer opens at once.
+    /// until the handle goes in and the drawer opens at once; the pattern stays lit, on the wall too.
     /// </summary>
     [Fact]
     public void The_right_pattern_before_the_handle_stays_lit_and_the_wall_keeps_the_drawer_shut_with_the_close_up()
@@ -180,6 +184,8 @@ public class RoomsLSL1Tests
         var game = Saved(RoomLS, GameManager.WALL_LEFT, "stairBoxHundle");
         var done = $"{StairBox}/stairBoxPassDone";
         var wallHandle = $"{LS}/wall_left/wallStairHandle";
+        var wallDone = $"{LS}/wall_left/wallStairDone";
+        Assert.False(game.Object(wallDone).ActiveInTree);
         game.Tap($"{LS}/wall_left/stairBox");
         foreach (var key in new[] { 0, 3, 5, 6, 8, 9, 14, 15 }) game.Tap($"{StairBox}/stairBoxPassSet/stairBoxKey{key}");
         game.Wait(1.5);
@@ -196,10 +202,12 @@ public class RoomsLSL1Tests
         game.Tap($"{StairBox}/stairBox_back");
         Assert.False(game.Object(wallHandle).ActiveInTree);
         Assert.False(game.Object($"{wallHandle}/wallStairOpen").ActiveInTree);
+        Assert.True(game.Object(wallDone).ActiveInTree);
 
         AfterRestart(game, RoomLS, GameManager.WALL_LEFT, "stairBoxHundle");
         Assert.False(game.Object(wallHandle).ActiveInTree);
         Assert.False(game.Object($"{wallHandle}/wallStairOpen").ActiveInTree);
+        Assert.True(game.Object(wallDone).ActiveInTree);
         game.Tap($"{LS}/wall_left/stairBox");
         Assert.True(game.Shown(done));
         Assert.False(game.Object($"{StairBox}/anim_unlockStairHundle/openUnlcokStair").ActiveInTree);
@@ -207,8 +215,10 @@ public class RoomsLSL1Tests
         game.Tap($"{StairBox}/stairHandleHoles");
         CloseBox(game);
         Assert.True(game.Shown($"{StairBox}/anim_unlockStairHundle/openUnlcokStair/key_M_spot"));
+        Assert.True(game.Shown(done));
         game.Tap($"{StairBox}/stairBox_back");
         Assert.True(game.Object($"{wallHandle}/wallStairOpen/wallStairKey").ActiveInTree);
+        Assert.True(game.Object(wallDone).ActiveInTree);
     }
 
     [Theory]
