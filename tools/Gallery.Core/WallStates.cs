@@ -113,15 +113,19 @@ internal static class WallStates
         new("zoom_shelf_radio_taken", 3, "wall_front", "tvShelf",
             ["tvShelf/tvShelf_zoomed/anim_tvShelfUnlock", "tvShelf/tvShelf_zoomed/anim_tvShelfUnlock/radio_spot_taken", "insertedTVcord", "imageTV_on"],
             ["tvShelf/tvShelf_zoomed/anim_tvShelfUnlock/radio_spot", "tvCordUnplugged"]),
-        // The outlet's cover off and the extension in, seen from the TV shelf's close-up beside the shelf.
+        // The outlet's cover off and the extension in, seen from the TV shelf's close-up beside the shelf: by the
+        // time the extension comes the TV has long been on and the shelf opened and emptied of its radio.
         new("zoom_shelf_cleaner_plugged", 3, "wall_front", "tvShelf",
-            ["image_OpenOutlet", $"{Outlet}/openOutlet_set", $"{Outlet}/openOutlet_set/image_insertExtensionCleaner", "insertedTVcord"],
-            [$"{Outlet}/openScrewSet", "tvCordUnplugged"]),
+            ["image_OpenOutlet", $"{Outlet}/openOutlet_set", $"{Outlet}/openOutlet_set/image_insertExtensionCleaner", "insertedTVcord", "imageTV_on",
+             "image_unlocked_tvShelf", "tvShelf/tvShelf_zoomed/anim_tvShelfUnlock", "tvShelf/tvShelf_zoomed/anim_tvShelfUnlock/radio_spot_taken"],
+            [$"{Outlet}/openScrewSet", "tvCordUnplugged", "tvShelf/tvShelf_zoomed/anim_tvShelfUnlock/radio_spot"]),
         new("zoom_shelf_screws_out", 3, "wall_front", "tvShelf", ScrewsOut, []),
         new("screws_out", 3, "wall_front", null, ScrewsOut, []),
         new("zoom_screws_out", 3, "wall_front", "outletL1", ScrewsOut, []),
-        new("cleaner_plugged", 3, "wall_front", null, ["image_OpenOutlet", $"{Outlet}/openOutlet_set", $"{Outlet}/openOutlet_set/image_insertExtensionCleaner"],
-            [$"{Outlet}/openScrewSet"]),
+        new("cleaner_plugged", 3, "wall_front", null, ["image_OpenOutlet", $"{Outlet}/openOutlet_set", $"{Outlet}/openOutlet_set/image_insertExtensionCleaner",
+            "insertedTVcord", "imageTV_on", "image_unlocked_tvShelf"],
+            // the radio taken and L1's own sand cleared with the cleaner's own cord, long before the extension
+            [$"{Outlet}/openScrewSet", "tvCordUnplugged", "image_unlocked_tvShelf/tvShelfRadio_wall", "sand_edge"]),
         new("zoom_cleaner_plugged", 3, "wall_front", "outletL1", [$"{Outlet}/openOutlet_set", $"{Outlet}/openOutlet_set/image_insertExtensionCleaner"],
             [$"{Outlet}/openScrewSet"]),
         new("cleaner_own_cord", 3, "wall_front", null, ["image_OpenOutlet", $"{Outlet}/openOutlet_set", $"{Outlet}/openOutlet_set/image_insertVacuumCord"],
@@ -136,7 +140,7 @@ internal static class WallStates
         new("zoom_safe_open", 3, "wall_back", "safeL", [$"{SafeL}/openSafeL"], []),
         new("zoom_sand_cleared", 3, "wall_left", "sandL1", ["sandL1/imageSandL1_zoomed/imageL1Sand_lost"], ["sandL1/imageSandL1_zoomed/sandPileL1"]),
         new("box_open", 4, "wall_front", null, ["anim_unlockWinKey"], []),
-        new("lever_down", 4, "wall_front", null, ["anim_unlockWinKey", $"{WindowPad}/anim_leverDown"], []),
+        // The lever opens the skylight as it goes down, so the wall with the lever down is the skylight_open view.
         new("pad_lever_down", 4, "wall_front", "anim_unlockWinKey", [$"{WindowPad}/anim_leverDown"], [$"{WindowPad}/lever"]),
         new("skylight_open", 4, "wall_front", null, ["anim_unlockWinKey", $"{WindowPad}/anim_leverDown", "image_openTop"], []),
         new("plant_taken", 4, "wall_front", null,

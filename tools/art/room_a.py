@@ -427,7 +427,7 @@ def outlet_small():
 
 
 R_WB_OUTLET_OPEN = (1956, 741, 72, 100)
-R_WB_PLUG = (1640, 740, 420, 370)
+R_WB_PLUG = (1640, 740, 420, 502)
 
 
 def wb_outlet_open():
@@ -440,20 +440,13 @@ def wb_outlet_open():
 
 def wb_plug(kind):
     """The cleaner's own cord, or the extension cord fitted to it, in outlet A, seen from the wall: the white cord
-    down the wall and forward across the floor to the cleaner, which lies in front of the corner, its nozzle towards
-    the sand. The cleaner's plug is the small one; the extension's is larger and its two-socket strip lies at the
-    cleaner's foot."""
-    d = "M1992,788 C1992,850 2006,905 1990,945 C1970,995 1800,1012 1712,1056"
+    down the wall and forward across the floor, out of sight toward the player, who holds the cleaner (it stays in
+    the bag, so it is not drawn here). The cleaner's plug is the small one; the extension's is larger."""
+    d = "M1992,788 C1992,850 2006,905 1990,945 C1970,1000 1890,1080 1850,1242"
     plug = (1980, 762, 24, 26) if kind == "vacuum" else (1976, 758, 32, 32)
-    out = [shadow(1840, 1078, 170, 14, 0.3),
-           path(d, "none", stroke=cords.EDGE, sw=9, extra='stroke-linecap="round"'),
-           path(d, "none", stroke=cords.CORE, sw=6, extra='stroke-linecap="round"'),
-           rect(*plug, cords.PLUG, rx=6, stroke=cords.PLUG_EDGE, sw=2),
-           group(cleaner(), "translate(1836 1040) scale(-0.3 0.3)")]
-    if kind == "extension":
-        out += [rect(1700, 1046, 30, 16, cords.PLUG, rx=4, stroke=cords.PLUG_EDGE, sw=1.5),
-                rect(1704, 1050, 9, 8, cords.SOCKET, rx=2), rect(1717, 1050, 9, 8, cords.SOCKET, rx=2)]
-    return "".join(out)
+    return "".join([path(d, "none", stroke=cords.EDGE, sw=9, extra='stroke-linecap="round"'),
+                    path(d, "none", stroke=cords.CORE, sw=6, extra='stroke-linecap="round"'),
+                    rect(*plug, cords.PLUG, rx=6, stroke=cords.PLUG_EDGE, sw=2)])
 
 
 def balloon(cx, cy, r, colours, key):
