@@ -70,10 +70,9 @@ internal sealed class ShallowCopy
         {
             var l = Expression.Field(x, f);
             var r = Expression.Field(y, f);
+            var comparer = typeof(EqualityComparer<>).MakeGenericType(f.FieldType);
             Expression same = f.FieldType.IsValueType
-                ? Expression.Call(typeof(EqualityComparer<>).MakeGenericType(f.FieldType).GetProperty("Default")!.GetValue(null) is var comparer
-                    ? Expression.Constant(comparer) : throw new InvalidOperationException(),
-                    typeof(EqualityComparer<>).MakeGenericType(f.FieldType).GetMethod("Equals", [f.FieldType, f.FieldType])!, l, r)
+                ? Expression.Call(Expression.Property(null, comparer, "Default"), comparer.GetMethod("Equals", [f.FieldType, f.FieldType])!, l, r)
                 : Expression.ReferenceEqual(l, r);
             all = Expression.AndAlso(all, same);
         }

@@ -387,14 +387,13 @@ public sealed class StateExplorer
             {
                 // A step the very next tap takes back (a door shut again) is no progress, whatever else is on offer.
                 FindUndone(node, fresh, 1);
+                KeepFlagsOnlyUndone(node);
                 var choice = _confluence.Undone.Count > 0 || fresh.Count < 2
                     ? null
                     : _confluence.Choose(node, fresh.Select(g => (IReadOnlyList<ProgressStep>)g.ToList()).ToList(), PathWithin);
                 // No step commutes with all: perhaps one is taken back by a tap or two (a lid shut again).
                 if (choice is null && _confluence.Undone.Count == 0 && fresh.Count > 1) FindUndone(node, fresh, UndoDepth);
-                // Only a step that shows or hides some objects and nothing more is taken into the place: one that
-                // also moves items (a cord joined to the cleaner) stays a step, which the confluence check orders.
-                _confluence.Undone.RemoveWhere(u => StateKeys.FlagsApart(Canon(u), Canon(node.Key), _keys.ProgressFlagBytes) is not { Count: > 0 });
+                KeepFlagsOnlyUndone(node);
                 // A few rounds at most: what a merge adds is walked before the next, and then it is decided as it is.
                 if (_confluence.Undone.Count > 0 && node.Merges++ >= MergeLimit) _confluence.Undone.Clear();
                 if (_confluence.Undone.Count > 0)
@@ -462,6 +461,13 @@ public sealed class StateExplorer
         }
 
         /// <summary>
+        /// Only a step that shows or hides some objects and nothing more is taken into the place: one that also moves
+        /// items (a cord joined to the cleaner) stays a step, which the confluence check orders like any other.
+        /// </summary>
+        private void KeepFlagsOnlyUndone(ProgressNode node) =>
+            _confluence.Undone.RemoveWhere(u => StateKeys.FlagsApart(Canon(u), Canon(node.Key), _keys.ProgressFlagBytes) is not { Count: > 0 });
+
+        /// <summary>
         /// Steps that walking about within this progress state undoes (a cord pulled out of its socket when the
         /// player leaves the room) are no progress: where they lead becomes places of this progress state, walked
         /// with the rest before anything is decided again.
@@ -472,9 +478,8 @@ public sealed class StateExplorer
             {
                 if (Canon(undone).Equals(Canon(node.Key))) continue;
                 // Only some objects shown or not (the cord in its socket): they count as where the player is, in
-                // every progress state from now on. Anything more: this one step's progress is this one's.
+                // every progress state from now on.
                 if (StateKeys.FlagsApart(Canon(undone), Canon(node.Key), _keys.ProgressFlagBytes) is { Count: > 0 } flags) _placeFlags.UnionWith(flags);
-                else _alias[Canon(undone)] = Canon(node.Key);
             }
             _confluence.Undone.Clear();
             var kept = node.Steps.Select(s => (s.From, s.Actions)).ToHashSet();
@@ -523,19 +528,10 @@ public sealed class StateExplorer
             return false;
         }
 
-        private readonly Dictionary<StateKey, StateKey> _alias = new();
         private readonly HashSet<int> _placeFlags = new();
 
-        /// <summary>
-        /// The progress state a progress key belongs to: the key without the flags found to be part of the place,
-        /// or the progress state a step that is undone went from.
-        /// </summary>
-        private StateKey Canon(StateKey progress)
-        {
-            progress = StateKeys.WithoutFlags(progress, _placeFlags);
-            while (_alias.TryGetValue(progress, out var to)) progress = to;
-            return progress;
-        }
+        /// <summary>The progress state a progress key belongs to: the key without the flags found to be part of the place.</summary>
+        private StateKey Canon(StateKey progress) => StateKeys.WithoutFlags(progress, _placeFlags);
 
         private StateKey ProgressNow() => Canon(_keys.ProgressOf());
 

@@ -88,7 +88,7 @@ public sealed class StateKeys
         _countedObjects = _objects.Where((_, i) => _counted[i]).ToArray();
         var views = RoomEntries.ViewsSetOnEntry(scene, _hub);
         _viewOf = _objects.Select(o => views.TryGetValue(o, out var room) ? room : -1).ToArray();
-        _countedViewOf = _objects.Where((_, i) => _counted[i]).Select(o => views.TryGetValue(o, out var room) ? room : -1).ToArray();
+        _countedViewOf = _viewOf.Where((_, i) => _counted[i]).ToArray();
         _fieldIsSet = _fields.Select(p => p.Component is GameManager && AsSets.Contains(p.Field.Field.Name)).ToArray();
         _writer = new BinaryWriter(_buffer);
         _progressFields = _fields.Where(p => !(p.Component is GameManager && PlaceFields.Contains(p.Field.Field.Name))).ToArray();
@@ -332,7 +332,6 @@ public sealed class StateKeys
         }
         return d;
     }
-
 
     /// <summary>The names of the objects shown in one key and not the other, for reports.</summary>
     public IEnumerable<string> Differences(StateKey a, StateKey b)
